@@ -69,6 +69,44 @@ public static class RichTextParser
     /// <summary>The text as shown: every recognised tag removed.</summary>
     public static string StripTags(string text) => string.Concat(Parse(text).Select(span => span.Text));
 
+    /// <summary>
+    /// The start of <paramref name="text"/> that shows <paramref name="shownCharacters"/> characters; tags are
+    /// kept whole. All of it once every character is shown.
+    /// </summary>
+    public static string Prefix(string text, int shownCharacters, bool richText = true)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (!richText)
+        {
+            return text[..Math.Clamp(shownCharacters, 0, text.Length)];
+        }
+
+        var prefix = new System.Text.StringBuilder();
+        int shown = 0;
+        int index = 0;
+        while (index < text.Length)
+        {
+            int close = text[index] == '<' ? text.IndexOf('>', index + 1) : -1;
+            if (close > index && TryReadTag(text.AsSpan(index + 1, close - index - 1), out _, out _, out _))
+            {
+                prefix.Append(text, index, close - index + 1);
+                index = close + 1;
+                continue;
+            }
+
+            if (shown >= shownCharacters)
+            {
+                break;
+            }
+
+            prefix.Append(text[index]);
+            shown++;
+            index++;
+        }
+
+        return index >= text.Length ? text : prefix.ToString();
+    }
+
     private static bool TryReadTag(ReadOnlySpan<char> body, out string name, out bool closing, out Func<RichTextSpan, RichTextSpan>? apply)
     {
         closing = body.Length > 0 && body[0] == '/';
