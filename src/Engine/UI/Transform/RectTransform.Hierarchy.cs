@@ -45,6 +45,12 @@ public sealed partial class RectTransform
         set => SceneObject.SiblingIndex = value;
     }
 
+    /// <summary>Draws first among its siblings (under them).</summary>
+    public void SetAsFirstSibling() => SceneObject.SetAsFirstSibling();
+
+    /// <summary>Draws last among its siblings (over them).</summary>
+    public void SetAsLastSibling() => SceneObject.SetAsLastSibling();
+
     public int ChildCount => SceneObject.ChildCount;
 
     /// <summary>The rectangle of the child at <paramref name="index"/>, or null when that child has none.</summary>

@@ -89,7 +89,7 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
             return;
         }
 
-        pointerStartLocal = View.ScreenToLocalPoint(eventData.Position);
+        pointerStartLocal = View.ScreenToLocalPoint(eventData.PressPosition);
         contentStartPosition = content.AnchoredPosition;
         IsDragging = true;
     }
