@@ -1,0 +1,153 @@
+namespace Engine;
+
+/// <summary>
+/// Runs the engine: owns the clock, scenes, components, timed sequences, the main-thread queue and the
+/// subsystems. One host runs at a time (<see cref="Current"/>); a new host replaces the previous one.
+/// </summary>
+public class EngineHost : IDisposable
+{
+    private readonly Dictionary<FrameStage, List<Action>> stageHandlers = new();
+    private readonly Dictionary<Type, IEngineSubsystem> subsystems = new();
+    private readonly SynchronizationContext? previousContext;
+
+    public EngineHost(EngineOptions? options = null)
+    {
+        Current?.Dispose();
+        Options = options ?? new EngineOptions();
+        Current = this;
+        Scenes = new SceneDirector(this);
+        Components = new ComponentRunner(Scenes);
+        Sequences = new SequenceScheduler(Time);
+        previousContext = SynchronizationContext.Current;
+        SynchronizationContext = new MainThreadSynchronizationContext(MainThread);
+        SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
+    }
+
+    /// <summary>The running host, or null.</summary>
+    public static EngineHost? Current { get; private set; }
+
+    internal static EngineHost RequireCurrent() =>
+        Current ?? throw new InvalidOperationException("No engine host is running.");
+
+    public EngineOptions Options { get; }
+
+    public GameTime Time { get; } = new();
+
+    public SceneDirector Scenes { get; }
+
+    public SequenceScheduler Sequences { get; }
+
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Posts continuations to <see cref="MainThread"/>; installed on the thread that made the host.</summary>
+    public SynchronizationContext SynchronizationContext { get; }
+
+    internal ComponentRunner Components { get; }
+
+    internal DestroyQueue Destroys { get; } = new();
+
+    /// <summary>True while a frame runs; scene loads asked then wait for its end.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
+    public event Action? Stopping;
+
+    /// <summary>Adds a handler to a frame stage; handlers of one stage run in the order added.</summary>
+    public void AddFrameHandler(FrameStage stage, Action handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        if (!stageHandlers.TryGetValue(stage, out var handlers))
+        {
+            stageHandlers[stage] = handlers = new List<Action>();
+        }
+
+        handlers.Add(handler);
+    }
+
+    /// <summary>The host's subsystem of type T, created and attached on first use.</summary>
+    public T GetSubsystem<T>() where T : class, IEngineSubsystem, new()
+    {
+        if (subsystems.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var created = new T();
+        subsystems[typeof(T)] = created;
+        created.Attach(this);
+        return created;
+    }
+
+    /// <summary>The subsystem of type T when it has been created, else null.</summary>
+    public T? FindSubsystem<T>() where T : class, IEngineSubsystem =>
+        subsystems.TryGetValue(typeof(T), out var existing) ? (T)existing : null;
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    public void RunFrame(double realSeconds)
+    {
+        if (InFrame)
+        {
+            throw new InvalidOperationException("A frame is already running.");
+        }
+
+        InFrame = true;
+        try
+        {
+            Time.Advance(realSeconds);
+            MainThread.Drain();
+            RunStage(FrameStage.BeginFrame);
+            RunStage(FrameStage.ReadDevices);
+            RunStage(FrameStage.PointerEvents);
+            RunStage(FrameStage.InputActions);
+            Components.RunFirstRun();
+            Components.RunFrame();
+            Sequences.RunFrame();
+            RunStage(FrameStage.Tweens);
+            RunStage(FrameStage.Layout);
+            RunStage(FrameStage.Draw);
+            Sequences.RunEndOfFrame();
+            Destroys.Flush();
+        }
+        finally
+        {
+            InFrame = false;
+        }
+
+        Scenes.ProcessPending();
+    }
+
+    private void RunStage(FrameStage stage)
+    {
+        if (!stageHandlers.TryGetValue(stage, out var handlers))
+        {
+            return;
+        }
+
+        for (int i = 0; i < handlers.Count; i++)
+        {
+            try
+            {
+                handlers[i]();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Frame stage {stage}");
+            }
+        }
+    }
+
+    /// <summary>Tears down every scene and stops being the current host.</summary>
+    public void Dispose()
+    {
+        if (Current != this)
+        {
+            return;
+        }
+
+        Stopping?.Invoke();
+        Scenes.UnloadAll();
+        Current = null;
+        SynchronizationContext.SetSynchronizationContext(previousContext);
+        GC.SuppressFinalize(this);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Engine;
+
+/// <summary>
+/// A host without a window for tests and tools: frames are stepped by hand with a fixed delta, so a run is
+/// the same every time.
+/// </summary>
+public class HeadlessHost : EngineHost
+{
+    public HeadlessHost(EngineOptions? options = null)
+        : base(options)
+    {
+    }
+
+    /// <summary>Real seconds each stepped frame takes; 1/60 unless set.</summary>
+    public double FixedDelta { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Registers a scene built by code; returns its build index.</summary>
+    public int AddScene(string name, Action<Scene> build) => Scenes.Catalogue.Add(name, build);
+
+    /// <summary>Loads a scene at once (outside a frame).</summary>
+    public Scene LoadScene(string name)
+    {
+        Scenes.LoadScene(name);
+        return Scenes.ActiveScene ?? throw new InvalidOperationException($"Scene '{name}' did not load.");
+    }
+
+    /// <summary>Runs one frame of <see cref="FixedDelta"/>.</summary>
+    public void Step() => RunFrame(FixedDelta);
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void StepFrames(int frames)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void AdvanceSeconds(double seconds)
+    {
+        double end = Time.UnscaledNow + seconds - 1e-9;
+        while (Time.UnscaledNow < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within <paramref name="maxFrames"/>.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+}

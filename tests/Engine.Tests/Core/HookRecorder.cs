@@ -1,0 +1,35 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+/// <summary>Writes each hook call as "objectname.Hook" into the journal of the running test.</summary>
+public class HookRecorder : Component
+{
+    public static List<string> Journal { get; } = new();
+
+    private string Label => SceneObject.Name;
+
+    public Action<HookRecorder>? OnFrameAction { get; set; }
+
+    public Action<HookRecorder>? OnCreateAction { get; set; }
+
+    protected internal override void OnCreate()
+    {
+        Journal.Add($"{Label}.OnCreate");
+        OnCreateAction?.Invoke(this);
+    }
+
+    protected internal override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+
+    protected internal override void OnFirstRun() => Journal.Add($"{Label}.OnFirstRun");
+
+    protected internal override void OnFrame()
+    {
+        Journal.Add($"{Label}.OnFrame");
+        OnFrameAction?.Invoke(this);
+    }
+
+    protected internal override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+
+    protected internal override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+}
