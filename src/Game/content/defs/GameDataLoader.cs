@@ -2,9 +2,10 @@ using Engine;
 
 /// <summary>
 /// Loads the chapter, scenario and clue-word type tables once, links scenarios to their chapters
-/// and answers which type a clue word has and under which key it is collected.
+/// and answers which type a clue word has and under which key it is collected. The first loader to
+/// run stays for the whole run; a later one destroys its own object.
 /// </summary>
-public class GameDataLoader
+public sealed class GameDataLoader : Component
 {
     public const string ChapterTable = "chapterdata";
     public const string ScenarioTable = "scenariodata";
@@ -19,7 +20,32 @@ public class GameDataLoader
     public bool isLoaded;
 
     /// <summary>True once the instance exists and all three tables are in.</summary>
-    public static bool IsReady() => data != null && data.isLoaded;
+    public static bool IsReady() => IsAlive(data) && data.isLoaded;
+
+    protected override void OnFirstRun()
+    {
+        if (IsAlive(data))
+        {
+            Log.Info("GameData: Data already existed. Skipping");
+            Destroy(SceneObject);
+            return;
+        }
+
+        data = this;
+        SceneObject.PersistAcrossScenes();
+        if (!isLoaded)
+        {
+            LoadAll(OnLoadDone);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(data, this))
+        {
+            data = null;
+        }
+    }
 
     /// <summary>Loads the three tables synchronously, links them, then calls <paramref name="doneCB"/> with the error flag false.</summary>
     public void LoadAll(Action<bool> doneCB)

@@ -2,7 +2,7 @@
 // so the content code builds and is tested before they land; deleted when they do.
 namespace Engine;
 
-internal static class Resources
+public static class Resources
 {
     public static string ContentRoot { get; private set; } = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -26,7 +26,7 @@ internal static class Resources
     private static string Full(string path) => Path.Combine(ContentRoot, path);
 }
 
-internal sealed class Texture(string name, string path)
+public sealed class Texture(string name, string path)
 {
     public string Name { get; } = name;
     public string Path { get; } = path;
@@ -34,16 +34,16 @@ internal sealed class Texture(string name, string path)
     public int Height => 0;
 }
 
-internal sealed class AudioClip(string name, string path)
+public sealed class AudioClip(string name, string path)
 {
     public string Name { get; } = name;
     public string Path { get; } = path;
     public double LengthSeconds => 0;
 }
 
-internal sealed record Locale(string Code, string Name);
+public sealed record Locale(string Code, string Name);
 
-internal sealed class StringLookup
+public sealed class StringLookup
 {
     private Action<StringLookup>? completed;
     public bool IsDone { get; private set; }
@@ -55,7 +55,7 @@ internal sealed class StringLookup
         if (IsDone) cb(this); else completed += cb;
     }
 
-    internal void Complete(string? result)
+    public void Complete(string? result)
     {
         IsDone = true;
         Succeeded = result != null;
@@ -64,7 +64,7 @@ internal sealed class StringLookup
     }
 }
 
-internal static class Localization
+public static class Localization
 {
     public const string DefaultLocaleCode = "en";
     private static readonly Dictionary<string, Dictionary<string, Dictionary<string, string>>> Tables = new();

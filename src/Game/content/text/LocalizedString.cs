@@ -1,0 +1,5 @@
+/// <summary>A reference to one entry of a string table.</summary>
+public sealed record LocalizedString(string Table, string Key)
+{
+    public override string ToString() => Table + "/" + Key;
+}
