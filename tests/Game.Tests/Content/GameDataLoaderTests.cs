@@ -100,3 +100,38 @@ public class GameDataLoaderTests
         Resources.Configure(Path.Combine(AppContext.BaseDirectory, "content"));
     }
 }
+
+public sealed class GameDataLoaderStartUpTests : IDisposable
+{
+    private readonly ContentFixture content = new("content");
+
+    public void Dispose() => content.Dispose();
+
+    [Fact]
+    public void The_first_loader_loads_on_its_first_run_and_a_later_one_destroys_itself()
+    {
+        var first = content.Add<GameDataLoader>("Data");
+        Assert.False(GameDataLoader.IsReady());
+        using var log = Log.Capture();
+        content.Step();
+        Assert.True(GameDataLoader.IsReady());
+        Assert.Same(first, GameDataLoader.data);
+        Assert.Contains("GameData: Done loading", log.Messages(LogLevel.Information));
+
+        var second = content.Add<GameDataLoader>("Data again");
+        content.Step();
+        Assert.False(second.SceneObject);
+        Assert.Same(first, GameDataLoader.data);
+        Assert.Contains("GameData: Data already existed. Skipping", log.Messages(LogLevel.Information));
+    }
+
+    [Fact]
+    public void A_failed_load_leaves_the_data_not_ready()
+    {
+        var loader = new GameDataLoader();
+        using var log = Log.Capture();
+        loader.OnLoadDone(true);
+        Assert.False(loader.isLoaded);
+        Assert.Equal(["GameDataLoader: a error occured while loading"], log.Messages(LogLevel.Error));
+    }
+}
