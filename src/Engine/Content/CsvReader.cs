@@ -34,10 +34,7 @@ public sealed class CsvReader
     /// <summary>Reads the next record; false at the end of the text.</summary>
     public bool TryReadRow([NotNullWhen(true)] out CsvRow? row)
     {
-        while (TrySkipLineBreak())
-        {
-        }
-
+        SkipEmptyLines();
         if (position >= text.Length)
         {
             row = null;
@@ -46,19 +43,13 @@ public sealed class CsvReader
 
         var startLine = line;
         var fields = new List<string>();
-        while (true)
+        do
         {
             fields.Add(position < text.Length && text[position] == Quote ? ReadQuotedField() : ReadPlainField());
-            if (position < text.Length && text[position] == Separator)
-            {
-                position++;
-                continue;
-            }
-
-            TrySkipLineBreak();
-            break;
         }
+        while (TrySkip(Separator));
 
+        TrySkipLineBreak();
         row = new CsvRow(startLine, fields);
         return true;
     }
@@ -142,6 +133,25 @@ public sealed class CsvReader
         }
 
         return field.ToString();
+    }
+
+    private bool TrySkip(char character)
+    {
+        if (position >= text.Length || text[position] != character)
+        {
+            return false;
+        }
+
+        position++;
+        return true;
+    }
+
+    private void SkipEmptyLines()
+    {
+        while (TrySkipLineBreak())
+        {
+            // Each pass consumed one empty line.
+        }
     }
 
     private bool AtFieldEnd() => text[position] is Separator or '\r' or '\n';

@@ -38,10 +38,13 @@ public static class Preferences
         return store.Get(Checked(key), defaultValue);
     }
 
+    /// <summary>Stores an int under the key, replacing any value of any type.</summary>
     public static void SetInt(string key, int value) => store.Set(Checked(key), value);
 
+    /// <summary>Stores a float under the key, replacing any value of any type; NaN and the infinities are kept too.</summary>
     public static void SetFloat(string key, float value) => store.Set(Checked(key), value);
 
+    /// <summary>Stores a string under the key, replacing any value of any type.</summary>
     public static void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
@@ -51,6 +54,7 @@ public static class Preferences
     /// <summary>True when the key holds a value of any type.</summary>
     public static bool HasKey(string key) => store.HasKey(Checked(key));
 
+    /// <summary>Removes the key and its value; an absent key is no error.</summary>
     public static void DeleteKey(string key) => store.DeleteKey(Checked(key));
 
     /// <summary>Erases every key (the file changes on the next <see cref="Save"/>).</summary>
