@@ -21,6 +21,7 @@ public sealed class CsvReader
     private int position;
     private int line = 1;
 
+    /// <summary>Starts reading the text at its first record.</summary>
     public CsvReader(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
