@@ -22,7 +22,7 @@ public sealed class ContentFixture : IDisposable
     /// <summary>A new root object carrying one component.</summary>
     public T Add<T>(string name) where T : Component, new() => Scene.CreateRoot(name).AddComponent<T>();
 
-    /// <summary>Lets pending lookups finish and runs frames.</summary>
+    /// <summary>Runs frames, completing waiting string lookups at the start of each as the host is to do.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

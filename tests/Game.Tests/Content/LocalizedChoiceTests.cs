@@ -16,8 +16,8 @@ public sealed class LocalizedChoiceTests : IDisposable
         Assert.Equal(found, sizes.GetValue(out var size));
         Assert.Equal(value, size);
 
-        var english = new Texture("card_en", "art/card_en.png");
-        var fallback = new Texture("card", "art/card.png");
+        var english = Resources.LoadTexture("art/hotspots/lamp_0.png")!;
+        var fallback = Resources.LoadTexture("art/hotspots/lamp_1.png")!;
         var cards = new LocalizedSpriteArrayData { defaultSprites = [fallback], localizedSprites = [new("ja", []), new("en", [english])] };
         Assert.Equal(found ? english : fallback, Assert.Single(cards.GetSprites()));
     }

@@ -42,10 +42,10 @@ public sealed class CSVReader
     public static CSVReader LoadFromFile(string fileName)
     {
         ArgumentNullException.ThrowIfNull(fileName);
-        var builtIn = Resources.LoadText(BuiltInTablePath(fileName));
-        if (builtIn != null)
+        var builtInPath = BuiltInTablePath(fileName);
+        if (Resources.Exists(builtInPath))
         {
-            return LoadFromText(builtIn);
+            return LoadFromText(Resources.LoadText(builtInPath));
         }
 
         // ReadAllText detects a byte-order mark and reads UTF-8 otherwise.

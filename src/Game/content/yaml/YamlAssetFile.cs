@@ -12,7 +12,7 @@ public static class YamlAssetFile
     public static T? Load<T>(string path, string recordName, Func<YamlRecord, T> read)
         where T : class
     {
-        var text = Resources.LoadText(path);
+        var text = Resources.Exists(path) ? Resources.LoadText(path) : null;
         return text == null ? null : Parse(path, text, recordName, read);
     }
 

@@ -309,11 +309,22 @@ public sealed class YamlRecord
         return (TEnum)System.Enum.ToObject(typeof(TEnum), combined);
     }
 
-    private Texture LoadPicture(YamlScalarNode scalar, string path) =>
-        Resources.LoadTexture(scalar.Value!) ?? throw new ContentLoadError(File, LineOf(scalar), path, $"picture \"{scalar.Value}\" not found");
+    private Texture LoadPicture(YamlScalarNode scalar, string path) => LoadFile(scalar, path, "picture", Resources.LoadTexture);
 
-    private AudioClip LoadSound(YamlScalarNode scalar, string path) =>
-        Resources.LoadAudioClip(scalar.Value!) ?? throw new ContentLoadError(File, LineOf(scalar), path, $"sound \"{scalar.Value}\" not found");
+    private AudioClip LoadSound(YamlScalarNode scalar, string path) => LoadFile(scalar, path, "sound", Resources.LoadAudioClip);
+
+    // A missing file is this record's fault alone; one that exists but does not load has the engine's reason logged too.
+    private T LoadFile<T>(YamlScalarNode scalar, string path, string kind, Func<string, T?> load)
+        where T : class
+    {
+        var file = scalar.Value!;
+        if (!Resources.Exists(file))
+        {
+            throw new ContentLoadError(File, LineOf(scalar), path, $"{kind} \"{file}\" not found");
+        }
+
+        return load(file) ?? throw new ContentLoadError(File, LineOf(scalar), path, $"{kind} \"{file}\" could not be read");
+    }
 
     private LocalizedString ParseStringReference(YamlScalarNode scalar, string path)
     {
