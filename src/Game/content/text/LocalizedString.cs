@@ -1,5 +1,2 @@
 /// <summary>A reference to one entry of a string table.</summary>
-public sealed record LocalizedString(string Table, string Key)
-{
-    public override string ToString() => Table + "/" + Key;
-}
+public sealed record LocalizedString(string Table, string Key);
