@@ -5,15 +5,10 @@ public sealed class ContentFixture : IDisposable
 {
     public ContentFixture(string contentFolder = "Fixtures/content")
     {
-        ContentRoot = Path.Combine(AppContext.BaseDirectory, contentFolder);
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = ContentRoot });
-        Resources.Configure(ContentRoot);
-        Localization.Configure();
+        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = Path.Combine(AppContext.BaseDirectory, contentFolder) });
         Host.AddScene("Start", _ => { });
         Scene = Host.LoadScene("Start");
     }
-
-    public string ContentRoot { get; }
 
     public HeadlessHost Host { get; }
 
@@ -22,16 +17,9 @@ public sealed class ContentFixture : IDisposable
     /// <summary>A new root object carrying one component.</summary>
     public T Add<T>(string name) where T : Component, new() => Scene.CreateRoot(name).AddComponent<T>();
 
-    /// <summary>Runs frames, completing waiting string lookups at the start of each as the host is to do.</summary>
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Localization.Pump();
-            Host.Step();
-        }
-    }
+    public void Step(int frames = 1) => Host.StepFrames(frames);
 
+    /// <summary>Stops the host and points resources back at the game's own content.</summary>
     public void Dispose()
     {
         Host.Dispose();
