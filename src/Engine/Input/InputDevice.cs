@@ -27,7 +27,12 @@ public abstract class InputDevice
     /// <summary>True while the device is in <see cref="InputSystem.Devices"/>.</summary>
     public bool IsAdded { get; internal set; }
 
-    /// <summary>The control of that name or alias, or null.</summary>
+    /// <summary>The control of that name or alias (ignoring case).</summary>
+    /// <exception cref="ArgumentException">The device has no such control.</exception>
+    public InputControl this[string name] =>
+        TryGetControl(name) ?? throw new ArgumentException($"{Layout} has no control '{name}'.", nameof(name));
+
+    /// <summary>The control of that name or alias (ignoring case), or null.</summary>
     public InputControl? TryGetControl(string name) => byName.GetValueOrDefault(name);
 
     /// <summary>True when the device's class, or a class it derives from, is named <paramref name="layout"/>.</summary>
