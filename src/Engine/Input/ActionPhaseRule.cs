@@ -18,6 +18,11 @@ internal abstract class ActionPhaseRule
             {
                 chosen = PressPhaseRule.Instance;
                 pressPoint = interaction.Number("pressPoint", InputSystem.DefaultPressPoint, owner);
+                if (pressPoint is <= 0 or > 1)
+                {
+                    Log.Warning($"{owner}: press point {pressPoint} is outside (0, 1]; {InputSystem.DefaultPressPoint} is used.");
+                    pressPoint = InputSystem.DefaultPressPoint;
+                }
             }
             else
             {

@@ -30,7 +30,7 @@ public sealed class InputAction
         InitialStateCheck = definition.InitialStateCheck;
         this.rule = rule;
         PressPoint = pressPoint;
-        Serial = builtCount++;
+        Serial = Interlocked.Increment(ref builtCount);
     }
 
     /// <summary>Raised when the action starts (see <see cref="InputActionType"/>).</summary>

@@ -11,7 +11,11 @@ public sealed record InputBindingMask(
     string? Groups = null,
     string? Action = null)
 {
-    public static InputBindingMask ByGroup(string group) => new(Groups: group);
+    public static InputBindingMask ByGroup(string group)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(group);
+        return new InputBindingMask(Groups: group);
+    }
 
     public bool Matches(InputBinding binding) =>
         Same(Name, binding.Name) && Same(Id, binding.Id) && Same(Path, binding.Path) && Same(Action, binding.Action)

@@ -9,8 +9,12 @@ internal sealed class Vector2CompositeSource(
     Vector2CompositeSource.Mode mode,
     IReadOnlyList<Func<InputValue, InputValue>> processors) : BindingSource(processors)
 {
+    private const int Up = 0;
+    private const int Down = 1;
+    private const int Left = 2;
+    private const int Right = 3;
     private static readonly string[] PartNames = ["up", "down", "left", "right"];
-    private readonly List<Part> parts = [];
+    private readonly List<Part>[] partsByDirection = [[], [], [], []];
 
     public enum Mode
     {
@@ -19,13 +23,14 @@ internal sealed class Vector2CompositeSource(
         Analog = 2,
     }
 
-    public static bool HasPart(string name) => PartNames.Contains(name, StringComparer.OrdinalIgnoreCase);
+    public static bool HasPart(string name) => Direction(name) >= 0;
 
-    public void AddPart(InputBinding binding, InputControlPath path) => parts.Add(new Part(binding, path));
+    public void AddPart(InputBinding binding, InputControlPath path) =>
+        partsByDirection[Direction(binding.Name)].Add(new Part(binding, path));
 
     public override void Resolve(IReadOnlyList<InputDevice> devices, Func<InputBinding, bool> passes)
     {
-        foreach (var part in parts)
+        foreach (var part in partsByDirection.SelectMany(parts => parts))
         {
             part.Controls = passes(part.Binding) ? devices.SelectMany(part.Path.MatchIn).ToArray() : [];
         }
@@ -33,20 +38,31 @@ internal sealed class Vector2CompositeSource(
 
     protected override (InputValue Value, InputControl? Control) ReadRaw()
     {
-        var strongest = PartNames
-            .Select(name => Strongest(parts.Where(part => part.Is(name)).SelectMany(part => part.Controls)))
-            .ToArray();
-
-        float Strength(string name)
+        Span<float> strength = stackalloc float[PartNames.Length];
+        (InputValue Value, InputControl? Control) strongest = (InputValue.None, null);
+        for (var direction = 0; direction < PartNames.Length; direction++)
         {
-            var magnitude = strongest[Array.IndexOf(PartNames, name)].Value.Magnitude;
-            return mode == Mode.Analog || magnitude == 0 ? magnitude : magnitude >= InputSystem.DefaultPressPoint ? 1 : 0;
+            foreach (var part in partsByDirection[direction])
+            {
+                var candidate = Strongest(part.Controls);
+                strength[direction] = MathF.Max(strength[direction], PartStrength(candidate.Value.Magnitude));
+                if (candidate.Value.Magnitude > strongest.Value.Magnitude)
+                {
+                    strongest = candidate;
+                }
+            }
         }
 
-        var vector = new Vector2(Strength("right") - Strength("left"), Strength("up") - Strength("down"));
-        var control = strongest.MaxBy(part => part.Value.Magnitude).Control;
-        return (InputValue.FromVector2(mode == Mode.DigitalNormalized ? vector.Normalized : vector), control);
+        var vector = new Vector2(strength[Right] - strength[Left], strength[Up] - strength[Down]);
+        return (InputValue.FromVector2(mode == Mode.DigitalNormalized ? vector.Normalized : vector), strongest.Control);
     }
+
+    private static int Direction(string name) =>
+        Array.FindIndex(PartNames, part => string.Equals(part, name, StringComparison.OrdinalIgnoreCase));
+
+    /// <summary>Digital modes count a part as fully pressed past the press point and not at all below it.</summary>
+    private float PartStrength(float magnitude) =>
+        mode == Mode.Analog ? magnitude : magnitude >= InputSystem.DefaultPressPoint ? 1 : 0;
 
     private sealed class Part(InputBinding binding, InputControlPath path)
     {
@@ -55,7 +71,5 @@ internal sealed class Vector2CompositeSource(
         public InputControlPath Path { get; } = path;
 
         public InputControl[] Controls { get; set; } = [];
-
-        public bool Is(string name) => string.Equals(Binding.Name, name, StringComparison.OrdinalIgnoreCase);
     }
 }

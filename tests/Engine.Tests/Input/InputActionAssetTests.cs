@@ -137,19 +137,31 @@ public sealed class InputActionAssetTests : IDisposable
         Assert.Equal(new Vector2(1, 0), move.ReadValue<Vector2>());
     }
 
-    [Fact]
-    public void Unsupported_interactions_and_processors_are_warned_about_and_ignored()
+    [Theory]
+    [InlineData("Hold(duration=2),Press", "", "interaction 'Hold'")]
+    [InlineData("Press(pressPoint=high)", "", "parameter 'pressPoint' of 'Press' is 'high'")]
+    [InlineData("Press(pressPoint=1.5)", "", "press point 1.5 is outside")]
+    [InlineData("", "Sharpen", "processor 'Sharpen'")]
+    [InlineData("", "Scale(factor=)", "parameter 'factor' of 'Scale' is ''")]
+    public void Unsupported_interactions_processors_and_parameters_are_warned_about_and_defaults_used(string interactions, string processors, string warning)
     {
         var asset = Asset(
-            [Action("Charge", "Button", interactions: "Hold(duration=2),Press(pressPoint=high)", processors: "Sharpen")],
+            [Action("Charge", "Button", interactions, processors)],
             [Binding("Charge", "<Gamepad>/rightTrigger")]);
 
-        var warnings = input.Logged.Messages(LogLevel.Warning);
-        Assert.Equal(3, warnings.Count);
-        Assert.Contains(warnings, line => line.Contains("interaction 'Hold'"));
-        Assert.Contains(warnings, line => line.Contains("parameter 'pressPoint' of 'Press' is 'high'"));
-        Assert.Contains(warnings, line => line.Contains("processor 'Sharpen'"));
+        var line = Assert.Single(input.Logged.Messages(LogLevel.Warning));
+        Assert.Contains(warning, line);
+        Assert.Contains("'Map/Charge'", line);
         Assert.Equal(InputSystem.DefaultPressPoint, asset.FindAction("Charge")!.PressPoint);
+    }
+
+    [Fact]
+    public void A_press_interaction_sets_the_press_point_of_its_action()
+    {
+        var asset = Asset([Action("Charge", "Button", "Press(pressPoint=0.8)")], [Binding("Charge", "<Gamepad>/rightTrigger")]);
+
+        Assert.Equal(0.8f, asset.FindAction("Charge")!.PressPoint);
+        Assert.Empty(input.Logged.Lines);
     }
 
     [Theory]
