@@ -11,7 +11,7 @@ out="$root/content/art"
 filter="${1:-}"
 scale="${ART_SCALE:-1}"
 
-command -v rsvg-convert >/dev/null 2>&1 && fc-list | grep -q "League Spartan" && fc-list | grep -q "EB Garamond" \
+command -v rsvg-convert >/dev/null 2>&1 && [ -n "$(fc-list "League Spartan")" ] && [ -n "$(fc-list "EB Garamond")" ] \
   || bash "$root/tools/scripts/setup.sh" --content-tools
 
 count=0

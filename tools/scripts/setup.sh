@@ -14,8 +14,8 @@ if [ "${1:-}" = "--content-tools" ]; then
   command -v rsvg-convert >/dev/null 2>&1 || need+=(librsvg2-bin)
   command -v sox >/dev/null 2>&1 || need+=(sox)
   dpkg -s libsox-fmt-all >/dev/null 2>&1 || need+=(libsox-fmt-all)
-  fc-list | grep -q "League Spartan" || need+=(fonts-league-spartan)
-  fc-list | grep -q "EB Garamond" || need+=(fonts-ebgaramond)
+  [ -n "$(fc-list "League Spartan")" ] || need+=(fonts-league-spartan)
+  [ -n "$(fc-list "EB Garamond")" ] || need+=(fonts-ebgaramond)
 fi
 
 if [ ${#need[@]} -gt 0 ]; then
