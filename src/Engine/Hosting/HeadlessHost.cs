@@ -11,6 +11,31 @@ public class HeadlessHost : EngineHost
     {
     }
 
+    private string? privateDataFolder;
+
+    /// <summary>
+    /// Without a data folder in the options, a fresh temporary one, deleted when the host stops, so a
+    /// test never reads or writes the player's real files.
+    /// </summary>
+    protected override string ResolveDataFolder()
+    {
+        if (Options.DataFolder is not null)
+        {
+            return base.ResolveDataFolder();
+        }
+
+        privateDataFolder = Path.Combine(Path.GetTempPath(), "saltwick-headless", Guid.NewGuid().ToString("N"));
+        return DataFolder.Resolve(privateDataFolder);
+    }
+
+    protected override void OnStopped()
+    {
+        if (privateDataFolder is not null && Directory.Exists(privateDataFolder))
+        {
+            Directory.Delete(privateDataFolder, recursive: true);
+        }
+    }
+
     /// <summary>Real seconds each stepped frame takes; 1/60 unless set.</summary>
     public double FixedDelta { get; set; } = 1.0 / 60.0;
 
@@ -61,5 +86,29 @@ public class HeadlessHost : EngineHost
         }
 
         return condition();
+    }
+
+    /// <summary>
+    /// Steps frames until the condition holds while other threads do real work (worker tasks whose
+    /// continuations come back through the main-thread queue); false after <paramref name="timeout"/>.
+    /// </summary>
+    public bool StepUntilWorkDone(Func<bool> condition, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                return false;
+            }
+
+            Step();
+            if (!condition())
+            {
+                Thread.Sleep(1);
+            }
+        }
+
+        return true;
     }
 }
