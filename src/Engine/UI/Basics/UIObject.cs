@@ -17,10 +17,6 @@ public static class UIObject
         return Create(name, parent.SceneObject);
     }
 
-    /// <summary>Creates an object with a rectangle and a component of type T.</summary>
-    public static T Create<T>(string name, RectTransform parent) where T : Component, new() =>
-        Create(name, parent).SceneObject.AddComponent<T>();
-
     /// <summary>The object's rectangle, added when missing.</summary>
     public static RectTransform GetRectTransform(this SceneObject target)
     {
