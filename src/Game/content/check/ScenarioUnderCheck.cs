@@ -12,8 +12,7 @@ internal sealed class ScenarioUnderCheck
         Content = content;
         Data = data;
         Elements = Setup.explorationElements;
-        HandedOutWords = FindHandedOutWords().ToList();
-        CollectedKeys = HandedOutWords.Select(word => data.ClueWords.GetCollectedHintKey(word.Key)).ToHashSet(StringComparer.Ordinal);
+        CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
     }
 
     public string SceneName { get; }
@@ -29,10 +28,7 @@ internal sealed class ScenarioUnderCheck
     /// <summary>The scenario's own string table, named from its numbers as the game names it.</summary>
     public string StringTable => GameGlobals.GetStringTableNameForScenario(Number(Setup.chapterNumber), Number(Setup.scenarioNumber));
 
-    /// <summary>Every clue word the scenario hands out: at the start, by hotspots and in its texts.</summary>
-    public IReadOnlyList<HandedOutWord> HandedOutWords { get; }
-
-    /// <summary>The keys the handed-out words are recorded under in the clue slots.</summary>
+    /// <summary>The keys under which the clue words the scenario hands out (at the start, by hotspots and in its texts) are recorded in the clue slots.</summary>
     public IReadOnlySet<string> CollectedKeys { get; }
 
     public ContentPlace Place(string fileName, string where = "") => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where);
@@ -42,36 +38,14 @@ internal sealed class ScenarioUnderCheck
     /// <summary>The default-language text, read as markup.</summary>
     public MarkupText Markup(LocalizedString text) => MarkupText.Read(Data.Strings.DefaultText(text.Table, text.Key));
 
-    /// <summary>A chapter or scenario number; the loader has made sure it is decimal text.</summary>
-    public static int Number(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
+    /// <summary>A chapter or scenario number (the loader has made sure it is decimal text); -1 when it is too large.</summary>
+    public static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 
-    private IEnumerable<HandedOutWord> FindHandedOutWords()
+    private IEnumerable<string> HandedOutWords()
     {
-        foreach (var hint in Setup.automaticallyAddedHints)
-        {
-            yield return new HandedOutWord(hint.Key, Place("scenario.yaml", "automaticallyAddedHints"));
-        }
-
-        foreach (var element in Elements)
-        {
-            foreach (var hotspot in element.hotspots)
-            {
-                foreach (var action in hotspot.hotspotActions.Where(action => action.actionType == ActionType.AddHint))
-                {
-                    yield return new HandedOutWord(action.actionValue, Place("exploration.yaml", "hotspot " + hotspot.hotspotId));
-                }
-            }
-
-            foreach (var text in element.textKeys)
-            {
-                foreach (var hint in Markup(text).Hints)
-                {
-                    foreach (var word in hint.CollectedWords)
-                    {
-                        yield return new HandedOutWord(word, new ContentPlace(StringTables.PathOf(text.Table), $"text \"{text.Key}\", line {hint.Line}"));
-                    }
-                }
-            }
-        }
+        var hotspotWords = Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions)
+            .Where(action => action.actionType == ActionType.AddHint).Select(action => action.actionValue);
+        var textWords = Elements.SelectMany(element => element.textKeys).SelectMany(text => Markup(text).Hints).SelectMany(hint => hint.CollectedWords);
+        return Setup.automaticallyAddedHints.Select(hint => hint.Key).Concat(hotspotWords).Concat(textWords);
     }
 }

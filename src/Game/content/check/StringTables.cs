@@ -46,10 +46,6 @@ internal sealed class StringTables
 
     public static string PathOf(string table) => Folder + "/" + table + Extension;
 
-    public bool HasTable(string table) => tables.ContainsKey(table);
-
-    public bool HasText(string table, string key) => tables.TryGetValue(table, out var file) && file.HasKey(key);
-
     /// <summary>Reports the text when its table, its key or one of its translations is missing.</summary>
     public void Check(ContentProblems problems, ContentPlace referrer, string table, string key)
     {
