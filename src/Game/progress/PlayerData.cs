@@ -4,8 +4,8 @@ public sealed class PlayerData
     /// <summary>Prefixes every progress key; the current player id once the player is initialised.</summary>
     public string gamerProfileId = "LOCAL";
 
-    /// <summary>The clue-word slots in slot order; a null or empty entry is a free slot.</summary>
-    public string?[] hintSlots = EmptyHintSlots();
+    /// <summary>The clue-word slots in slot order; an empty entry is a free slot.</summary>
+    public string[] hintSlots = EmptyHintSlots();
 
     /// <summary>Hotspot id to the id of the exploration element that holds it.</summary>
     public Dictionary<string, string> seenHotspots = new();
@@ -16,5 +16,5 @@ public sealed class PlayerData
     public PackageName currentSelectedPackage;
 
     /// <summary>A fresh set of <see cref="GameGlobals.MAX_HINT_SLOTS"/> free slots.</summary>
-    public static string?[] EmptyHintSlots() => Enumerable.Repeat<string?>(string.Empty, GameGlobals.MAX_HINT_SLOTS).ToArray();
+    public static string[] EmptyHintSlots() => Enumerable.Repeat(string.Empty, GameGlobals.MAX_HINT_SLOTS).ToArray();
 }

@@ -15,7 +15,7 @@ public sealed partial class PlayerProfileController
     /// The scenario's <see cref="GameGlobals.MAX_HINT_SLOTS"/> clue slots, which also become the current
     /// player's slots. A record with more pieces keeps the first ones and logs each extra piece.
     /// </summary>
-    public string?[] GetCollectedHintForScenario(ScenarioSetupData scenario)
+    public string[] GetCollectedHintForScenario(ScenarioSetupData scenario)
     {
         var slots = ReadHintSlots(scenario);
         GetCurrentPlayerData().hintSlots = slots;
@@ -65,7 +65,7 @@ public sealed partial class PlayerProfileController
     }
 
     /// <summary>Makes the slots the current player's and stores them, a free slot as an empty piece.</summary>
-    public void SaveHintSlots(ScenarioSetupData scenario, string?[] hintSlots)
+    public void SaveHintSlots(ScenarioSetupData scenario, string[] hintSlots)
     {
         ArgumentNullException.ThrowIfNull(hintSlots);
         string key = ScenarioKey(scenario, pp_key_hintslots);
@@ -87,7 +87,7 @@ public sealed partial class PlayerProfileController
         SaveHintSlots(scenario, slots);
     }
 
-    private string?[] ReadHintSlots(ScenarioSetupData scenario)
+    private string[] ReadHintSlots(ScenarioSetupData scenario)
     {
         var slots = PlayerData.EmptyHintSlots();
         string record = ReadRecord(ScenarioKey(scenario, pp_key_hintslots));

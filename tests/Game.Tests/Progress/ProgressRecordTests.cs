@@ -40,7 +40,6 @@ public sealed class ProgressRecordTests : IDisposable
     {
         var slots = PlayerData.EmptyHintSlots();
         slots[0] = "a";
-        slots[1] = null;
         slots[2] = "b";
 
         profile.SaveHintSlots(scenario, slots);
@@ -49,7 +48,7 @@ public sealed class ProgressRecordTests : IDisposable
         Assert.Equal("a,,b" + new string(',', 63), Stored("0_MainGame_07_hintslots"));
         Assert.Contains(RegistryEntry("0_MainGame_07_hintslots", "String"), PlayerPrefsHelper.GetAllKeys());
         var loaded = profile.GetCollectedHintForScenario(scenario);
-        string?[] expected = ["a", "", "b", .. Enumerable.Repeat("", 63)];
+        string[] expected = ["a", "", "b", .. Enumerable.Repeat("", 63)];
         Assert.Equal(expected, loaded);
         Assert.Same(loaded, profile.GetCurrentPlayerData().hintSlots);
         Assert.Equal(2, profile.GetCollectedHintCountForScenario(scenario));
@@ -89,7 +88,7 @@ public sealed class ProgressRecordTests : IDisposable
 
         profile.AddAutomaticHints(scenario);
 
-        string?[] presets = ["hint_a", "", "hint_b"];
+        string[] presets = ["hint_a", "", "hint_b"];
         Assert.Equal(presets, profile.GetCurrentPlayerData().hintSlots[..3]);
         Assert.Equal(["Adding hints from other table the HintTable is not supported. StringTable General Key: menu_play"], log.Messages(LogLevel.Error));
 
