@@ -14,6 +14,8 @@ internal static class PreferenceFileFormat
     private const string FloatType = "float";
     private const string StringType = "string";
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     // Lets NaN and the infinities, which JSON numbers cannot hold, travel as "NaN", "Infinity", "-Infinity".
     private static readonly JsonSerializerOptions FloatOptions = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
@@ -52,7 +54,9 @@ internal static class PreferenceFileFormat
         int? version = null;
         try
         {
-            var reader = new Utf8JsonReader(bytes);
+            // A byte order mark, as an editor may add one, is not JSON.
+            var json = bytes.AsSpan();
+            var reader = new Utf8JsonReader(json.StartsWith(Utf8ByteOrderMark) ? json[Utf8ByteOrderMark.Length..] : json);
             if (!reader.Read())
             {
                 throw new FormatException("the file is empty");

@@ -33,6 +33,17 @@ public sealed class PreferenceRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_an_editor_gave_a_byte_order_mark_reads_cleanly()
+    {
+        data.Write("prefs.json", [0xEF, 0xBB, 0xBF, .. "{\"version\":1,\"entries\":{\"a\":{\"type\":\"int\",\"value\":1}}}"u8]);
+
+        Preferences.Open(filePath);
+
+        Assert.False(Preferences.FileWasDamaged);
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
     public void A_damaged_file_is_restored_from_the_backup_and_written_back()
     {
         SaveEntries(8);

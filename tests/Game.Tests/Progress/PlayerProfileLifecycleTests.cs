@@ -80,12 +80,30 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
     [Fact]
     public void A_same_player_restart_counts_only_while_the_first_identity_is_awaited()
     {
+        bed.Profile.OnSamePlayerRestart("0", "de", string.Empty);
+
+        Assert.Equal(["changed 0<-0 de", "init", "cloud load"], published);
+        Assert.False(bed.Profile.IswaitingForQuorvexLogin);
+
         bed.WaitForPlayer();
         published.Clear();
-
         bed.Profile.OnSamePlayerRestart("0", "de", string.Empty);
 
         Assert.Empty(published);
+    }
+
+    [Fact]
+    public void The_profile_outlives_the_scene_it_came_with()
+    {
+        bed.WaitForPlayer();
+        bed.Host.AddScene("Menu", _ => { });
+
+        bed.Host.LoadScene("Menu");
+        bed.Host.Step();
+
+        Assert.Same(bed.Profile, PlayerProfileController.Instance);
+        Assert.True(PlayerProfileController.IsReady());
+        Assert.Equal("0", bed.Profile.GetCurrentPlayerData().gamerProfileId);
     }
 
     [Fact]
