@@ -150,19 +150,30 @@ public sealed class NoOpServicesTests
         int? resumedOn = null;
         int answeredOn = 0;
 
+        // The call is held back until the main thread awaits, so the await cannot find the answer already there.
+        using var awaiting = new ManualResetEventSlim();
+        var answer = Task.Run(async () =>
+        {
+            awaiting.Wait();
+            var read = await new NoOpBlobStoreApi().ReadPlayerBlob("0");
+            answeredOn = Environment.CurrentManagedThreadId;
+            return read;
+        });
+
         async Task ReadSlot()
         {
-            var read = new NoOpBlobStoreApi().ReadPlayerBlob("0");
-            _ = read.ContinueWith(_ => answeredOn = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
-            await read;
+            await answer;
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         var reading = ReadSlot();
-        Assert.Null(resumedOn);
+        awaiting.Set();
 
-        Assert.True(host.StepUntil(() => reading.IsCompleted));
-        Assert.Equal(mainThreadId, resumedOn);
+        Assert.True(SpinWait.SpinUntil(() => answer.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Null(resumedOn);
         Assert.NotEqual(mainThreadId, answeredOn);
+        host.Step();
+        Assert.True(reading.IsCompleted);
+        Assert.Equal(mainThreadId, resumedOn);
     }
 }
