@@ -1,0 +1,14 @@
+using Engine;
+
+/// <summary>The game's scenes in build order: the start-up chain hands over from each splash to the scene after it.</summary>
+public static class GameScenes
+{
+    public static void Register(SceneCatalogue catalogue)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        catalogue.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
+        catalogue.Add(PublisherSplashSceneBuilder.SceneName, PublisherSplashSceneBuilder.Build);
+        catalogue.Add(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
+        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, ScenarioSelectionSceneBuilder.Build);
+    }
+}
