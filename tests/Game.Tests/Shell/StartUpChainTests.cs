@@ -1,0 +1,23 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Shell;
+
+public sealed class StartUpChainTests
+{
+    [Fact]
+    public void The_splash_hands_over_to_the_publisher_splash_and_then_the_main_menu()
+    {
+        using var bed = new GameTestBed();
+        using var log = Log.Capture();
+        bed.Host.LoadScene(GameGlobals.sceneNameSplash);
+
+        bed.WaitForScene(PublisherSplashSceneBuilder.SceneName);
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu);
+
+        Assert.True(log.Contains(LogLevel.Information, "Logo animations completed event received."));
+        Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: 1"));
+        Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: 2"));
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+}
