@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The MonoGame side of a window session: owns the window and graphics device and runs one engine frame per
+/// MonoGame tick with the run mode's time step. The engine draws inside its frame; presenting follows it.
+/// </summary>
+public sealed class DesktopGame : Game
+{
+    private readonly WindowHost host;
+    private readonly IRunMode mode;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Stopwatch frameClock = new();
+    private FullscreenToggle? fullscreen;
+    private FrameRenderer? renderer;
+
+    internal DesktopGame(WindowHost host, IRunMode mode)
+    {
+        this.host = host;
+        this.mode = mode;
+        var window = host.Window;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
+            SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
+            HardwareModeSwitch = false,
+            IsFullScreen = window.Fullscreen && !mode.DrawsToTarget,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = window.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>Pixel size of what the engine draws into this frame.</summary>
+    public Point DrawSize => renderer?.Size ?? new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    internal GraphicsDeviceManager Graphics => graphics;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
+        fullscreen = new FullscreenToggle(graphics, Window);
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
+        host.AttachGame(this, renderer);
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        if (!mode.DrawsToTarget && IsActive)
+        {
+            fullscreen?.Update(Keyboard.GetState());
+        }
+
+        frameClock.Restart();
+        host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        frameClock.Stop();
+        mode.FrameDone(this, frameClock.Elapsed);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
+
+    /// <summary>Writes the last frame drawn into the render target as a PNG.</summary>
+    internal void SaveScreenshot(string path) => renderer?.SaveTarget(path);
+
+    protected override void UnloadContent()
+    {
+        host.DetachGame(this);
+        renderer?.Dispose();
+        renderer = null;
+    }
+}

@@ -1,0 +1,97 @@
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The engine host of the desktop window. Each run opens a window, runs one engine frame per tick (read devices,
+/// pointer events, ..., draw) and closes it when the run ends. Frames are only stepped inside a run.
+/// </summary>
+public sealed class WindowHost : EngineHost
+{
+    private FrameRenderer? renderer;
+
+    public WindowHost(EngineOptions? options = null, WindowOptions? window = null)
+        : base(options)
+    {
+        Window = window ?? new WindowOptions();
+        AddFrameHandler(FrameStage.Draw, DrawFrame);
+    }
+
+    public WindowOptions Window { get; }
+
+    /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
+    public DesktopGame? Game { get; private set; }
+
+    /// <summary>Opens the window and runs frames of real elapsed time until the player closes it.</summary>
+    public void Run()
+    {
+        if (DisplayEnvironment.HasNoDisplay && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null)
+        {
+            throw new WindowUnavailableException("There is no display to open the window on (DISPLAY is not set).");
+        }
+
+        RunSession(new InteractiveRun());
+    }
+
+    /// <summary>Renders <paramref name="frames"/> frames of 1/60 s (offscreen when no display exists) and saves the last as a PNG.</summary>
+    public void SaveScreenshot(string path, int frames)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        RunSession(new ScreenshotRun(path, frames));
+    }
+
+    /// <summary>Times <paramref name="frames"/> engine frames offscreen without vsync, after <paramref name="warmupFrames"/> untimed ones.</summary>
+    public FrameTimeStatistics Benchmark(int frames, int warmupFrames = 60)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        ArgumentOutOfRangeException.ThrowIfNegative(warmupFrames);
+        var run = new BenchmarkRun(frames, warmupFrames);
+        RunSession(run);
+        return run.Result ?? throw new WindowUnavailableException("The benchmark window closed before every frame was timed.");
+    }
+
+    internal void AttachGame(DesktopGame game, FrameRenderer frameRenderer)
+    {
+        Game = game;
+        renderer = frameRenderer;
+    }
+
+    internal void DetachGame(DesktopGame game)
+    {
+        if (Game == game)
+        {
+            Game = null;
+            renderer = null;
+        }
+    }
+
+    private void RunSession(IRunMode mode)
+    {
+        if (Game is not null)
+        {
+            throw new InvalidOperationException("The window is already running.");
+        }
+
+        DisplayEnvironment.PrepareVideo(mode.ForceOffscreen);
+        DisplayEnvironment.PrepareHighDpi();
+        try
+        {
+            using var game = new DesktopGame(this, mode);
+            game.Run();
+        }
+        catch (Exception exception) when (exception is not WindowUnavailableException)
+        {
+            throw new WindowUnavailableException($"The game window could not be opened: {exception.Message}", exception);
+        }
+    }
+
+    private void DrawFrame()
+    {
+        if (renderer is null)
+        {
+            return;
+        }
+
+        renderer.BeginFrame();
+        renderer.EndFrame();
+    }
+}

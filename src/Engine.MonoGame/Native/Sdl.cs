@@ -1,0 +1,40 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Engine.MonoGame;
+
+/// <summary>The few SDL window calls MonoGame does not expose, made on the SDL library MonoGame ships.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+    }
+
+    /// <summary>Keeps the player from shrinking the window below the given client size.</summary>
+    public static void SetWindowMinimumSize(IntPtr window, int width, int height)
+    {
+        if (window != IntPtr.Zero)
+        {
+            SDL_SetWindowMinimumSize(window, width, height);
+        }
+    }
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Library)
+        {
+            return IntPtr.Zero;
+        }
+
+        string fileName = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        return NativeLibrary.TryLoad(fileName, assembly, searchPath, out var handle) ? handle : IntPtr.Zero;
+    }
+}
