@@ -1,3 +1,5 @@
+using Engine.Audio;
+
 namespace Engine.MonoGame;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
+        GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
         AddFrameHandler(FrameStage.Draw, DrawFrame);
     }
 
