@@ -1,0 +1,78 @@
+namespace Engine;
+
+/// <summary>
+/// The game's persistent key/value store: int, float and string values by key, kept in one file.
+/// Values are typed: a key read as another type than it was set with gives the default (a key set
+/// with <see cref="SetInt"/> reads as the default from <see cref="GetFloat"/> and <see cref="GetString"/>),
+/// and setting a key with another type replaces its value and type. Changes reach the file only on
+/// <see cref="Save"/>. Before <see cref="Open"/> the store lives in memory. Callable from any thread.
+/// </summary>
+public static class Preferences
+{
+    private static volatile PreferenceStore store = PreferenceStore.InMemory();
+
+    /// <summary>The absolute path of the store's file; null before <see cref="Open"/>.</summary>
+    public static string? FilePath => store.FilePath;
+
+    /// <summary>
+    /// Loads the file (a missing one gives an empty store) and replaces the store opened before; that
+    /// store's unsaved changes are dropped. A corrupt or unreadable file is moved aside to
+    /// "&lt;file&gt;.corrupt-&lt;UTC time&gt;" with an error line, and the store starts empty.
+    /// </summary>
+    public static void Open(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        store = PreferenceStore.Open(filePath);
+    }
+
+    /// <summary>The int under the key, or the default when the key is absent or holds another type.</summary>
+    public static int GetInt(string key, int defaultValue = 0) => store.Get(Checked(key), defaultValue);
+
+    /// <summary>The float under the key, or the default when the key is absent or holds another type.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f) => store.Get(Checked(key), defaultValue);
+
+    /// <summary>The string under the key, or the default when the key is absent or holds another type.</summary>
+    public static string GetString(string key, string defaultValue = "")
+    {
+        ArgumentNullException.ThrowIfNull(defaultValue);
+        return store.Get(Checked(key), defaultValue);
+    }
+
+    /// <summary>Stores an int under the key, replacing any value of any type.</summary>
+    public static void SetInt(string key, int value) => store.Set(Checked(key), value);
+
+    /// <summary>Stores a float under the key, replacing any value of any type; NaN and the infinities are kept too.</summary>
+    public static void SetFloat(string key, float value) => store.Set(Checked(key), value);
+
+    /// <summary>Stores a string under the key, replacing any value of any type.</summary>
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        store.Set(Checked(key), value);
+    }
+
+    /// <summary>True when the key holds a value of any type.</summary>
+    public static bool HasKey(string key) => store.HasKey(Checked(key));
+
+    /// <summary>Removes the key and its value; an absent key is no error.</summary>
+    public static void DeleteKey(string key) => store.DeleteKey(Checked(key));
+
+    /// <summary>Erases every key (the file changes on the next <see cref="Save"/>).</summary>
+    public static void DeleteAll() => store.DeleteAll();
+
+    /// <summary>
+    /// Writes every value to the file atomically: the file holds the old or the new content, never a
+    /// part. A failed write is an error line and the file keeps its old content. Before
+    /// <see cref="Open"/> it does nothing and warns once.
+    /// </summary>
+    public static void Save() => store.Save();
+
+    /// <summary>Goes back to an unsaved in-memory store, as before the first <see cref="Open"/>.</summary>
+    internal static void Close() => store = PreferenceStore.InMemory();
+
+    private static string Checked(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
+}
