@@ -8,14 +8,21 @@ internal static class GameRun
 {
     public static int Start(AppOptions options)
     {
-        var engineOptions = new EngineOptions { DataFolder = options.DataDir };
-        if (engineOptions.DataFolder is { } dataFolder && engineOptions.LogFileName is { } logFile)
+        var window = new WindowOptions
         {
-            Log.OpenFile(Path.Combine(dataFolder, logFile));
+            Fullscreen = options.WindowMode switch
+            {
+                WindowMode.Fullscreen => true,
+                WindowMode.Windowed => false,
+                _ => null,
+            },
+        };
+        using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
+        if (options.Language is { } language && !Localization.SelectLocale(language))
+        {
+            throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        var window = new WindowOptions { Fullscreen = options.WindowMode == WindowMode.Fullscreen };
-        using var host = new WindowHost(engineOptions, window);
         AppScenes.Register(host.Scenes.Catalogue);
         host.Scenes.LoadScene(StartScene(options, host.Scenes.Catalogue));
 
@@ -46,6 +53,9 @@ internal static class GameRun
 
         return catalogue.IndexOf(options.Scene) >= 0
             ? options.Scene
-            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {string.Join(", ", AppScenes.Names(catalogue))}");
+            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {ListOrNone(AppScenes.Names(catalogue))}");
     }
+
+    private static string ListOrNone(IEnumerable<string> names) =>
+        string.Join(", ", names.DefaultIfEmpty("(none)"));
 }

@@ -30,7 +30,7 @@ public sealed class DesktopGame : Game
             PreferredBackBufferHeight = window.Height,
             SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
-            IsFullScreen = window.Fullscreen && !mode.DrawsToTarget,
+            IsFullScreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -48,6 +48,8 @@ public sealed class DesktopGame : Game
         base.Initialize();
         Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
         fullscreen = new FullscreenToggle(graphics, Window);
+        fullscreen.Switched += WindowSetting.Remember;
+        Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
     }
 
     protected override void LoadContent()

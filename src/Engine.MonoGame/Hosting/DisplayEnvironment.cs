@@ -24,7 +24,7 @@ internal static class DisplayEnvironment
             return false;
         }
 
-        Environment.SetEnvironmentVariable(VideoDriverVariable, "offscreen");
+        NativeEnvironment.Set(VideoDriverVariable, "offscreen");
         return true;
     }
 
@@ -33,7 +33,7 @@ internal static class DisplayEnvironment
     {
         if (OperatingSystem.IsWindows() && Environment.GetEnvironmentVariable("SDL_WINDOWS_DPI_AWARENESS") is null)
         {
-            Environment.SetEnvironmentVariable("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
+            NativeEnvironment.Set("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         }
     }
 }

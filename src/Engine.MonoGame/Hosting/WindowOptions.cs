@@ -15,8 +15,8 @@ public sealed record WindowOptions
 
     public int MinimumHeight { get; init; } = 576;
 
-    /// <summary>Start full screen (borderless, at the desktop's resolution); F11 toggles.</summary>
-    public bool Fullscreen { get; init; }
+    /// <summary>Start full screen (borderless, at the desktop's resolution) or windowed; null takes the player's last choice. F11 toggles and remembers.</summary>
+    public bool? Fullscreen { get; init; }
 
     /// <summary>Wait for the display's refresh between frames; benchmarks always run without it.</summary>
     public bool VSync { get; init; } = true;

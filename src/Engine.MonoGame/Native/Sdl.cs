@@ -22,6 +22,12 @@ internal static class Sdl
         }
     }
 
+    /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...).</summary>
+    public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "none";
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetCurrentVideoDriver();
+
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);
 
