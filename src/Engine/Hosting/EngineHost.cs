@@ -18,10 +18,14 @@ public class EngineHost : IDisposable
         Scenes = new SceneDirector(this);
         Components = new ComponentRunner(Scenes);
         Sequences = new SequenceScheduler(Time);
+        StartServices();
         previousContext = SynchronizationContext.Current;
         SynchronizationContext = new MainThreadSynchronizationContext(MainThread);
         SynchronizationContext.SetSynchronizationContext(SynchronizationContext);
     }
+
+    /// <summary>The folder of the player's files for this run.</summary>
+    public string DataFolderPath { get; private set; } = string.Empty;
 
     /// <summary>The running host, or null.</summary>
     public static EngineHost? Current { get; private set; }
@@ -51,6 +55,24 @@ public class EngineHost : IDisposable
 
     /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
     public event Action? Stopping;
+
+    /// <summary>Content first (text tables live there), then the player's folder with its log and store.</summary>
+    private void StartServices()
+    {
+        Resources.Configure(Options.ContentRoot);
+        Localization.Configure();
+        AddFrameHandler(FrameStage.BeginFrame, Localization.Pump);
+        DataFolderPath = ResolveDataFolder();
+        if (Options.LogFileName is not null)
+        {
+            Log.OpenFile(Path.Combine(DataFolderPath, Options.LogFileName));
+        }
+
+        Preferences.Open(Path.Combine(DataFolderPath, Options.PreferencesFileName));
+    }
+
+    /// <summary>Where this host keeps the player's files; the headless host picks a private folder.</summary>
+    protected virtual string ResolveDataFolder() => DataFolder.Resolve(Options.DataFolder);
 
     /// <summary>Adds a handler to a frame stage; handlers of one stage run in the order added.</summary>
     public void AddFrameHandler(FrameStage stage, Action handler)
@@ -146,8 +168,15 @@ public class EngineHost : IDisposable
 
         Stopping?.Invoke();
         Scenes.UnloadAll();
+        Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);
+        OnStopped();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs last when the host stops.</summary>
+    protected virtual void OnStopped()
+    {
     }
 }

@@ -11,6 +11,31 @@ public class HeadlessHost : EngineHost
     {
     }
 
+    private string? privateDataFolder;
+
+    /// <summary>
+    /// Without a data folder in the options, a fresh temporary one, deleted when the host stops, so a
+    /// test never reads or writes the player's real files.
+    /// </summary>
+    protected override string ResolveDataFolder()
+    {
+        if (Options.DataFolder is not null)
+        {
+            return base.ResolveDataFolder();
+        }
+
+        privateDataFolder = Path.Combine(Path.GetTempPath(), "saltwick-headless", Guid.NewGuid().ToString("N"));
+        return DataFolder.Resolve(privateDataFolder);
+    }
+
+    protected override void OnStopped()
+    {
+        if (privateDataFolder is not null && Directory.Exists(privateDataFolder))
+        {
+            Directory.Delete(privateDataFolder, recursive: true);
+        }
+    }
+
     /// <summary>Real seconds each stepped frame takes; 1/60 unless set.</summary>
     public double FixedDelta { get; set; } = 1.0 / 60.0;
 
