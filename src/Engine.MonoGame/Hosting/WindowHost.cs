@@ -14,16 +14,11 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
-        DataFolderPath = DesktopServices.Start(Options);
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
-        AddFrameHandler(FrameStage.BeginFrame, Localization.Pump);
         AddFrameHandler(FrameStage.Draw, DrawFrame);
     }
 
     public WindowOptions Window { get; }
-
-    /// <summary>The folder of the log file and the preference store.</summary>
-    public string DataFolderPath { get; }
 
     /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
     public DesktopGame? Game { get; private set; }
