@@ -1,0 +1,5 @@
+/// <summary>The alternative complete solutions of a scenario's deduction pages.</summary>
+public sealed class SolutionPermutationsData
+{
+    public List<SolutionPermutation> dictionaries = new();
+}

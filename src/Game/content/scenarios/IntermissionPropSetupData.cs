@@ -1,0 +1,14 @@
+using Engine;
+
+/// <summary>A story prop on a chapter page that plays an intermission.</summary>
+public sealed class IntermissionPropSetupData
+{
+    public int chapterNumber;
+    public int scenarioNumber;
+
+    /// <summary>Name of the intermission scene template to play.</summary>
+    public string intermissionName = "";
+    public AudioClip? audioClip;
+    public string animationClip = "";
+    public bool requireScenarioCompleted;
+}

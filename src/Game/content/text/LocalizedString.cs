@@ -1,0 +1,2 @@
+/// <summary>A reference to one entry of a string table.</summary>
+public sealed record LocalizedString(string Table, string Key);

@@ -1,0 +1,55 @@
+using Engine;
+
+/// <summary>
+/// Where the authored YAML assets live under content/ and how each is loaded. A scenario's files are
+/// in scenarios/SCENE NAME/: scenario.yaml (setup data), exploration.yaml (rooms, dialogs, hotspots),
+/// solutions.yaml, alternative_solutions.yaml and tips.yaml; only scenario.yaml is required.
+/// Pictures, sounds and string tables named in them are resolved while loading.
+/// </summary>
+public static class ContentAssets
+{
+    public const string ChapterCataloguePath = "scenarios/chapters.yaml";
+
+    public static string ScenarioFolder(string sceneName) => "scenarios/" + sceneName;
+
+    public static bool ScenarioExists(string sceneName) => Resources.Exists(ScenarioFolder(sceneName) + "/scenario.yaml");
+
+    /// <summary>All chapters in catalogue order, each with the setup data of its scenarios.</summary>
+    public static List<ChapterSetupData> LoadChapters(string path = ChapterCataloguePath) =>
+        YamlAssetFile.Load(path, "chapter catalogue", ScenarioSetupReader.ReadCatalogue) ?? [];
+
+    public static ScenarioSetupData? LoadScenarioSetup(string sceneName) =>
+        YamlAssetFile.Load(ScenarioFolder(sceneName) + "/scenario.yaml", "scenario", ScenarioSetupReader.ReadScenario);
+
+    /// <summary>The scenario's setup data with its exploration elements, puzzle data, alternative solutions and tips.</summary>
+    public static ScenarioContent? LoadScenario(string sceneName)
+    {
+        var setup = LoadScenarioSetup(sceneName);
+        if (setup == null)
+        {
+            return null;
+        }
+
+        var folder = ScenarioFolder(sceneName);
+        setup.explorationElements = YamlAssetFile.Load(folder + "/exploration.yaml", "exploration file", ExplorationReader.ReadElements) ?? [];
+        var solutions = YamlAssetFile.Load(folder + "/solutions.yaml", "solutions file", SolutionsReader.ReadSolutions);
+        return new ScenarioContent(
+            setup,
+            solutions?.solutionData,
+            solutions?.storyPostCardLabels ?? [],
+            YamlAssetFile.Load(folder + "/alternative_solutions.yaml", "alternative solutions file", SolutionsReader.ReadPermutations),
+            YamlAssetFile.Load(folder + "/tips.yaml", "tips file", TipsReader.ReadTips));
+    }
+
+    public static SpriteSheetAnimatorData? LoadSpriteSheet(string path) =>
+        YamlAssetFile.Load(path, "sprite sheet", PictureAssetReader.ReadSpriteSheet);
+
+    public static LocalizedSpriteArrayData? LoadLocalizedSprites(string path) =>
+        YamlAssetFile.Load(path, "localised sprite list", PictureAssetReader.ReadLocalizedSprites);
+
+    public static List<MugshotSetupData> LoadMugshots(string path) =>
+        YamlAssetFile.Load(path, "mugshot list", PictureAssetReader.ReadMugshots) ?? [];
+
+    public static List<IntermissionPropSetupData> LoadIntermissionProps(string path) =>
+        YamlAssetFile.Load(path, "prop list", IntermissionPropReader.ReadProps) ?? [];
+}

@@ -1,0 +1,36 @@
+/// <summary>Reads a scenario's puzzle data with its story label lists, and its alternative solutions.</summary>
+internal static class SolutionsReader
+{
+    public static ScenarioSolutions ReadSolutions(YamlRecord record) => new(
+        new Solutions
+        {
+            name = record.Text("name"),
+            puzzles = record.Records("puzzles", "puzzle", ReadPuzzle, uniqueField: "pid"),
+        },
+        record.Records("storyPostCardLabels", "story label list", ReadStoryLabels, uniqueField: "thinkingElementName"));
+
+    public static SolutionPermutationsData ReadPermutations(YamlRecord record) => new()
+    {
+        dictionaries = record.Records("dictionaries", "alternative solution", ReadPermutation),
+    };
+
+    private static PuzzleData ReadPuzzle(YamlRecord record) => new()
+    {
+        pid = record.RequiredText("pid"),
+        groupid = record.RequiredText("groupid"),
+        hintType = record.Enum("hintType", HintTypes.None),
+        possibleAnswers = record.Texts("possibleAnswers"),
+    };
+
+    private static StoryPostCardLabels ReadStoryLabels(YamlRecord record) => new()
+    {
+        thinkingElementName = record.RequiredText("thinkingElementName"),
+        LocalizationTableName = record.RequiredText("LocalizationTableName"),
+        LocalizationTextKey = record.RequiredText("LocalizationTextKey"),
+    };
+
+    private static SolutionPermutation ReadPermutation(YamlRecord record) => new()
+    {
+        pairs = record.Pairs("pairs").Select(pair => new pidTKSolutionPair(pair.Key, pair.Value)).ToList(),
+    };
+}

@@ -1,0 +1,4 @@
+/// <summary>No data: the automatic clue words of the scenario were restored.</summary>
+public sealed class HintCounterUpdateEvent : EventBase
+{
+}

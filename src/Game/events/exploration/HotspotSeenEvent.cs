@@ -1,0 +1,7 @@
+/// <summary>A hotspot was recorded as seen.</summary>
+public sealed class HotspotSeenEvent(string hotspotId, string explorationElementId)
+{
+    public string HotspotId { get; } = hotspotId;
+
+    public string ExplorationElementId { get; } = explorationElementId;
+}

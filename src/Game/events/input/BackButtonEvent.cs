@@ -1,0 +1,4 @@
+/// <summary>No data: the back action.</summary>
+public sealed class BackButtonEvent : EventBase
+{
+}

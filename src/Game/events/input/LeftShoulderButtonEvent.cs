@@ -1,0 +1,4 @@
+/// <summary>No data: the cycle-left action.</summary>
+public sealed class LeftShoulderButtonEvent : EventBase
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>No data: the previous-page action.</summary>
+public sealed class PreviousPageEvent : EventBase
+{
+}

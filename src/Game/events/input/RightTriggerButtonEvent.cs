@@ -1,0 +1,4 @@
+/// <summary>No data: the toggle-clues action.</summary>
+public sealed class RightTriggerButtonEvent : EventBase
+{
+}

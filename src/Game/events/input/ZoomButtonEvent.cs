@@ -1,0 +1,4 @@
+/// <summary>No data: the zoom button.</summary>
+public sealed class ZoomButtonEvent : EventBase
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>No data: a cloud read started.</summary>
+public sealed class CloudLoadInProgressEvent : EventBase
+{
+}

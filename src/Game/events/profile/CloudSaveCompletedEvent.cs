@@ -1,0 +1,4 @@
+/// <summary>No data: a cloud save ended without conflict.</summary>
+public sealed class CloudSaveCompletedEvent : EventBase
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>No data: re-initialise the player record.</summary>
+public sealed class InitPlayer : EventBase
+{
+}

@@ -1,0 +1,3 @@
+namespace Quorvex.Games.Performance.Telemetry;
+
+public sealed class FirstTimeUserExperienceComplete() : InGameEvent("game.inGame.FTUEComplete");
