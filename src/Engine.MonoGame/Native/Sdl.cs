@@ -22,11 +22,38 @@ internal static class Sdl
         }
     }
 
+    /// <summary>An SDL event watch: called with every event as SDL queues it; the result is ignored.</summary>
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+
+    /// <summary>Watches every event from now on; the caller keeps the delegate alive until <see cref="DeleteEventWatch"/>.</summary>
+    public static bool AddEventWatch(EventFilter filter)
+    {
+        try
+        {
+            SDL_AddEventWatch(filter, IntPtr.Zero);
+            return true;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Pointer events: SDL cannot be reached ({exception.Message}); quick clicks may be missed");
+            return false;
+        }
+    }
+
+    public static void DeleteEventWatch(EventFilter filter) => SDL_DelEventWatch(filter, IntPtr.Zero);
+
     /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...).</summary>
     public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "none";
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);

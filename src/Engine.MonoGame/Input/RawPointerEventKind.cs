@@ -1,0 +1,13 @@
+namespace Engine.MonoGame;
+
+/// <summary>What a mouse or finger did, as the window system reported it.</summary>
+internal enum RawPointerEventKind
+{
+    MouseMove,
+    MouseDown,
+    MouseUp,
+    MouseWheel,
+    FingerDown,
+    FingerUp,
+    FingerMove,
+}
