@@ -18,6 +18,7 @@ public sealed class DesktopGame : Game
     private readonly Stopwatch frameClock = new();
     private FullscreenToggle? fullscreen;
     private FrameRenderer? renderer;
+    private DesktopInput? input;
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -49,6 +50,7 @@ public sealed class DesktopGame : Game
         Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
         fullscreen = new FullscreenToggle(graphics, Window);
         fullscreen.Switched += WindowSetting.Remember;
+        input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
     }
 
@@ -73,12 +75,21 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
 
+    /// <summary>Writes every input device's state for the frame that runs now.</summary>
+    internal void ReadDevices()
+    {
+        var window = Window.ClientBounds;
+        input?.ReadFrame(new WindowToScreen(window.Width, window.Height, DrawSize.X, DrawSize.Y));
+    }
+
     /// <summary>Writes the last frame drawn into the render target as a PNG.</summary>
     internal void SaveScreenshot(string path) => renderer?.SaveTarget(path);
 
     protected override void UnloadContent()
     {
         host.DetachGame(this);
+        input?.Dispose();
+        input = null;
         renderer?.Dispose();
         renderer = null;
     }

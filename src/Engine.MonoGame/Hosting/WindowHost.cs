@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Input;
 
 namespace Engine.MonoGame;
 
@@ -15,6 +16,8 @@ public sealed class WindowHost : EngineHost
     {
         Window = window ?? new WindowOptions();
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
+        AddFrameHandler(FrameStage.ReadDevices, () => Game?.ReadDevices());
+        AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
         AddFrameHandler(FrameStage.Draw, DrawFrame);
     }
 

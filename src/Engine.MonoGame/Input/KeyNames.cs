@@ -39,7 +39,7 @@ internal static class KeyNames
             (Keys.PageDown, "pageDown"), (Keys.PageUp, "pageUp"), (Keys.Home, "home"), (Keys.End, "end"), (Keys.Insert, "insert"),
             (Keys.Delete, "delete"), (Keys.CapsLock, "capsLock"), (Keys.NumLock, "numLock"), (Keys.PrintScreen, "printScreen"),
             (Keys.Scroll, "scrollLock"), (Keys.Pause, "pause"), (Keys.Divide, "numpadDivide"), (Keys.Multiply, "numpadMultiply"),
-            (Keys.Add, "numpadPlus"), (Keys.Subtract, "numpadMinus"), (Keys.Decimal, "numpadPeriod"), (Keys.OemBackslash, "backslash"),
+            (Keys.Add, "numpadPlus"), (Keys.Subtract, "numpadMinus"), (Keys.Decimal, "numpadPeriod"),
         ];
         foreach (var (key, name) in named)
         {
