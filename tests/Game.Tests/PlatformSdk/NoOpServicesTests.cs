@@ -149,19 +149,26 @@ public sealed class NoOpServicesTests
         int mainThreadId = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         int answeredOn = 0;
+        using var release = new ManualResetEventSlim();
 
         async Task ReadSlot()
         {
-            var read = new NoOpBlobStoreApi().ReadPlayerBlob("0");
-            _ = read.ContinueWith(_ => answeredOn = Environment.CurrentManagedThreadId, TaskContinuationOptions.ExecuteSynchronously);
+            // Hold the worker until the await below is in place, so the answer cannot be ready before it.
+            var read = Task.Run(() =>
+            {
+                release.Wait();
+                answeredOn = Environment.CurrentManagedThreadId;
+                return new NoOpBlobStoreApi().ReadPlayerBlob("0");
+            });
             await read;
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         var reading = ReadSlot();
+        release.Set();
         Assert.Null(resumedOn);
 
-        Assert.True(host.StepUntil(() => reading.IsCompleted));
+        Assert.True(host.StepUntilWorkDone(() => reading.IsCompleted, TimeSpan.FromSeconds(10)));
         Assert.Equal(mainThreadId, resumedOn);
         Assert.NotEqual(mainThreadId, answeredOn);
     }
