@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Engine;
 using Engine.MonoGame;
 
 namespace Backend.Tests.Audio;
@@ -62,6 +63,23 @@ public class ClipDecodingTests
         Assert.Equal((22050, 2), (sound.Frequency, sound.Channels));
         Assert.InRange(sound.Frames, 5500, 5520);
         Assert.Contains(Enumerable.Range(0, (int)sound.Frames * 2), i => Math.Abs(SampleAt(sound, i)) > 8000);
+    }
+
+    [Fact]
+    public void EveryShippedClipDecodesToTheLengthAndRateItsHeaderGives()
+    {
+        using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        var paths = Resources.List("audio/sfx", "*.wav").Concat(Resources.List("audio/music", "*.ogg")).ToList();
+        Assert.NotEmpty(paths);
+
+        foreach (string path in paths)
+        {
+            var clip = Resources.LoadAudioClip(path)!;
+            var sound = ClipDecoder.Decode(clip);
+
+            Assert.True(sound is not null, $"{path} did not decode");
+            Assert.Equal((clip.Frequency, Math.Min(clip.Channels, 2), clip.Samples), (sound.Frequency, sound.Channels, sound.Frames));
+        }
     }
 
     private static short SampleAt(PcmSound sound, int index) =>
