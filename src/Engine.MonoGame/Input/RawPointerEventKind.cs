@@ -7,6 +7,7 @@ internal enum RawPointerEventKind
     MouseDown,
     MouseUp,
     MouseWheel,
+    MouseLeave,
     FingerDown,
     FingerUp,
     FingerMove,

@@ -3,12 +3,14 @@ using System.Runtime.InteropServices;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Collects SDL's mouse and finger events as they arrive, so a press and release between two frames are both
+/// Collects SDL's mouse and finger events (and the mouse leaving the window) as they arrive, so a press and release between two frames are both
 /// seen (polled state would show neither). Mouse events SDL makes up from touches are left out: fingers come as
 /// finger events.
 /// </summary>
 internal sealed class SdlPointerEvents : IDisposable
 {
+    private const uint WindowEvent = 0x200;
+    private const byte WindowLeave = 11;
     private const uint MouseMotion = 0x400;
     private const uint MouseButtonDown = 0x401;
     private const uint MouseButtonUp = 0x402;
@@ -69,6 +71,8 @@ internal sealed class SdlPointerEvents : IDisposable
         uint type = (uint)Marshal.ReadInt32(e, 0);
         switch (type)
         {
+            case WindowEvent when Marshal.ReadByte(e, 12) == WindowLeave:
+                return new RawPointerEvent(RawPointerEventKind.MouseLeave, 0, 0);
             case MouseMotion when (uint)Marshal.ReadInt32(e, 12) != TouchMouseId:
                 return new RawPointerEvent(RawPointerEventKind.MouseMove, Marshal.ReadInt32(e, 20), Marshal.ReadInt32(e, 24));
             case MouseButtonDown or MouseButtonUp when (uint)Marshal.ReadInt32(e, 12) != TouchMouseId:
