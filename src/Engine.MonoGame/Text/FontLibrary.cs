@@ -1,0 +1,161 @@
+using Engine.UI;
+using FontStashSharp;
+
+namespace Engine.MonoGame.Text;
+
+/// <summary>
+/// The fonts of the game, loaded from a folder: each "Family-Style.ttf" (or .otf; style Regular, Bold, Italic
+/// or BoldItalic) is one face of a family, and every font in its "fallback" subfolder is added behind every
+/// face for the characters the face lacks (Japanese and Chinese). The window draws with
+/// <see cref="GetFontSystem"/>, the same font systems the measurer measures with.
+/// </summary>
+public sealed class FontLibrary : IDisposable
+{
+    private readonly Dictionary<string, FontFamilyFaces> families = new(StringComparer.OrdinalIgnoreCase);
+    private readonly HashSet<string> reportedMissing = new(StringComparer.OrdinalIgnoreCase);
+
+    private FontLibrary(string defaultFamily)
+    {
+        DefaultFamily = defaultFamily;
+    }
+
+    /// <summary>The family used for <see cref="Font.Default"/> and for unknown names.</summary>
+    public string DefaultFamily { get; }
+
+    public IReadOnlyCollection<string> Families => families.Keys;
+
+    /// <summary>The folder of the game's fonts next to the binaries.</summary>
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+
+    /// <summary>Loads the game's fonts from <see cref="ContentFolder"/>, with EB Garamond as the default family.</summary>
+    public static FontLibrary LoadContent() => LoadFolder(ContentFolder, "EBGaramond");
+
+    /// <summary>Loads every face in <paramref name="folder"/>; a missing folder or a broken file is logged and skipped.</summary>
+    public static FontLibrary LoadFolder(string folder, string defaultFamily)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(defaultFamily);
+        var library = new FontLibrary(defaultFamily);
+        if (!Directory.Exists(folder))
+        {
+            Log.Error($"Font folder not found: {folder}");
+            return library;
+        }
+
+        string fallbackFolder = Path.Combine(folder, "fallback");
+        var fallbacks = Directory.Exists(fallbackFolder)
+            ? FontFiles(fallbackFolder).Select(ReadOrNull).OfType<byte[]>().ToList()
+            : new List<byte[]>();
+        foreach (string file in FontFiles(folder))
+        {
+            if (!TryParseName(Path.GetFileNameWithoutExtension(file), out string family, out var style))
+            {
+                Log.Warning($"Font file name is not Family-Style: {file}");
+                continue;
+            }
+
+            if (ReadOrNull(file) is not { } data)
+            {
+                continue;
+            }
+
+            if (!library.families.TryGetValue(family, out var faces))
+            {
+                library.families[family] = faces = new FontFamilyFaces(family);
+            }
+
+            faces.Add(style, new MeasuredFontSystem(data, fallbacks));
+        }
+
+        if (library.families.Count == 0)
+        {
+            Log.Error($"No fonts loaded from {folder}");
+        }
+
+        return library;
+    }
+
+    /// <summary>True when at least one face was loaded.</summary>
+    public bool HasFonts => families.Count > 0;
+
+    /// <summary>
+    /// The face for a font and style: the family's nearest style; an unknown family (logged once) and
+    /// <see cref="Font.Default"/> give the default family; null only when nothing was loaded.
+    /// </summary>
+    public MeasuredFontSystem? GetFace(Font font, FontStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        if (!families.TryGetValue(font.Name, out var faces))
+        {
+            if (font != Font.Default && reportedMissing.Add(font.Name))
+            {
+                Log.Warning($"Font '{font.Name}' not loaded; using {DefaultFamily}");
+            }
+
+            if (!families.TryGetValue(DefaultFamily, out faces))
+            {
+                faces = families.Values.FirstOrDefault();
+            }
+        }
+
+        return faces?.Get(style);
+    }
+
+    /// <summary>The FontStashSharp font system to draw a run of the font and style with.</summary>
+    public FontSystem? GetFontSystem(Font font, FontStyle style) => GetFace(font, style)?.FontSystem;
+
+    public void Dispose()
+    {
+        foreach (var faces in families.Values)
+        {
+            foreach (var system in faces.FontSystems)
+            {
+                system.Dispose();
+            }
+        }
+
+        families.Clear();
+    }
+
+    private static IEnumerable<string> FontFiles(string folder) =>
+        Directory.EnumerateFiles(folder)
+            .Where(file => file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal);
+
+    private static byte[]? ReadOrNull(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (IOException exception)
+        {
+            Log.Error($"Font file not readable: {file} ({exception.Message})");
+            return null;
+        }
+    }
+
+    private static bool TryParseName(string name, out string family, out FontStyle style)
+    {
+        int dash = name.LastIndexOf('-');
+        family = dash > 0 ? name[..dash] : string.Empty;
+        style = FontStyle.Normal;
+        string styleName = dash > 0 ? name[(dash + 1)..] : string.Empty;
+        switch (styleName.ToLowerInvariant())
+        {
+            case "regular":
+                return true;
+            case "bold":
+                style = FontStyle.Bold;
+                return true;
+            case "italic":
+                style = FontStyle.Italic;
+                return true;
+            case "bolditalic":
+                style = FontStyle.BoldItalic;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.UI;
+
+namespace Engine.MonoGame.Text;
+
+/// <summary>
+/// Measures text with FontStashSharp from the real font files, exactly as the window draws it (no GPU
+/// needed). Widths are advance widths of the font at the size; metrics are the face's own.
+/// </summary>
+public sealed class FontStashTextMeasurer : ITextMeasurer
+{
+    private readonly FontLibrary library;
+    private readonly FixedWidthTextMeasurer withoutFonts = new();
+
+    public FontStashTextMeasurer(FontLibrary library)
+    {
+        this.library = library ?? throw new ArgumentNullException(nameof(library));
+    }
+
+    public FontLibrary Library => library;
+
+    /// <summary>Loads the game's fonts and makes them the engine's text measuring; returns the library for drawing.</summary>
+    public static FontLibrary InstallFromContent()
+    {
+        var library = FontLibrary.LoadContent();
+        TextMeasuring.Measurer = new FontStashTextMeasurer(library);
+        return library;
+    }
+
+    public FontMetrics GetMetrics(Font font, FontStyle style, float size)
+    {
+        if (library.GetFace(font, style) is not { } face)
+        {
+            return withoutFonts.GetMetrics(font, style, size);
+        }
+
+        var (ascent, descent, lineHeight) = face.GetMetrics(size);
+        return new FontMetrics(ascent, descent, lineHeight);
+    }
+
+    public float MeasureWidth(Font font, FontStyle style, float size, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return library.GetFontSystem(font, style) is { } system
+            ? system.GetFont(size).MeasureString(text).X
+            : withoutFonts.MeasureWidth(font, style, size, text);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Settings for every graphic and widget below its object: alpha multiplies down the tree; a group that does
+/// not block pointer rays, or is not interactable, makes everything below so, unless a group further down
+/// ignores its parent groups.
+/// </summary>
+public sealed class CanvasGroup : UIComponent
+{
+    private float alpha = 1f;
+
+    public float Alpha
+    {
+        get => alpha;
+        set => alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>Widgets below react to input.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Graphics below can be hit by the pointer.</summary>
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Groups above this one have no effect below it.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>True when every active group from <paramref name="target"/> upwards lets widgets interact.</summary>
+    public static bool AllowsInteraction(SceneObject target)
+    {
+        for (var node = target; node is not null; node = node.Parent)
+        {
+            foreach (var group in node.GetComponents<CanvasGroup>())
+            {
+                if (!group.Enabled)
+                {
+                    continue;
+                }
+
+                if (!group.Interactable)
+                {
+                    return false;
+                }
+
+                if (group.IgnoreParentGroups)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Engine.UI;
+
+/// <summary>Walks a canvas in hierarchy order, carrying group alpha, pointer blocking and clipping down the tree.</summary>
+internal static class DrawListBuilder
+{
+    public static void Collect(Canvas canvas, List<DrawItem> items) =>
+        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items);
+
+    private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocksRaycasts, Rect? clip, List<DrawItem> items)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (node.GetComponent<Canvas>() is { Enabled: true } nested && nested != canvas && nested.DrawsSeparately)
+        {
+            return;
+        }
+
+        foreach (var component in node.Components)
+        {
+            switch (component)
+            {
+                case CanvasGroup { Enabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    blocksRaycasts = group.BlocksRaycasts && (blocksRaycasts || group.IgnoreParentGroups);
+                    break;
+                case RectMask { Enabled: true } mask:
+                    var bounds = mask.RectTransform.WorldRect;
+                    clip = clip is { } outer ? outer.Intersect(bounds) : bounds;
+                    break;
+            }
+        }
+
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { Enabled: true } graphic && !graphic.IsDestroyed)
+            {
+                var color = graphic.Color * graphic.Tint;
+                items.Add(new DrawItem(graphic, Quad.Of(graphic.RectTransform), clip, color.WithAlpha(color.A * alpha), alpha, blocksRaycasts));
+            }
+        }
+
+        foreach (var child in node.Children)
+        {
+            Visit(child, canvas, alpha, blocksRaycasts, clip, items);
+        }
+    }
+}

@@ -1,0 +1,285 @@
+using System.Text;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Lays text out: rich-text spans are cut into words, spaces and line feeds; words fill lines greedily up to
+/// the wrapping width (a word wider than a line is cut by characters); then each line is turned into runs
+/// and placed by the alignment. Every width comes from <see cref="TextMeasuring"/>.
+/// </summary>
+public static class TextLayoutBuilder
+{
+    /// <summary>Distance of a subscript baseline below, and a superscript baseline above, the line's baseline, per unit of size.</summary>
+    private const float SubscriptDrop = 0.2f;
+    private const float SuperscriptRise = 0.35f;
+    private const float FitTolerance = 0.01f;
+
+    /// <summary>Lays the text out in <paramref name="area"/> (the text's local rectangle).</summary>
+    public static TextLayout Build(in TextLayoutSettings settings, Rect area)
+    {
+        var spans = settings.RichText
+            ? RichTextParser.Parse(settings.Text)
+            : [new RichTextSpan(settings.Text, FontStyle.Normal, null, 1f, null, ScriptPosition.Baseline)];
+        float wrapWidth = settings.Wrapping == TextWrapMode.Wrap ? area.Width : float.PositiveInfinity;
+        var lines = BreakLines(settings, spans, wrapWidth);
+        return Place(settings, spans, lines, area);
+    }
+
+    private static List<List<Atom>> BreakLines(in TextLayoutSettings settings, IReadOnlyList<RichTextSpan> spans, float wrapWidth)
+    {
+        var lines = new List<List<Atom>>();
+        var current = new List<Atom>();
+        float width = 0;
+        bool wrapped = false;
+        foreach (var unit in Units(spans))
+        {
+            switch (unit[0].Kind)
+            {
+                case AtomKind.LineFeed:
+                    lines.Add(current);
+                    current = new List<Atom>();
+                    width = 0;
+                    wrapped = false;
+                    continue;
+                case AtomKind.Space:
+                    if (current.Count == 0 && wrapped)
+                    {
+                        continue;
+                    }
+
+                    current.AddRange(unit);
+                    width += Width(settings, spans, unit);
+                    continue;
+            }
+
+            float unitWidth = Width(settings, spans, unit);
+            if (HasWord(current) && width + unitWidth > wrapWidth + FitTolerance)
+            {
+                EndWrappedLine();
+            }
+
+            if (!HasWord(current) && unitWidth > wrapWidth + FitTolerance)
+            {
+                foreach (var character in Characters(unit))
+                {
+                    float characterWidth = Width(settings, spans, character);
+                    if (HasWord(current) && width + characterWidth > wrapWidth + FitTolerance)
+                    {
+                        EndWrappedLine();
+                    }
+
+                    current.AddRange(character);
+                    width += characterWidth;
+                }
+
+                continue;
+            }
+
+            current.AddRange(unit);
+            width += unitWidth;
+        }
+
+        lines.Add(current);
+        return lines;
+
+        void EndWrappedLine()
+        {
+            while (current.Count > 0 && current[^1].Kind == AtomKind.Space)
+            {
+                current.RemoveAt(current.Count - 1);
+            }
+
+            lines.Add(current);
+            current = new List<Atom>();
+            width = 0;
+            wrapped = true;
+        }
+    }
+
+    private static TextLayout Place(in TextLayoutSettings settings, IReadOnlyList<RichTextSpan> spans, List<List<Atom>> lines, Rect area)
+    {
+        var baseMetrics = TextMeasuring.GetMetrics(settings.Font, settings.Style, settings.FontSize);
+        var shaped = new List<(List<TextRun> Runs, float Width, float Ascent, float Descent, float Advance)>(lines.Count);
+        float totalHeight = 0;
+        float maxWidth = 0;
+        foreach (var atoms in lines)
+        {
+            var runs = new List<TextRun>();
+            float x = 0;
+            float ascent = baseMetrics.Ascent;
+            float descent = baseMetrics.Descent;
+            float lineHeight = baseMetrics.LineHeight;
+            foreach (var (spanIndex, text) in MergeBySpan(atoms))
+            {
+                var span = spans[spanIndex];
+                float unscaled = span.Size ?? settings.FontSize;
+                float size = unscaled * span.SizeScale;
+                var style = settings.Style | span.Style;
+                var metrics = TextMeasuring.GetMetrics(settings.Font, style, size);
+                float offset = span.Script switch
+                {
+                    ScriptPosition.Subscript => -SubscriptDrop * unscaled,
+                    ScriptPosition.Superscript => SuperscriptRise * unscaled,
+                    _ => 0,
+                };
+                float runWidth = TextMeasuring.MeasureWidth(settings.Font, style, size, text);
+                var color = span.Color is { } tagColor ? tagColor.WithAlpha(tagColor.A * settings.Color.A) : settings.Color;
+                runs.Add(new TextRun(text, settings.Font, style, size, color, x, offset, runWidth, metrics.Ascent, metrics.Descent));
+                x += runWidth;
+                ascent = MathF.Max(ascent, metrics.Ascent + offset);
+                descent = MathF.Max(descent, metrics.Descent - offset);
+                lineHeight = MathF.Max(lineHeight, span.Script == ScriptPosition.Baseline ? metrics.LineHeight : 0);
+            }
+
+            float advance = MathF.Max(lineHeight, ascent + descent) * settings.LineSpacing;
+            shaped.Add((runs, x, ascent, descent, advance));
+            totalHeight += advance;
+            maxWidth = MathF.Max(maxWidth, x);
+        }
+
+        var placed = new List<TextLine>(shaped.Count);
+        float top = area.YMax - ((area.Height - totalHeight) * settings.Alignment.FractionFromTop());
+        float horizontal = settings.Alignment.HorizontalFraction();
+        foreach (var (runs, width, ascent, descent, advance) in shaped)
+        {
+            float baseline = top - ((advance - (ascent + descent)) / 2) - ascent;
+            float left = area.XMin + ((area.Width - width) * horizontal);
+            var positioned = runs.Select(run => run with { X = left + run.X, Baseline = baseline + run.Baseline }).ToList();
+            placed.Add(new TextLine(positioned, width, top, advance));
+            top -= advance;
+        }
+
+        return new TextLayout(placed, maxWidth, totalHeight);
+    }
+
+    private static float Width(in TextLayoutSettings settings, IReadOnlyList<RichTextSpan> spans, List<Atom> unit)
+    {
+        float width = 0;
+        foreach (var atom in unit)
+        {
+            var span = spans[atom.Span];
+            float size = (span.Size ?? settings.FontSize) * span.SizeScale;
+            width += TextMeasuring.MeasureWidth(settings.Font, settings.Style | span.Style, size, atom.Text);
+        }
+
+        return width;
+    }
+
+    private static bool HasWord(List<Atom> line) => line.Exists(atom => atom.Kind == AtomKind.Word);
+
+    /// <summary>Groups the atoms into units that wrap as one: a word (possibly across spans), a space run or a line feed.</summary>
+    private static IEnumerable<List<Atom>> Units(IReadOnlyList<RichTextSpan> spans)
+    {
+        List<Atom>? word = null;
+        for (int spanIndex = 0; spanIndex < spans.Count; spanIndex++)
+        {
+            string text = spans[spanIndex].Text;
+            int start = 0;
+            while (start < text.Length)
+            {
+                char first = text[start];
+                if (first == '\n')
+                {
+                    if (word is not null)
+                    {
+                        yield return word;
+                        word = null;
+                    }
+
+                    yield return [new Atom(spanIndex, "\n", AtomKind.LineFeed)];
+                    start++;
+                    continue;
+                }
+
+                if (TextBreaking.IsBreakingSpace(first))
+                {
+                    int end = start;
+                    while (end < text.Length && TextBreaking.IsBreakingSpace(text[end]))
+                    {
+                        end++;
+                    }
+
+                    if (word is not null)
+                    {
+                        yield return word;
+                        word = null;
+                    }
+
+                    yield return [new Atom(spanIndex, text[start..end], AtomKind.Space)];
+                    start = end;
+                    continue;
+                }
+
+                if (TextBreaking.IsWideCharacter(first))
+                {
+                    if (word is not null)
+                    {
+                        yield return word;
+                        word = null;
+                    }
+
+                    yield return [new Atom(spanIndex, first.ToString(), AtomKind.Word)];
+                    start++;
+                    continue;
+                }
+
+                int stop = start;
+                while (stop < text.Length && text[stop] != '\n' && !TextBreaking.IsBreakingSpace(text[stop]) && !TextBreaking.IsWideCharacter(text[stop]))
+                {
+                    stop++;
+                }
+
+                word ??= new List<Atom>();
+                word.Add(new Atom(spanIndex, text[start..stop], AtomKind.Word));
+                start = stop;
+            }
+        }
+
+        if (word is not null)
+        {
+            yield return word;
+        }
+    }
+
+    private static IEnumerable<List<Atom>> Characters(List<Atom> unit)
+    {
+        foreach (var atom in unit)
+        {
+            foreach (char character in atom.Text)
+            {
+                yield return [atom with { Text = character.ToString() }];
+            }
+        }
+    }
+
+    private static IEnumerable<(int Span, string Text)> MergeBySpan(List<Atom> atoms)
+    {
+        var builder = new StringBuilder();
+        int span = -1;
+        foreach (var atom in atoms)
+        {
+            if (atom.Span != span && builder.Length > 0)
+            {
+                yield return (span, builder.ToString());
+                builder.Clear();
+            }
+
+            span = atom.Span;
+            builder.Append(atom.Text);
+        }
+
+        if (builder.Length > 0)
+        {
+            yield return (span, builder.ToString());
+        }
+    }
+
+    private enum AtomKind
+    {
+        Word,
+        Space,
+        LineFeed,
+    }
+
+    private readonly record struct Atom(int Span, string Text, AtomKind Kind);
+}

@@ -1,0 +1,151 @@
+namespace Engine.UI;
+
+/// <summary>
+/// A text in its rectangle, with rich-text tags (see <see cref="RichTextParser"/>). Its preferred width is
+/// the width of its longest line without wrapping, its preferred height the height of its lines wrapped at
+/// the rectangle's current width; both come from <see cref="TextMeasuring"/>, so they match what is drawn.
+/// Changing anything that affects the size marks the layout dirty.
+/// </summary>
+public class Text : Graphic, ILayoutElement
+{
+    private string text = string.Empty;
+    private Font font = Font.Default;
+    private float fontSize = 32;
+    private FontStyle fontStyle;
+    private TextAnchor alignment = TextAnchor.UpperLeft;
+    private TextWrapMode wrapping = TextWrapMode.Wrap;
+    private float lineSpacing = 1f;
+    private bool richText = true;
+    private (TextLayoutSettings Settings, Rect Area, int Generation, TextLayout Layout)? cachedLayout;
+    private (TextLayoutSettings Settings, int Generation, float Width)? cachedPreferredWidth;
+    private (TextLayoutSettings Settings, float Width, int Generation, float Height)? cachedPreferredHeight;
+
+    /// <summary>The text with its tags.</summary>
+    public string Value
+    {
+        get => text;
+        set => SetLayoutProperty(ref text, value ?? string.Empty);
+    }
+
+    public Font Font
+    {
+        get => font;
+        set => SetLayoutProperty(ref font, value ?? throw new ArgumentNullException(nameof(value)));
+    }
+
+    /// <summary>Size in canvas units (the height of the em square).</summary>
+    public float FontSize
+    {
+        get => fontSize;
+        set => SetLayoutProperty(ref fontSize, value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "A font size must be positive."));
+    }
+
+    public FontStyle FontStyle
+    {
+        get => fontStyle;
+        set => SetLayoutProperty(ref fontStyle, value);
+    }
+
+    public TextAnchor Alignment
+    {
+        get => alignment;
+        set => alignment = value;
+    }
+
+    public TextWrapMode Wrapping
+    {
+        get => wrapping;
+        set => SetLayoutProperty(ref wrapping, value);
+    }
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => SetLayoutProperty(ref lineSpacing, value);
+    }
+
+    /// <summary>Tags are read as tags (else shown as written).</summary>
+    public bool RichText
+    {
+        get => richText;
+        set => SetLayoutProperty(ref richText, value);
+    }
+
+    /// <summary>The text as the player reads it: tags removed.</summary>
+    public string ShownText => richText ? RichTextParser.StripTags(text) : text;
+
+    public float MinWidth => 0;
+
+    public float PreferredWidth
+    {
+        get
+        {
+            var settings = Settings;
+            if (cachedPreferredWidth is { } cached && cached.Settings == settings && cached.Generation == TextMeasuring.Generation)
+            {
+                return cached.Width;
+            }
+
+            float width = TextLayoutBuilder.Build(settings with { Wrapping = TextWrapMode.Overflow }, Rect.Zero).Width;
+            cachedPreferredWidth = (settings, TextMeasuring.Generation, width);
+            return width;
+        }
+    }
+
+    public float FlexibleWidth => -1;
+
+    public float MinHeight => 0;
+
+    public float PreferredHeight
+    {
+        get
+        {
+            var settings = Settings;
+            float width = RectTransform.Size.X;
+            if (cachedPreferredHeight is { } cached && cached.Settings == settings && cached.Width == width && cached.Generation == TextMeasuring.Generation)
+            {
+                return cached.Height;
+            }
+
+            float height = TextLayoutBuilder.Build(settings, new Rect(0, 0, width, 0)).Height;
+            cachedPreferredHeight = (settings, width, TextMeasuring.Generation, height);
+            return height;
+        }
+    }
+
+    public float FlexibleHeight => -1;
+
+    public int LayoutPriority => 0;
+
+    /// <summary>Everything that shapes the layout, as one value.</summary>
+    public TextLayoutSettings Settings => new(text, font, fontSize, fontStyle, Color, alignment, wrapping, lineSpacing, richText);
+
+    /// <summary>Sets the text; same as <see cref="Value"/>.</summary>
+    public void SetText(string value) => Value = value;
+
+    /// <summary>The lines and runs as they are drawn in the current rectangle (local space, y up).</summary>
+    public TextLayout GetLayout()
+    {
+        var settings = Settings;
+        var area = RectTransform.Rect;
+        if (cachedLayout is { } cached && cached.Settings == settings && cached.Area == area && cached.Generation == TextMeasuring.Generation)
+        {
+            return cached.Layout;
+        }
+
+        var layout = TextLayoutBuilder.Build(settings, area);
+        cachedLayout = (settings, area, TextMeasuring.Generation, layout);
+        return layout;
+    }
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    public override string ToString() => $"Text '{ShownText}' on {SceneObject?.Name}";
+}

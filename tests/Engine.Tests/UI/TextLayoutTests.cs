@@ -1,0 +1,80 @@
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+/// <summary>Rich text and line breaking with the fixed-width measurer (a character is half the size wide).</summary>
+public sealed class TextLayoutTests : IDisposable
+{
+    private readonly UIHost ui = new();
+
+    public void Dispose() => ui.Dispose();
+
+    [Fact]
+    public void Tags_become_spans_and_anything_else_stays_text()
+    {
+        var spans = RichTextParser.Parse("a<b>b<i>c</b>d</i><color=#FF000080>e</color><size=50%>f</size><sub>g</sub> <x>h</b>");
+
+        Assert.Equal(new[] { "a", "b", "c", "d", "e", "f", "g", " <x>h</b>" }, spans.Select(span => span.Text));
+        Assert.Equal(FontStyle.Bold, spans[1].Style);
+        Assert.Equal(FontStyle.BoldItalic, spans[2].Style);
+        Assert.Equal(FontStyle.Italic, spans[3].Style);
+        Assert.Equal(new Color(1, 0, 0, 128 / 255f), spans[4].Color);
+        Assert.Equal(0.5f, spans[5].SizeScale);
+        Assert.Equal(ScriptPosition.Subscript, spans[6].Script);
+        Assert.Equal("abcdefg <x>h</b>", RichTextParser.StripTags("a<b>b<i>c</b>d</i><color=#FF000080>e</color><size=50%>f</size><sub>g</sub> <x>h</b>"));
+        Assert.Equal("<color=red>x", RichTextParser.StripTags("<color=red>x"));
+    }
+
+    [Fact]
+    public void Counter_text_with_a_subscript_is_measured_run_by_run()
+    {
+        var text = ui.Box("Counter", ui.Root, Vector2.Zero, new Vector2(400, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 40;
+        text.Value = "<color=#00FF00>12 <sub>/ 20</sub></color>";
+
+        var runs = text.GetLayout().Lines.Single().Runs;
+
+        Assert.Equal(new[] { "12 ", "/ 20" }, runs.Select(run => run.Text));
+        Assert.Equal(24, runs[1].Size, 3);
+        Assert.Equal(3 * 20 + (4 * 12), text.PreferredWidth, 3);
+        Assert.True(runs[1].Baseline < runs[0].Baseline);
+        Assert.All(runs, run => Assert.Equal(Color.Green, run.Color));
+        Assert.Equal("12 / 20", ui.Host.TextOf(text.SceneObject));
+    }
+
+    [Fact]
+    public void Japanese_text_breaks_between_characters_and_long_words_are_cut()
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = "日本語のテキスト";
+        Assert.Equal(new[] { "日本語のテ", "キスト" }, Lines(text));
+
+        text.Value = "abcdefghijklmnop qr";
+        Assert.Equal(new[] { "abcdefghij", "klmnop qr" }, Lines(text));
+
+        text.Value = "one\n\ntwo";
+        Assert.Equal(new[] { "one", string.Empty, "two" }, Lines(text));
+        Assert.Equal(60, text.PreferredHeight);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, -100f, 50f)]
+    [InlineData(TextAnchor.MiddleCenter, -20f, 10f)]
+    [InlineData(TextAnchor.LowerRight, 60f, -30f)]
+    public void Alignment_places_lines_inside_the_rectangle(TextAnchor alignment, float left, float top)
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(200, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = "abcd";
+        text.Alignment = alignment;
+
+        var line = text.GetLayout().Lines.Single();
+
+        Assert.Equal(left, line.Runs[0].X, 3);
+        Assert.Equal(top, line.Top, 3);
+    }
+
+    private static IEnumerable<string> Lines(Text text) =>
+        text.GetLayout().Lines.Select(line => string.Concat(line.Runs.Select(run => run.Text)));
+}
