@@ -9,6 +9,7 @@ internal static class AppScenes
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Add(PlaceholderScene.Name, PlaceholderScene.Build);
+        catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

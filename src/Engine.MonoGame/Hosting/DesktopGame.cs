@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Engine.UI;
 using Microsoft.Xna.Framework.Input;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
@@ -8,9 +9,10 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// The MonoGame side of a window session: owns the window and graphics device and runs one engine frame per
-/// MonoGame tick with the run mode's time step. The engine draws inside its frame; presenting follows it.
+/// MonoGame tick with the run mode's time step. The engine draws inside its frame (its Draw stage); presenting
+/// follows it.
 /// </summary>
-public sealed class DesktopGame : Game
+internal sealed class DesktopGame : Game
 {
     private readonly WindowHost host;
     private readonly IRunMode mode;
@@ -19,6 +21,8 @@ public sealed class DesktopGame : Game
     private FullscreenToggle? fullscreen;
     private FrameRenderer? renderer;
     private DesktopInput? input;
+    private CanvasRenderer? canvases;
+    private readonly PointerFeed pointer = new();
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -57,7 +61,8 @@ public sealed class DesktopGame : Game
     protected override void LoadContent()
     {
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
-        host.AttachGame(this, renderer);
+        canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
+        host.AttachGame(this);
     }
 
     protected override void Update(XnaGameTime gameTime)
@@ -75,11 +80,45 @@ public sealed class DesktopGame : Game
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
 
-    /// <summary>Writes every input device's state for the frame that runs now.</summary>
+    /// <summary>Tells the engine the size of the surface this frame is drawn on (the canvas scalers follow it).</summary>
+    internal void UpdateScreen() => Screen.SetSize(DrawSize.X, DrawSize.Y, ToScreen.DpiScale);
+
+    /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>
     internal void ReadDevices()
     {
-        var window = Window.ClientBounds;
-        input?.ReadFrame(new WindowToScreen(window.Width, window.Height, DrawSize.X, DrawSize.Y));
+        if (input is null)
+        {
+            return;
+        }
+
+        var toScreen = ToScreen;
+        input.ReadFrame(toScreen);
+        if (EventSystem.Current is { } events)
+        {
+            pointer.Feed(events.Pointer, input.FrameEvents, toScreen);
+        }
+    }
+
+    /// <summary>Draws every canvas on this frame's surface.</summary>
+    internal void DrawFrame()
+    {
+        if (renderer is null || canvases is null)
+        {
+            return;
+        }
+
+        renderer.BeginFrame();
+        canvases.Draw(DrawSize.X, DrawSize.Y);
+        renderer.EndFrame();
+    }
+
+    private WindowToScreen ToScreen
+    {
+        get
+        {
+            var window = Window.ClientBounds;
+            return new WindowToScreen(window.Width, window.Height, DrawSize.X, DrawSize.Y);
+        }
     }
 
     /// <summary>Writes the last frame drawn into the render target as a PNG.</summary>
@@ -90,6 +129,8 @@ public sealed class DesktopGame : Game
         host.DetachGame(this);
         input?.Dispose();
         input = null;
+        canvases?.Dispose();
+        canvases = null;
         renderer?.Dispose();
         renderer = null;
     }

@@ -1,5 +1,7 @@
 using Engine.Audio;
 using Engine.Input;
+using Engine.MonoGame.Text;
+using Engine.UI;
 
 namespace Engine.MonoGame;
 
@@ -9,22 +11,26 @@ namespace Engine.MonoGame;
 /// </summary>
 public sealed class WindowHost : EngineHost
 {
-    private FrameRenderer? renderer;
-
     public WindowHost(EngineOptions? options = null, WindowOptions? window = null)
         : base(options)
     {
         Window = window ?? new WindowOptions();
+        Fonts = FontStashTextMeasurer.InstallFromContent();
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
+        GetSubsystem<UISystem>();
+        AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());
         AddFrameHandler(FrameStage.ReadDevices, () => Game?.ReadDevices());
         AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
-        AddFrameHandler(FrameStage.Draw, DrawFrame);
+        AddFrameHandler(FrameStage.Draw, () => Game?.DrawFrame());
     }
 
     public WindowOptions Window { get; }
 
+    /// <summary>The game's fonts, the same ones text is measured with.</summary>
+    public FontLibrary Fonts { get; }
+
     /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
-    public DesktopGame? Game { get; private set; }
+    internal DesktopGame? Game { get; private set; }
 
     /// <summary>Opens the window and runs frames of real elapsed time until the player closes it.</summary>
     public void Run()
@@ -55,18 +61,13 @@ public sealed class WindowHost : EngineHost
         return run.Result ?? throw new WindowUnavailableException("The benchmark window closed before every frame was timed.");
     }
 
-    internal void AttachGame(DesktopGame game, FrameRenderer frameRenderer)
-    {
-        Game = game;
-        renderer = frameRenderer;
-    }
+    internal void AttachGame(DesktopGame game) => Game = game;
 
     internal void DetachGame(DesktopGame game)
     {
         if (Game == game)
         {
             Game = null;
-            renderer = null;
         }
     }
 
@@ -88,16 +89,5 @@ public sealed class WindowHost : EngineHost
         {
             throw new WindowUnavailableException($"The game window could not be opened: {exception.Message}", exception);
         }
-    }
-
-    private void DrawFrame()
-    {
-        if (renderer is null)
-        {
-            return;
-        }
-
-        renderer.BeginFrame();
-        renderer.EndFrame();
     }
 }

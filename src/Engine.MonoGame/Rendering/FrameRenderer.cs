@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Engine.MonoGame;
 
@@ -37,7 +38,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         device.Viewport = new Viewport(0, 0, Size.X, Size.Y);
-        device.Clear(Background);
+        device.Clear(VertexBatch.Premultiplied(Background));
     }
 
     public void EndFrame()
@@ -56,9 +57,9 @@ internal sealed class FrameRenderer : IDisposable
             return;
         }
 
-        device.Clear(Color.Black);
+        device.Clear(XnaColor.Black);
         presentBatch.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp);
-        presentBatch.Draw(target, Microsoft.Xna.Framework.Vector2.Zero, Color.White);
+        presentBatch.Draw(target, Microsoft.Xna.Framework.Vector2.Zero, XnaColor.White);
         presentBatch.End();
     }
 
