@@ -33,7 +33,7 @@ public sealed class AppProcess : IDisposable
         }
 
         start.Environment["DISPLAY"] = display;
-        start.Environment["SDL_VIDEODRIVER"] = "x11";
+        start.Environment.Remove("SDL_VIDEODRIVER");
         start.Environment["ALSOFT_DRIVERS"] = "null";
         return new AppProcess(Process.Start(start) ?? throw new InvalidOperationException("The game did not start."));
     }
