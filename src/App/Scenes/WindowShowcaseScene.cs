@@ -1,11 +1,13 @@
 using Engine;
+using Engine.Audio;
 using Engine.UI;
 
 namespace App;
 
 /// <summary>
 /// A scene that shows what the window draws: pictures (plain, sliced, grey, radially filled), rich text in two
-/// fonts with Japanese, a clipped scroll view, a half-transparent group and a button that counts its clicks.
+/// fonts with Japanese, a clipped scroll view, a half-transparent group and a button that counts its clicks
+/// with a click sound.
 /// Positions are on the 1920 x 1080 reference canvas, from its centre; the window tests look at them.
 /// </summary>
 internal static class WindowShowcaseScene
@@ -135,9 +137,16 @@ internal static class WindowShowcaseScene
         label.Alignment = TextAnchor.MiddleCenter;
         Stretch(label.RectTransform);
 
+        var speaker = background.SceneObject.AddComponent<AudioSource>();
+        var clickSound = Resources.LoadAudioClip("audio/sfx/buttonClick.wav");
         int clicks = 0;
         button.OnClick.AddListener(() =>
         {
+            if (clickSound is not null)
+            {
+                speaker.PlayOneShot(clickSound);
+            }
+
             clicks++;
             label.Value = $"Clicked {clicks}";
             Log.Info($"Showcase button clicked {clicks}");

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Engine.UI;
-using Microsoft.Xna.Framework.Input;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Engine.MonoGame;
@@ -67,9 +66,9 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
-        if (!mode.DrawsToTarget && IsActive)
+        if (!mode.DrawsToTarget)
         {
-            fullscreen?.Update(Keyboard.GetState());
+            fullscreen?.Update();
         }
 
         frameClock.Restart();
@@ -127,6 +126,7 @@ internal sealed class DesktopGame : Game
     protected override void UnloadContent()
     {
         host.DetachGame(this);
+        fullscreen?.Dispose();
         input?.Dispose();
         input = null;
         canvases?.Dispose();

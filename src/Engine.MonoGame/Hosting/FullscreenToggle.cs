@@ -3,26 +3,36 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Engine.MonoGame;
 
-/// <summary>F11 switches between the window and borderless full screen; leaving full screen restores the last window size.</summary>
-internal sealed class FullscreenToggle(GraphicsDeviceManager graphics, GameWindow window)
+/// <summary>
+/// F11 switches between the window and borderless full screen; leaving full screen restores the last window
+/// size. The key is taken from the window's key events, so a quick tap between two frames still counts.
+/// </summary>
+internal sealed class FullscreenToggle : IDisposable
 {
-    private Point windowedSize = new(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
-    private bool wasDown;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly GameWindow window;
+    private Point windowedSize;
+    private bool requested;
+
+    public FullscreenToggle(GraphicsDeviceManager graphics, GameWindow window)
+    {
+        this.graphics = graphics;
+        this.window = window;
+        windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+        window.KeyDown += OnKeyDown;
+    }
 
     /// <summary>Raised after each switch with the new state (true = full screen).</summary>
     public event Action<bool>? Switched;
 
-    public bool IsFullscreen => graphics.IsFullScreen;
-
-    public void Update(KeyboardState keyboard)
+    /// <summary>Carries out an F11 press seen since the last call; called between frames.</summary>
+    public void Update()
     {
-        bool down = keyboard.IsKeyDown(Keys.F11);
-        if (down && !wasDown)
+        if (requested)
         {
+            requested = false;
             Set(!graphics.IsFullScreen);
         }
-
-        wasDown = down;
     }
 
     public void Set(bool fullscreen)
@@ -45,4 +55,8 @@ internal sealed class FullscreenToggle(GraphicsDeviceManager graphics, GameWindo
         graphics.ApplyChanges();
         Switched?.Invoke(fullscreen);
     }
+
+    public void Dispose() => window.KeyDown -= OnKeyDown;
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => requested |= e.Key == Keys.F11;
 }
