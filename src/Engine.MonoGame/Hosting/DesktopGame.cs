@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Engine.UI;
+using Microsoft.Xna.Framework;
 using XnaGameTime = Microsoft.Xna.Framework.GameTime;
 
 namespace Engine.MonoGame;
@@ -17,11 +16,11 @@ internal sealed class DesktopGame : Game
     private readonly IRunMode mode;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch frameClock = new();
+    private readonly PointerFeed pointer = new();
     private FullscreenToggle? fullscreen;
     private FrameRenderer? renderer;
     private DesktopInput? input;
     private CanvasRenderer? canvases;
-    private readonly PointerFeed pointer = new();
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -44,8 +43,6 @@ internal sealed class DesktopGame : Game
 
     /// <summary>Pixel size of what the engine draws into this frame.</summary>
     public Point DrawSize => renderer?.Size ?? new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
-
-    internal GraphicsDeviceManager Graphics => graphics;
 
     protected override void Initialize()
     {

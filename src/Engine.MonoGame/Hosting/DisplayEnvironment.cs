@@ -12,20 +12,12 @@ internal static class DisplayEnvironment
         && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>Makes SDL render offscreen when asked to or when no display exists; an explicit driver choice wins.</summary>
-    public static bool PrepareVideo(bool forceOffscreen)
+    public static void PrepareVideo(bool forceOffscreen)
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverVariable)))
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VideoDriverVariable)) && (forceOffscreen || HasNoDisplay))
         {
-            return Environment.GetEnvironmentVariable(VideoDriverVariable) == "offscreen";
+            NativeEnvironment.Set(VideoDriverVariable, "offscreen");
         }
-
-        if (!forceOffscreen && !HasNoDisplay)
-        {
-            return false;
-        }
-
-        NativeEnvironment.Set(VideoDriverVariable, "offscreen");
-        return true;
     }
 
     /// <summary>Per-monitor DPI awareness on Windows, so the back buffer has the display's real pixels.</summary>

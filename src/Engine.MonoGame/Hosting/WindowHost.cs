@@ -87,7 +87,7 @@ public sealed class WindowHost : EngineHost
         }
         catch (Exception exception) when (exception is not WindowUnavailableException)
         {
-            throw new WindowUnavailableException($"The game window could not be opened: {exception.Message}", exception);
+            throw new WindowUnavailableException($"The game window failed: {exception.Message}", exception);
         }
     }
 }

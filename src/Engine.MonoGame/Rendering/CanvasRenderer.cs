@@ -48,6 +48,7 @@ internal sealed class CanvasRenderer : IDisposable
     public void Dispose()
     {
         images.Dispose();
+        texts.Dispose();
         batch.Dispose();
     }
 }

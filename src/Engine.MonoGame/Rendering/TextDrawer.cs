@@ -1,5 +1,6 @@
 using Engine.MonoGame.Text;
 using Engine.UI;
+using FontStashSharp;
 
 namespace Engine.MonoGame;
 
@@ -7,9 +8,10 @@ namespace Engine.MonoGame;
 /// Draws a text's laid-out runs with the same font systems that measured them. Glyphs are rasterised at the
 /// run's size on screen, rounded to whole pixels (so resizing does not fill the atlas), and scaled the rest of the way.
 /// </summary>
-internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts)
+internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDisposable
 {
     private readonly TransformedTextRenderer renderer = new(batch);
+    private readonly HashSet<FontSystem> used = new();
 
     public void Draw(Engine.UI.Text text, in DrawItem item)
     {
@@ -40,6 +42,7 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts)
             return;
         }
 
+        used.Add(system);
         float pixelSize = run.Size * scale;
         float rasterSize = MathF.Max(1, MathF.Round(pixelSize));
         float stretch = pixelSize / rasterSize;
@@ -51,5 +54,16 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts)
     {
         var tinted = runColor * tint;
         return tinted.WithAlpha(tinted.A * groupAlpha);
+    }
+
+    /// <summary>The glyph atlases live on this window's graphics device: the next window starts them afresh.</summary>
+    public void Dispose()
+    {
+        foreach (var system in used)
+        {
+            system.Reset();
+        }
+
+        used.Clear();
     }
 }

@@ -13,7 +13,7 @@ public sealed class StreamingVoiceTests : IDisposable
 
     public StreamingVoiceTests()
     {
-        NativeEnvironment.Set("ALSOFT_DRIVERS", "null");
+        NullAudioDriver.Use();
         device = MonoGameAudioDevice.Open();
         Assert.True(device.IsAudible, "OpenAL's null driver did not open.");
     }
