@@ -6,11 +6,15 @@ using Engine.UI;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// The engine host of the desktop window. Each run opens a window, runs one engine frame per tick (read devices,
-/// pointer events, ..., draw) and closes it when the run ends. Frames are only stepped inside a run.
+/// The engine host of the desktop window. A run opens the window, runs one engine frame per tick (read devices,
+/// pointer events, ..., draw) and closes it when the run ends. Frames are only stepped inside a run. A process
+/// has one window run: MonoGame keeps graphics state from one game window to the next, so a second window in
+/// the same process is refused rather than left to crash.
 /// </summary>
 public sealed class WindowHost : EngineHost
 {
+    private static int windowRuns;
+
     public WindowHost(EngineOptions? options = null, WindowOptions? window = null)
         : base(options)
     {
@@ -73,9 +77,9 @@ public sealed class WindowHost : EngineHost
 
     private void RunSession(IRunMode mode)
     {
-        if (Game is not null)
+        if (Interlocked.Increment(ref windowRuns) > 1)
         {
-            throw new InvalidOperationException("The window is already running.");
+            throw new InvalidOperationException("This process has run its game window already; start another process for another window.");
         }
 
         DisplayEnvironment.PrepareVideo(mode.ForceOffscreen);

@@ -13,7 +13,7 @@ internal sealed class CanvasRenderer : IDisposable
     public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
     {
         batch = new VertexBatch(device);
-        images = new ImageDrawer(batch, new TextureCache(device));
+        images = new ImageDrawer(batch);
         texts = new TextDrawer(batch, fonts);
     }
 

@@ -14,10 +14,10 @@ internal sealed class ImageDrawer : IDisposable
     private readonly List<TexturedPoint[]> pieces = new();
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
 
-    public ImageDrawer(VertexBatch batch, TextureCache textures)
+    public ImageDrawer(VertexBatch batch)
     {
         this.batch = batch;
-        this.textures = textures;
+        textures = new TextureCache(batch.Device);
         white = new Texture2D(batch.Device, 1, 1);
         white.SetData([XnaColor.White]);
     }
@@ -59,6 +59,7 @@ internal sealed class ImageDrawer : IDisposable
     public void Dispose()
     {
         greys.Dispose();
+        textures.Dispose();
         white.Dispose();
     }
 }

@@ -56,11 +56,16 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         return tinted.WithAlpha(tinted.A * groupAlpha);
     }
 
-    /// <summary>The glyph atlases live on this window's graphics device: the next window starts them afresh.</summary>
+    /// <summary>The glyph atlases live on this window's graphics device: they go with it, and a later window starts afresh.</summary>
     public void Dispose()
     {
         foreach (var system in used)
         {
+            foreach (var atlas in system.Atlases)
+            {
+                atlas.Texture?.Dispose();
+            }
+
             system.Reset();
         }
 

@@ -7,7 +7,10 @@ using Backend.Tests.Window;
 
 namespace Backend.Tests.Hosting;
 
-/// <summary>The window host in this process, drawing offscreen: runs can follow one another and leave nothing behind.</summary>
+/// <summary>
+/// The window host in this process, drawing offscreen. It is the only test that opens a window in the test
+/// process: a process has one window run.
+/// </summary>
 public sealed class WindowHostTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("window-host-").FullName;
@@ -19,7 +22,7 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
-    public void ScreenshotRunsFollowOneAnotherDrawingAllOverAgainAndTakeTheirDevicesAlong()
+    public void AnOffscreenRunDrawsTheSceneThenReleasesItsDevicesAndTexturesAndIsTheOnlyOne()
     {
         using var host = new WindowHost(new EngineOptions { DataFolder = folder, LogFileName = null }, new WindowOptions { Width = 1024, Height = 576 });
         var color = new Color(0.2f, 0.6f, 0.4f);
@@ -45,18 +48,19 @@ public sealed class WindowHostTests : IDisposable
         });
         host.Scenes.LoadScene("Green");
 
-        foreach (string name in new[] { "first.png", "second.png" })
-        {
-            string path = Path.Combine(folder, name);
-            host.SaveScreenshot(path, frames: 2);
+        string path = Path.Combine(folder, "shot.png");
+        host.SaveScreenshot(path, frames: 2);
 
-            var shot = Screenshot.Load(path);
-            Assert.Equal((1024, 576), (shot.Width, shot.Height));
-            Assert.Equal(((byte)51, (byte)153, (byte)102, (byte)255), shot.Pixel(512, 288));
-            Assert.True(CountDark(shot, 72, 88, 280, 100) > 300, $"{name}: the text was not drawn.");
-            Assert.True(CountDark(shot, 772, 98, 80, 80) > 300, $"{name}: the icon was not drawn.");
-            Assert.Empty(InputSystem.Devices);
-        }
+        var shot = Screenshot.Load(path);
+        Assert.Equal((1024, 576), (shot.Width, shot.Height));
+        Assert.Equal(((byte)51, (byte)153, (byte)102, (byte)255), shot.Pixel(512, 288));
+        Assert.True(CountDark(shot, 72, 88, 280, 100) > 300, "The text was not drawn.");
+        Assert.True(CountDark(shot, 772, 98, 80, 80) > 300, "The icon was not drawn.");
+        Assert.Empty(InputSystem.Devices);
+        Assert.Null(Resources.LoadTexture("art/ui/icons/icon_lock.png")!.BackendHandle);
+
+        var second = Assert.Throws<InvalidOperationException>(() => host.SaveScreenshot(path, frames: 1));
+        Assert.Contains("start another process", second.Message);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

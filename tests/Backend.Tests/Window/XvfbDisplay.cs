@@ -1,13 +1,16 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Backend.Tests.Window;
 
 /// <summary>
-/// An X display for window tests: the one in DISPLAY, or a private Xvfb started here (and stopped on dispose).
-/// Fails with the reason when neither is there, so a machine without Xvfb cannot pass the window tests.
+/// An X display for window tests: the one in DISPLAY, or a private Xvfb started here on a display number it picks
+/// itself (stopped on dispose, so it removes its lock). Fails with the reason when neither is there, so a machine
+/// without Xvfb cannot pass the window tests.
 /// </summary>
 public sealed class XvfbDisplay : IDisposable
 {
+    private const int SignalTerminate = 15;
     private readonly Process? xvfb;
 
     public XvfbDisplay()
@@ -18,19 +21,12 @@ public sealed class XvfbDisplay : IDisposable
             return;
         }
 
-        int number = Enumerable.Range(90, 50).FirstOrDefault(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
-        if (number == 0)
-        {
-            throw new InvalidOperationException("No free X display number between :90 and :139 for Xvfb.");
-        }
-
-        Name = $":{number}";
         try
         {
-            xvfb = Process.Start(new ProcessStartInfo("Xvfb", $"{Name} -screen 0 1920x1080x24 -nolisten tcp")
+            xvfb = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1920x1080x24 -nolisten tcp")
             {
-                RedirectStandardError = true,
                 RedirectStandardOutput = true,
+                RedirectStandardError = true,
             });
         }
         catch (System.ComponentModel.Win32Exception exception)
@@ -38,29 +34,32 @@ public sealed class XvfbDisplay : IDisposable
             throw new InvalidOperationException("Xvfb is not installed and DISPLAY is not set: run tools/scripts/setup.sh.", exception);
         }
 
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        var number = xvfb?.StandardOutput.ReadLineAsync();
+        if (xvfb is null || number is null || !number.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(number.Result))
         {
-            if (xvfb is null || xvfb.HasExited || DateTime.UtcNow > deadline)
-            {
-                throw new InvalidOperationException($"Xvfb did not start on {Name}.");
-            }
-
-            Thread.Sleep(50);
+            throw new InvalidOperationException("Xvfb did not start.");
         }
+
+        Name = $":{number.Result.Trim()}";
     }
 
-    /// <summary>The display name to put into DISPLAY, e.g. ":90".</summary>
+    /// <summary>The display name to put into DISPLAY, e.g. ":1".</summary>
     public string Name { get; }
 
     public void Dispose()
     {
         if (xvfb is { HasExited: false })
         {
-            xvfb.Kill();
-            xvfb.WaitForExit(5000);
+            _ = kill(xvfb.Id, SignalTerminate);
+            if (!xvfb.WaitForExit(5000))
+            {
+                xvfb.Kill();
+            }
         }
 
         xvfb?.Dispose();
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }
