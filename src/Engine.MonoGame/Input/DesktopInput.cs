@@ -13,7 +13,7 @@ namespace Engine.MonoGame;
 internal sealed class DesktopInput : IDisposable
 {
     private readonly GameWindow window;
-    private readonly KeyboardFeed keyboard;
+    private readonly KeyboardFeed keyboard = new();
     private readonly MouseFeed mouse = new();
     private readonly GamepadFeed gamepads = new();
     private readonly TouchFeed touch = new();
@@ -23,7 +23,7 @@ internal sealed class DesktopInput : IDisposable
     public DesktopInput(GameWindow window)
     {
         this.window = window;
-        keyboard = new KeyboardFeed(window);
+        window.KeyDown += OnKeyDown;
         InputSystem.AddDevice(keyboard.Device);
         InputSystem.AddDevice(mouse.Device);
         gamepads.Poll();
@@ -46,7 +46,7 @@ internal sealed class DesktopInput : IDisposable
     public void Dispose()
     {
         pointerEvents.Dispose();
-        keyboard.Dispose();
+        window.KeyDown -= OnKeyDown;
         gamepads.RemoveAll();
         foreach (InputDevice device in new InputDevice[] { keyboard.Device, mouse.Device, touch.Device })
         {
@@ -56,4 +56,6 @@ internal sealed class DesktopInput : IDisposable
             }
         }
     }
+
+    private void OnKeyDown(object? sender, InputKeyEventArgs e) => keyboard.NoteKeyDown(e.Key);
 }

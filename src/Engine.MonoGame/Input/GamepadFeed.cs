@@ -63,7 +63,8 @@ internal sealed class GamepadFeed
     private static Gamepad Create(string displayName) =>
         PlayStationNames.Any(name => displayName.Contains(name, StringComparison.OrdinalIgnoreCase)) ? new DualShockGamepad() : new Gamepad();
 
-    private static void Write(Gamepad pad, GamePadState state)
+    /// <summary>Writes one pad's buttons, triggers, sticks and d-pad.</summary>
+    internal static void Write(Gamepad pad, GamePadState state)
     {
         (string Control, ButtonState State)[] buttons =
         [

@@ -1,25 +1,19 @@
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Keyboard = Engine.Input.Keyboard;
 
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Writes the keyboard's keys each frame. A key pressed and released between two frames still reads as
-/// pressed for one frame, so quick taps are not lost.
+/// Writes the keyboard's keys each frame. A key pressed and released between two frames (told by
+/// <see cref="NoteKeyDown"/> from the window's key events) still reads as pressed for one frame, so quick taps are not lost.
 /// </summary>
-internal sealed class KeyboardFeed : IDisposable
+internal sealed class KeyboardFeed
 {
-    private readonly GameWindow window;
     private readonly HashSet<Keys> pressedSinceLastFrame = new();
 
-    public KeyboardFeed(GameWindow window)
-    {
-        this.window = window;
-        window.KeyDown += OnKeyDown;
-    }
-
     public Keyboard Device { get; } = new();
+
+    public void NoteKeyDown(Keys key) => pressedSinceLastFrame.Add(key);
 
     public void Write(KeyboardState state)
     {
@@ -30,8 +24,4 @@ internal sealed class KeyboardFeed : IDisposable
 
         pressedSinceLastFrame.Clear();
     }
-
-    public void Dispose() => window.KeyDown -= OnKeyDown;
-
-    private void OnKeyDown(object? sender, InputKeyEventArgs e) => pressedSinceLastFrame.Add(e.Key);
 }

@@ -60,6 +60,37 @@ public sealed class DeviceFeedTests : IDisposable
         Assert.Equal((0f, 1f, 0f), (Read<float>(feed.Device, "touch0/press"), Read<float>(feed.Device, "touch1/press"), Read<float>(feed.Device, "touch2/press")));
     }
 
+    [Fact]
+    public void KeysHeldOrTappedBetweenFramesReadAsPressed()
+    {
+        var feed = new KeyboardFeed();
+        feed.NoteKeyDown(Keys.Space);
+
+        feed.Write(new KeyboardState(Keys.A, Keys.LeftShift));
+        Assert.Equal((1f, 1f, 1f, 1f, 0f), (Read<float>(feed.Device, "a"), Read<float>(feed.Device, "space"), Read<float>(feed.Device, "leftShift"), Read<float>(feed.Device, "shift"), Read<float>(feed.Device, "b")));
+
+        feed.Write(new KeyboardState(Keys.A));
+        Assert.Equal((1f, 0f, 0f), (Read<float>(feed.Device, "a"), Read<float>(feed.Device, "space"), Read<float>(feed.Device, "shift")));
+    }
+
+    [Fact]
+    public void GamepadButtonsSticksTriggersAndDpadReachTheirControls()
+    {
+        var pad = new Gamepad();
+        var state = new GamePadState(
+            new GamePadThumbSticks(new Microsoft.Xna.Framework.Vector2(0.5f, -1f), Microsoft.Xna.Framework.Vector2.Zero),
+            new GamePadTriggers(0.25f, 1f),
+            new GamePadButtons(Buttons.A | Buttons.Back | Buttons.RightShoulder),
+            new GamePadDPad(ButtonState.Pressed, ButtonState.Released, ButtonState.Released, ButtonState.Pressed));
+
+        GamepadFeed.Write(pad, state);
+
+        Assert.Equal((1f, 0f, 1f, 1f), (Read<float>(pad, "buttonSouth"), Read<float>(pad, "buttonEast"), Read<float>(pad, "select"), Read<float>(pad, "rightShoulder")));
+        Assert.Equal(new EngineVector2(0.5f, -1f), Read<EngineVector2>(pad, "leftStick"));
+        Assert.Equal((0.25f, 1f), (Read<float>(pad, "leftTrigger"), Read<float>(pad, "rightTrigger")));
+        Assert.Equal((1f, 1f, 0f), (Read<float>(pad, "dpad/up"), Read<float>(pad, "dpad/right"), Read<float>(pad, "dpad/down")));
+    }
+
     public void Dispose() => InputSystem.Reset();
 
     private static MouseState Mouse(int x, int y, int wheel = 0) =>
