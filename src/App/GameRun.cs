@@ -24,7 +24,9 @@ internal static class GameRun
         }
 
         AppScenes.Register(host.Scenes.Catalogue);
-        host.Scenes.LoadScene(StartScene(options, host.Scenes.Catalogue));
+        // Loaded in the first frame, once the window has told the engine its screen size.
+        string startScene = StartScene(options, host.Scenes.Catalogue);
+        host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
         if (options.ScreenshotPath is { } screenshot)
         {

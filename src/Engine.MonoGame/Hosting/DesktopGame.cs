@@ -59,6 +59,7 @@ internal sealed class DesktopGame : Game
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
         canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
         host.AttachGame(this);
+        UpdateScreen();
     }
 
     protected override void Update(XnaGameTime gameTime)
