@@ -6,8 +6,8 @@ using XnaMouse = Microsoft.Xna.Framework.Input.Mouse;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// The window's raw input: keyboard and mouse join the input system when the window opens (reported as
-/// added), gamepads as they are found, the touchscreen when a finger first lands. Every frame, before pointer
+/// The window's raw input: keyboard, mouse and the devices present at start join the input system when the
+/// window opens (reported as added), gamepads as they are plugged in, a touchscreen at the latest when a finger first lands. Every frame, before pointer
 /// events and actions, each device's state is written from the window system.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
@@ -26,6 +26,11 @@ internal sealed class DesktopInput : IDisposable
         window.KeyDown += OnKeyDown;
         InputSystem.AddDevice(keyboard.Device);
         InputSystem.AddDevice(mouse.Device);
+        if (Sdl.TouchDeviceCount() > 0)
+        {
+            touch.Join();
+        }
+
         gamepads.Poll();
     }
 

@@ -5,7 +5,8 @@ namespace Engine.MonoGame;
 /// <summary>
 /// Writes fingers to the touchscreen: each finger keeps one of the ten touch slots while it touches, the
 /// lowest free one when it lands. A tap that lands and lifts between two frames reads as pressed for one
-/// frame. The touchscreen joins the input system when the window system first reports a finger.
+/// frame. The touchscreen joins the input system when it is known at start (<see cref="Join"/>) or when the
+/// window system first reports a finger.
 /// </summary>
 internal sealed class TouchFeed
 {
@@ -24,9 +25,9 @@ internal sealed class TouchFeed
             touched |= Apply(e, toScreen);
         }
 
-        if (touched && !Device.IsAdded)
+        if (touched)
         {
-            InputSystem.AddDevice(Device);
+            Join();
         }
 
         for (int slot = 0; slot < fingers.Length; slot++)
@@ -36,6 +37,15 @@ internal sealed class TouchFeed
             {
                 pressed[slot] = liftAfterFrame[slot] = false;
             }
+        }
+    }
+
+    /// <summary>Adds the touchscreen to the input system unless it is there already.</summary>
+    public void Join()
+    {
+        if (!Device.IsAdded)
+        {
+            InputSystem.AddDevice(Device);
         }
     }
 

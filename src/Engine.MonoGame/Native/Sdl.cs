@@ -43,11 +43,27 @@ internal static class Sdl
 
     public static void DeleteEventWatch(EventFilter filter) => SDL_DelEventWatch(filter, IntPtr.Zero);
 
+    /// <summary>How many touch devices the window system knows of now (0 when SDL cannot tell).</summary>
+    public static int TouchDeviceCount()
+    {
+        try
+        {
+            return Math.Max(0, SDL_GetNumTouchDevices());
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...).</summary>
     public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "none";
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_GetNumTouchDevices();
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);

@@ -6,8 +6,6 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IEngineSubsystem
 {
-    private EngineHost? host;
-
     /// <summary>The running host's audio system, or null when no host runs.</summary>
     public static AudioSystem? Current => EngineHost.Current?.GetSubsystem<AudioSystem>();
 
@@ -16,9 +14,8 @@ public sealed class AudioSystem : IEngineSubsystem
     public void Attach(EngineHost engineHost)
     {
         ArgumentNullException.ThrowIfNull(engineHost);
-        host = engineHost;
-        host.AddFrameHandler(FrameStage.BeginFrame, () => Device.Update(engineHost.Time.UnscaledDelta));
-        host.Stopping += () => Device.Dispose();
+        engineHost.AddFrameHandler(FrameStage.BeginFrame, () => Device.Update(engineHost.Time.UnscaledDelta));
+        engineHost.Stopping += () => Device.Dispose();
     }
 
     /// <summary>Installs the device and disposes the one before; do it before anything plays, as voices stay on the device that made them.</summary>
