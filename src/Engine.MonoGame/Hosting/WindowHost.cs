@@ -28,6 +28,7 @@ public sealed class WindowHost : EngineHost
         AddFrameHandler(FrameStage.Draw, () => Game?.DrawFrame());
     }
 
+    /// <summary>How the window looks and starts.</summary>
     public WindowOptions Window { get; }
 
     /// <summary>The game's fonts, the same ones text is measured with.</summary>
