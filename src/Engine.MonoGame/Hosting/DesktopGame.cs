@@ -21,6 +21,7 @@ internal sealed class DesktopGame : Game
     private FrameRenderer? renderer;
     private DesktopInput? input;
     private CanvasRenderer? canvases;
+    private Point screenSize;
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -78,7 +79,17 @@ internal sealed class DesktopGame : Game
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
 
     /// <summary>Tells the engine the size of the surface this frame is drawn on (the canvas scalers follow it).</summary>
-    internal void UpdateScreen() => Screen.SetSize(DrawSize.X, DrawSize.Y, ToScreen.DpiScale);
+    internal void UpdateScreen()
+    {
+        var size = DrawSize;
+        if (size != screenSize)
+        {
+            screenSize = size;
+            Log.Info($"Screen size: {size.X}x{size.Y}");
+        }
+
+        Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+    }
 
     /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>
     internal void ReadDevices()

@@ -39,22 +39,30 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     }
 
     [Fact]
-    public void ARealMouseClickReachesTheShowcaseButton()
+    public void RealMouseClicksReachTheShowcaseButtonBeforeAndAfterTheWindowIsResized()
     {
         using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--data-dir", folder);
         string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
+        string log = Path.Combine(folder, "game.log");
+        Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Scene loaded: WindowShowcase")), $"The scene did not load. Output:\n{game.Output}");
+
+        ClickButton(window);
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 1")), $"The click did not reach the button. Output:\n{game.Output}");
+
+        Xdotool.Run(display.Name, "windowsize", window, "1280", "720");
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Screen size: 1280x720")), $"The screen did not follow the window. Output:\n{game.Output}");
+        ClickButton(window);
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 2")), $"The click after the resize missed the button. Output:\n{game.Output}");
+    }
+
+    private void ClickButton(string window)
+    {
         var (x, y, width, height) = Xdotool.Geometry(display.Name, window);
         float scale = width / 1920f;
         var button = WindowShowcaseScene.ButtonCenter;
         int clickX = x + (int)((width / 2f) + (button.X * scale));
         int clickY = y + (int)((height / 2f) - (button.Y * scale));
-        string log = Path.Combine(folder, "game.log");
-
-        Xdotool.Run(display.Name, "mousemove", $"{clickX}", $"{clickY}");
-        Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Window opened")), "The window did not start its frames.");
-        Xdotool.Run(display.Name, "click", "1");
-
-        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 1")), $"The click did not reach the button. Output:\n{game.Output}");
+        Xdotool.Run(display.Name, "mousemove", $"{clickX}", $"{clickY}", "click", "1");
     }
 
     [Fact]
