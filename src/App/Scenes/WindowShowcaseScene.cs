@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Engine.UI;
+using static App.SceneBuilding;
 
 namespace App;
 
@@ -30,9 +31,7 @@ internal static class WindowShowcaseScene
 
     public static void Build(Scene scene)
     {
-        var canvas = UIObject.Create("Canvas");
-        canvas.SceneObject.AddComponent<Canvas>();
-        canvas.SceneObject.AddComponent<CanvasScaler>();
+        var canvas = Canvas();
 
         var background = Picture("Background", canvas, "art/menus/main_menu_background.png");
         Stretch(background.RectTransform);
@@ -151,43 +150,5 @@ internal static class WindowShowcaseScene
             label.Value = $"Clicked {clicks}";
             Log.Info($"Showcase button clicked {clicks}");
         });
-    }
-
-    private static T Add<T>(string name, RectTransform parent) where T : Component, new() =>
-        UIObject.Create(name, parent).SceneObject.AddComponent<T>();
-
-    private static Image Picture(string name, RectTransform parent, string path, float border = 0)
-    {
-        var image = Add<Image>(name, parent);
-        if (Resources.LoadTexture(path) is { } texture)
-        {
-            image.Sprite = new Sprite(texture, border: new RectOffset(border, border, border, border));
-        }
-
-        return image;
-    }
-
-    private static Text Label(string name, RectTransform parent, string value, float size, Color color)
-    {
-        var text = Add<Text>(name, parent);
-        text.Value = value;
-        text.FontSize = size;
-        text.Color = color;
-        text.Alignment = TextAnchor.MiddleCenter;
-        return text;
-    }
-
-    private static void Place(RectTransform rect, Vector2 position, Vector2 size)
-    {
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-        rect.AnchoredPosition = Vector2.Zero;
     }
 }
