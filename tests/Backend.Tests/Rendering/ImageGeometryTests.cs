@@ -79,6 +79,22 @@ public sealed class ImageGeometryTests : IDisposable
         Assert.All(built, piece => Assert.Equal(4, piece.Length));
     }
 
+    [Fact]
+    public void ASlicedImageKeepsItsBordersAndShrinksThemWhenTheRectangleIsTooSmall()
+    {
+        var panel = Resources.LoadTexture("art/ui/panel_frame.png")!;
+        image.Sprite = new Sprite(panel, border: new RectOffset(48, 48, 48, 48));
+        image.Type = ImageType.Sliced;
+
+        var pieces = Build();
+        Assert.Equal(9, pieces.Count);
+        Assert.Equal([new Vector2(-100, -50), new Vector2(-100, -2), new Vector2(-52, -2), new Vector2(-52, -50)], pieces[0].Select(p => p.Local));
+        Assert.Equal((48f / 256, 1 - (48f / 256)), (pieces[0][2].U, pieces[0][2].V));
+
+        image.RectTransform.Size = new Vector2(200, 48);
+        Assert.Equal(new Vector2(-52, 0), Build()[0][2].Local);
+    }
+
     private List<TexturedPoint[]> Build()
     {
         var pieces = new List<TexturedPoint[]>();
