@@ -1,5 +1,7 @@
 #!/usr/bin/env bash
 # Installs what a fresh machine lacks to build, run and test the game. Safe to run again.
+#   --content-tools  also the tools that remake the art and sound (tools/art, tools/audio); the game
+#                    and its tests never need them, since the made pictures and sounds are committed.
 set -euo pipefail
 
 need=()
@@ -19,6 +21,13 @@ need_lib dri/swrast_dri.so libgl1-mesa-dri
 need_lib libEGL.so.1 libegl1
 need_lib libEGL_mesa.so.0 libegl-mesa0
 need_lib libopenal.so.1 libopenal1
+if [ "${1:-}" = "--content-tools" ]; then
+  command -v rsvg-convert >/dev/null 2>&1 || need+=(librsvg2-bin)
+  command -v sox >/dev/null 2>&1 || need+=(sox)
+  dpkg -s libsox-fmt-all >/dev/null 2>&1 || need+=(libsox-fmt-all)
+  [ -n "$(fc-list "League Spartan" 2>/dev/null)" ] || need+=(fonts-league-spartan)
+  [ -n "$(fc-list "EB Garamond" 2>/dev/null)" ] || need+=(fonts-ebgaramond)
+fi
 
 if [ ${#need[@]} -gt 0 ]; then
   if [ "$(id -u)" -eq 0 ]; then SUDO=""; else SUDO="sudo"; fi
