@@ -74,6 +74,10 @@ internal sealed class DesktopGame : Game
         host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
+        if (host.IsQuitRequested)
+        {
+            Exit();
+        }
     }
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();

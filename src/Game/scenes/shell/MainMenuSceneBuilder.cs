@@ -21,7 +21,7 @@ public static class MainMenuSceneBuilder
         ProcessServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
         ShellUi.Picture(ShellUi.Fill(canvas, "Background"), "art/menus/main_menu_background.png", keepSize: true);
-        var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -150), Vector2.Zero);
+        var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -168), Vector2.Zero);
         ShellUi.Picture(title, "art/menus/title_logo.png");
         title.LocalScale = new Vector2(PackageScale, PackageScale);
 
@@ -62,17 +62,19 @@ public static class MainMenuSceneBuilder
         packageButton.backgroundImage = background;
         packageButton.frameImage = frame;
         packageButton.titleTexts.Add(title);
+        packageButton.titleColourUnlocked = ShellArt.Ink;
+        packageButton.titleColourLocked = ShellArt.Ink.WithAlpha(0.45f);
         packageButton.newGameTextObject = Caption(rect, "NewGame", "package_new_game");
         packageButton.continueGameTextObject = Caption(rect, "Continue", "package_continue");
     }
 
-    // A caption on a dark ribbon under the package picture.
+    // A caption on a teal plate under the package picture.
     private static SceneObject Caption(RectTransform package, string name, string key)
     {
-        var rect = ShellUi.Place(package, name, new Vector2(0.5f, 0f), new Vector2(0, -52), new Vector2(360, 80));
-        var ribbon = rect.SceneObject.AddComponent<Image>();
-        ribbon.Color = ShellArt.TealDark;
-        ribbon.RaycastTarget = false;
+        var rect = ShellUi.Place(package, name, new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(380, 96));
+        var plate = rect.SceneObject.AddComponent<Image>();
+        plate.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
+        plate.Type = ImageType.Sliced;
         ShellUi.GeneralLabel(ShellUi.Fill(rect, "Text"), key, 40, ShellArt.PaperLight, font: ShellArt.TitleFont);
         return rect.SceneObject;
     }

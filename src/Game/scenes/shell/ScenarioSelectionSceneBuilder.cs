@@ -100,8 +100,12 @@ public static class ScenarioSelectionSceneBuilder
         var number = ShellUi.Place(rect, "Number", new Vector2(0f, 1f), new Vector2(22, -30), new Vector2(96, 96)).SceneObject.AddComponent<Image>();
         element.number = number;
         element.bwElements.Add(number);
-        var title = ShellUi.Place(rect, "Title", new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(420, 60));
-        ShellUi.Label(title, scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
+        var title = ShellUi.Place(rect, "Title", new Vector2(0.5f, 0f), new Vector2(0, 34), new Vector2(380, 64));
+        var plate = title.SceneObject.AddComponent<Image>();
+        plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
+        plate.Type = ImageType.Sliced;
+        element.bwElements.Add(plate);
+        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
         ShellUi.MakeButton(rect.SceneObject, element.OnPress);
         return element;
     }

@@ -167,7 +167,7 @@ public sealed partial class ScenarioSelection : Component
             return;
         }
 
-        currentPackage = ShellServices.Profile?.GetCurrentPlayerData().currentSelectedPackage ?? PackageName.MainGame;
+        currentPackage = SelectedPackage();
         chapterDatas = ScenarioDatabase.GetChapterForPackages(currentPackage);
         if (currentChapterPageIndex == PAGE_NOT_SET)
         {
@@ -214,6 +214,10 @@ public sealed partial class ScenarioSelection : Component
         bus.SubscribeTo<PreviousPageEvent>(OnPreviousPage);
         bus.SubscribeTo<BackButtonEvent>(OnBack);
     }
+
+    // A player who has not picked a package (a scene started directly) browses the main game.
+    private static PackageName SelectedPackage() =>
+        ShellServices.Profile?.GetCurrentPlayerData().currentSelectedPackage is { } package and not PackageName.None ? package : PackageName.MainGame;
 
     private ScenarioSetupData? FirstScenario() => chapterDatas is [{ scenarioData: [var first, ..] }, ..] ? first : null;
 
