@@ -3,17 +3,26 @@ using Engine;
 namespace Game.Tests.Shell;
 
 /// <summary>
-/// The whole game headless on the shipped content: the scene catalogue in build order, started at the
-/// splash scene, on a private data folder. The selection's remembered page and queued movie start fresh.
+/// The game headless on the shipped content: the scene catalogue in build order plus the scenes a test
+/// adds, on a private data folder. The selection's remembered page and queued movie start fresh.
 /// </summary>
 public sealed class GameTestBed : IDisposable
 {
-    public GameTestBed(Action<SceneCatalogue>? addScenes = null)
+    /// <summary>A scene with only the process-wide services, to start from without the splash.</summary>
+    public const string ServicesScene = "Services";
+
+    private readonly List<ChapterSetupData>? catalogue;
+
+    /// <param name="catalogue">The scenario catalogue in place of the shipped one.</param>
+    /// <param name="addScenes">Adds scenes after the game's own.</param>
+    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null)
     {
+        this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
         Host = new HeadlessHost(new EngineOptions { LogFileName = null });
         GameScenes.Register(Host.Scenes.Catalogue);
+        Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);
     }
 
@@ -21,7 +30,24 @@ public sealed class GameTestBed : IDisposable
 
     public string ActiveScene => Host.Scenes.ActiveScene?.Name ?? string.Empty;
 
-    /// <summary>Runs frames until the named scene is loaded and its first frame has run.</summary>
+    public PlayerProfileController Profile => PlayerProfileController.Instance ?? throw new InvalidOperationException("no player profile");
+
+    /// <summary>Starts the services and runs frames until the player is signed in.</summary>
+    public void StartServices()
+    {
+        Host.LoadScene(ServicesScene);
+        Assert.True(Host.StepUntil(() => PlayerProfileController.Instance is { PlayerDataLoaded: true }, 10));
+    }
+
+    /// <summary>Loads a scene at once and runs its first frame.</summary>
+    public Scene Open(string sceneName)
+    {
+        var scene = Host.LoadScene(sceneName);
+        Host.Step();
+        return scene;
+    }
+
+    /// <summary>Runs frames until the named scene is loaded and its first frames have run.</summary>
     public void WaitForScene(string sceneName, int maxFrames = 900)
     {
         Assert.True(Host.StepUntil(() => ActiveScene == sceneName, maxFrames), $"still in {ActiveScene}, waiting for {sceneName}");
@@ -31,5 +57,16 @@ public sealed class GameTestBed : IDisposable
     /// <summary>Runs frames until no fade is under way.</summary>
     public void WaitForFades() => Assert.True(Host.StepUntil(() => ScreenFader.Instance?.blackImage?.SceneObject.ActiveSelf != true, 120));
 
+    public static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new InvalidOperationException("no " + path);
+
     public void Dispose() => Host.Dispose();
+
+    private void BuildServices(Scene scene)
+    {
+        ProcessServices.AddTo(scene);
+        if (catalogue is not null && scene.FindRoot(ProcessServices.RootName)?.GetComponentInChildren<ScenarioDatabase>(includeInactive: true) is { } database)
+        {
+            database.chapterData = catalogue;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using static Game.Tests.Shell.GameTestBed;
 
 namespace Game.Tests.Shell;
 
@@ -11,7 +12,7 @@ public sealed class PlayThroughTests
     [Fact]
     public void From_the_splash_into_the_first_case_and_back_to_find_it_completed_and_the_next_one_open()
     {
-        using var bed = new GameTestBed(catalogue => catalogue.Add(FirstScenario, scene =>
+        using var bed = new GameTestBed(addScenes: catalogue => catalogue.Add(FirstScenario, scene =>
             ScenarioSceneStandIn.Build(scene, ScenarioDatabase.GetScenarioDataForNumber(1, 1)!)));
         bed.Host.LoadScene(GameGlobals.sceneNameSplash);
         bed.Host.Step();
@@ -44,8 +45,6 @@ public sealed class PlayThroughTests
         Assert.False(second.IsCompleted());
         Assert.False(second.bwElements[0].Greyscale);
     }
-
-    private static SceneObject Find(string path) => SceneObject.Find(path) ?? throw new InvalidOperationException("no " + path);
 
     // The catalogue as it will be once the second case of the chapter is written.
     private static void AddSecondScenarioToTheFirstChapter()
