@@ -63,8 +63,8 @@ public sealed class GameTestBed : IDisposable
 
     private void BuildServices(Scene scene)
     {
-        ProcessServices.AddTo(scene);
-        if (catalogue is not null && scene.FindRoot(ProcessServices.RootName)?.GetComponentInChildren<ScenarioDatabase>(includeInactive: true) is { } database)
+        StartUpServices.AddTo(scene);
+        if (catalogue is not null && scene.FindRoot(StartUpServices.RootName)?.GetComponentInChildren<ScenarioDatabase>(includeInactive: true) is { } database)
         {
             database.chapterData = catalogue;
         }

@@ -23,7 +23,7 @@ public sealed class ScreenFaderTests : IDisposable
     [Fact]
     public void A_fade_in_shows_the_image_and_calls_back_when_opaque_and_a_fade_out_then_hides_it_clear_white()
     {
-        host.AddScene("Fader", scene => ProcessServices.AddTo(scene));
+        host.AddScene("Fader", scene => StartUpServices.AddTo(scene));
         host.LoadScene("Fader");
         host.Step();
         var image = ScreenFader.Instance!.blackImage!;
@@ -43,7 +43,7 @@ public sealed class ScreenFaderTests : IDisposable
     [Fact]
     public void A_second_fader_destroys_its_own_object_and_the_first_stays()
     {
-        host.AddScene("Fader", scene => ProcessServices.AddTo(scene));
+        host.AddScene("Fader", scene => StartUpServices.AddTo(scene));
         host.LoadScene("Fader");
         var first = ScreenFader.Instance;
         var copy = SceneObject.Create("Second fader");

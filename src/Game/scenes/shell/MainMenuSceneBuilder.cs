@@ -18,7 +18,7 @@ public static class MainMenuSceneBuilder
 
     public static void Build(Scene scene)
     {
-        ProcessServices.AddTo(scene);
+        StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
         ShellUi.Picture(ShellUi.Fill(canvas, "Background"), "art/menus/main_menu_background.png", keepSize: true);
         var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -168), Vector2.Zero);

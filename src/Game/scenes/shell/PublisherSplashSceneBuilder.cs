@@ -7,7 +7,7 @@ public static class PublisherSplashSceneBuilder
 
     public static void Build(Scene scene)
     {
-        ProcessServices.AddTo(scene);
+        StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
         ShellUi.Backdrop(canvas, "Background", ShellArt.PaperLight);
         var logo = ShellUi.Centre(canvas, "QuorvexSplash", Vector2.Zero);

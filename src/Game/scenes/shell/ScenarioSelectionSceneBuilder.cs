@@ -16,8 +16,8 @@ public static class ScenarioSelectionSceneBuilder
 
     public static void Build(Scene scene)
     {
-        ProcessServices.AddTo(scene);
-        var chapters = ProcessServices.Catalogue(scene);
+        StartUpServices.AddTo(scene);
+        var chapters = StartUpServices.Catalogue(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
         var selection = canvas.SceneObject.AddComponent<ScenarioSelection>();
         for (int page = 0; page < PageCount(chapters); page++)

@@ -19,7 +19,7 @@ public static class ScenarioShell
         ArgumentNullException.ThrowIfNull(canvasRoot);
         if (canvasRoot.Scene is { } scene)
         {
-            ProcessServices.AddTo(scene);
+            StartUpServices.AddTo(scene);
         }
 
         var shell = ShellUi.Fill(canvasRoot.GetRectTransform(), "ScenarioShell");
@@ -35,7 +35,7 @@ public static class ScenarioShell
         menu.controllerLayoutScreen = ShellDialogs.NotBuiltYet(shell, "ControllerLayoutNotBuilt", "not_built_controller_layout");
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar, tips);
-        var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? ProcessServices.Catalogue(built) : []);
+        var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? StartUpServices.Catalogue(built) : []);
 
         // Dialogs are drawn over the bar, the completion panel over everything.
         foreach (var dialog in new[] { menu.SceneObject, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })

@@ -8,7 +8,7 @@ public static class SplashSceneBuilder
 
     public static void Build(Scene scene)
     {
-        ProcessServices.AddTo(scene);
+        StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
         ShellUi.Backdrop(canvas, "Background", ShellArt.PaperLight);
         var logos = ShellUi.Fill(canvas, "Logos");

@@ -9,9 +9,9 @@ using Quorvex.Games;
 /// them, so a scene started directly runs as after start-up; once they live they persist, and later scenes
 /// add nothing.
 /// </summary>
-public static class ProcessServices
+public static class StartUpServices
 {
-    public const string RootName = "ProcessServices";
+    public const string RootName = "StartUpServices";
 
     /// <summary>Drawn over every scene, so the fade covers everything.</summary>
     private const int FaderSortOrder = 1000;
