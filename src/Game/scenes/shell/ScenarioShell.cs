@@ -38,7 +38,7 @@ public static class ScenarioShell
         var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? StartUpServices.Catalogue(built) : []);
 
         // Dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { menu.SceneObject, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
+        foreach (var dialog in new[] { menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
@@ -70,7 +70,9 @@ public static class ScenarioShell
     private static ScenarioMenu BuildScenarioMenu(RectTransform shell, UIDialog tips, UIDialog howToPlay)
     {
         var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 860));
-        var menu = root.SceneObject.AddComponent<ScenarioMenu>();
+
+        // On the shell itself, which stays shown, so the menu takes the scenario's texts when the scene starts.
+        var menu = shell.SceneObject.AddComponent<ScenarioMenu>();
         menu.scenarioMenuDialog = root.SceneObject;
         ShellDialogs.Heading(panel, "scenario_menu_title");
         var texts = ShellUi.Place(panel, "Texts", new Vector2(0f, 0.5f), new Vector2(90, -40), new Vector2(860, 620), new Vector2(0f, 0.5f));
