@@ -49,6 +49,11 @@ public static class CompletionPanelBuilder
         var holder = ShellUi.Centre(root, "Panel_" + type, new Vector2(1200, 760), new Vector2(0, 60));
         ShellUi.Picture(holder, "art/menus/completion/completion_panel.png", keepSize: true);
         var title = ShellUi.Place(holder, "Title", new Vector2(0.5f, 1f), new Vector2(0, -62), new Vector2(720, 80));
+
+        // Plain paper over the art's ruled lines, which would run through text lines of another spacing.
+        var paper = ShellUi.Place(holder, "Paper", new Vector2(0f, 1f), new Vector2(870, -360), new Vector2(480, 320)).SceneObject.AddComponent<Image>();
+        paper.Color = ShellArt.Paper;
+        paper.RaycastTarget = false;
         var content = ShellUi.Fill(holder, "Content", ContentSide, ContentSide, ContentTop, ContentBottom);
 
         var imageHolder = UIObject.Create("ImageHolder", content);
@@ -63,7 +68,7 @@ public static class CompletionPanelBuilder
         {
             holder = holder.SceneObject,
             titleText = ShellUi.Label(title, string.Empty, 50, ShellArt.PaperLight, font: ShellArt.TitleFont),
-            messageText = ShellUi.Label(ShellUi.Fill(messageHolder, "Message", 40, 20, 30, 130), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft),
+            messageText = ShellUi.Label(ShellUi.Fill(messageHolder, "Message", 40, 50, 30, 130), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft),
             hintText = ShellUi.Label(ShellUi.Fill(messageHolder, "Tips", 40, 150, MessageHeight - 110, 10), string.Empty, 30, ShellArt.Teal, TextAnchor.MiddleLeft),
             image = image,
             imageHolder = imageHolder,

@@ -37,8 +37,8 @@ public static class ScenarioShell
         BuildTopBar(shell, topBar, tips);
         var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? StartUpServices.Catalogue(built) : []);
 
-        // Dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
+        // The intro and the dialogs are drawn over the bar, the completion panel over everything.
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
@@ -75,9 +75,15 @@ public static class ScenarioShell
         var menu = shell.SceneObject.AddComponent<ScenarioMenu>();
         menu.scenarioMenuDialog = root.SceneObject;
         ShellDialogs.Heading(panel, "scenario_menu_title");
-        var texts = ShellUi.Place(panel, "Texts", new Vector2(0f, 0.5f), new Vector2(90, -40), new Vector2(860, 620), new Vector2(0f, 0.5f));
-        menu.chapterText = ShellUi.Label(ShellUi.Fill(texts, "ChapterText", bottom: 330), string.Empty, 28, ShellArt.Teal, TextAnchor.UpperLeft);
-        menu.introText = ShellUi.Label(ShellUi.Fill(texts, "IntroText", top: 310), string.Empty, 30, ShellArt.Ink, TextAnchor.UpperLeft);
+        // The chapter's text, then the scenario's, one under the other whatever their lengths.
+        var texts = ShellUi.Place(panel, "Texts", new Vector2(0f, 1f), new Vector2(90, -190), new Vector2(860, 620), new Vector2(0f, 1f));
+        var column = texts.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 36;
+        column.ChildControlWidth = column.ChildControlHeight = true;
+        column.ChildForceExpandWidth = true;
+        column.ChildForceExpandHeight = false;
+        menu.chapterText = ShellUi.Label(UIObject.Create("ChapterText", texts), string.Empty, 28, ShellArt.Teal, TextAnchor.UpperLeft);
+        menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
         BuildMenuButtons(panel, menu, tips, howToPlay);
         return menu;
