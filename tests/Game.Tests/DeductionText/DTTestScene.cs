@@ -38,7 +38,8 @@ public sealed class DTTestScene : IDisposable
     public DTPanel AddPanel(float width, float height = 800, PostcardType pageType = PostcardType.StoryPostcard) =>
         AddPanel<DTPanel>(width, height, pageType);
 
-    public T AddPanel<T>(float width, float height = 800, PostcardType pageType = PostcardType.StoryPostcard, string name = "Panel")
+    /// <summary>A panel of type T named <paramref name="name"/> on a page that <paramref name="setUpPage"/> may add to first.</summary>
+    public T AddPanel<T>(float width, float height = 800, PostcardType pageType = PostcardType.StoryPostcard, string name = "Panel", Action<SceneObject>? setUpPage = null)
         where T : DTPanel, new()
     {
         var page = UIObject.Create("Page", Canvas.RectTransform);
@@ -46,6 +47,7 @@ public sealed class DTTestScene : IDisposable
         page.AnchoredPosition = new Vector2(40, -40);
         var element = page.SceneObject.AddComponent<TestPage>();
         element.ThinkingElementType = pageType;
+        setUpPage?.Invoke(page.SceneObject);
         var panelRect = DTRect.StretchedChild(page.SceneObject, name);
         return DTLinePrefabs.AddPanel<T>(panelRect.SceneObject);
     }

@@ -104,6 +104,7 @@ public static class DTLabelPrefabs
         label.hoverOverReplaceSprite = DTArt.Icon("arrow");
         label.graphicHolder = holder;
         label.contextType = context;
+        label.allowDragOn = context == ContTextType.HintSelectionPanel;
         label.borderWidth = DTStyle.LabelBorderWidth;
         label.contentSizeFitter = fitter;
         label.SetText(label.defaultSizeLabel);
