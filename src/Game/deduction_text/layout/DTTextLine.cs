@@ -63,7 +63,11 @@ public sealed partial class DTTextLine : UIComponent
         }
 
         DecodeLine(text);
-        Canvas.ForceUpdateCanvases();
+    }
+
+    /// <summary>Every drag component among the line's components remembers where it sits now.</summary>
+    public void SaveDragStartPositions()
+    {
         foreach (var child in SceneObject.Children)
         {
             child.GetComponent<DTDragComponent>()?.SaveInitPosition();

@@ -99,6 +99,7 @@ public partial class DTPanel : UIComponent
             Log.Info("DTPanel::SetText " + text);
             RemoveLines();
             BuildLines(text);
+            BringLayoutUpToDate();
             builtForWidth = RectTransform.Rect.Width;
             if (updatePanelHeightAfterCreation)
             {
@@ -196,6 +197,19 @@ public partial class DTPanel : UIComponent
             && !dropInLabelRefences.Exists(label => label && label.IsDragged))
         {
             OnSizeChangeRebuildPanel(true, this);
+        }
+    }
+
+    /// <summary>
+    /// One layout pass for the whole build (rather than one per line: the same positions, without laying the
+    /// panel out again for every line), after which the blanks remember where they sit.
+    /// </summary>
+    private void BringLayoutUpToDate()
+    {
+        Canvas.ForceUpdateCanvases();
+        foreach (var line in Lines(includeLineBreaks: false))
+        {
+            line.SaveDragStartPositions();
         }
     }
 

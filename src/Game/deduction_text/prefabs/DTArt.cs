@@ -1,9 +1,14 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The pictures of deduction texts from content/art/ui; a missing picture is logged by the loader and left out.</summary>
+/// <summary>
+/// The pictures of deduction texts from content/art/ui, made once per content folder (a page re-flow builds
+/// many labels); a missing picture is logged by the loader and left out.
+/// </summary>
 public static class DTArt
 {
+    private static readonly Dictionary<(string Root, string Path), Sprite?> Sprites = new();
+
     /// <summary>Nine-slice border of the clue-word and slot pictures.</summary>
     private const float SlotBorder = 20;
 
@@ -20,6 +25,15 @@ public static class DTArt
 
     private static Sprite? Sliced(string path, float border) => Load(path, new RectOffset(border, border, border, border));
 
-    private static Sprite? Load(string path, RectOffset border) =>
-        Resources.LoadTexture(path) is { } texture ? new Sprite(texture, border: border) : null;
+    private static Sprite? Load(string path, RectOffset border)
+    {
+        var key = (Resources.ContentRoot, path);
+        if (!Sprites.TryGetValue(key, out var sprite))
+        {
+            sprite = Resources.LoadTexture(path) is { } texture ? new Sprite(texture, border: border) : null;
+            Sprites[key] = sprite;
+        }
+
+        return sprite;
+    }
 }

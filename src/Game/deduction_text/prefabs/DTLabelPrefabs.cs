@@ -32,9 +32,17 @@ public static class DTLabelPrefabs
     /// <summary>The floating copy of a dragged blank: shown over everything, never hit by the pointer, starts hidden.</summary>
     public static readonly Prefab FloatingCopy = new("DTFloatingDropinLabel", BuildFloatingCopy);
 
-    /// <summary>The background and minimum-size tables shared by all labels: empty slots, filled and collected clue words.</summary>
+    private static (string Root, DTBackgroundType Types)? sharedBackgroundTypes;
+
+    /// <summary>The background and minimum-size tables shared by all labels (one per content folder): empty slots, filled and collected clue words.</summary>
     public static DTBackgroundType BackgroundTypes()
     {
+        if (sharedBackgroundTypes is { } shared && shared.Root == Resources.ContentRoot)
+        {
+            return shared.Types;
+        }
+
+
         var empty = DTArt.SlotBlank;
         var word = DTArt.ClueLabel;
         var types = new DTBackgroundType { backgroundTypeData = new List<LabelBackgroundData>() };
@@ -51,6 +59,7 @@ public static class DTLabelPrefabs
             });
         }
 
+        sharedBackgroundTypes = (Resources.ContentRoot, types);
         return types;
     }
 

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Engine;
+using Engine.MonoGame.Text;
+using Engine.UI;
+
+// A deduction page of three paragraphs that lays out in 12 lines with 15 blanks (five of them filled, one
+// selected) and three clue words, rebuilt from its own raw text again and again as after every drop. Each
+// rebuild is timed alone; the frame after it (layout, drawing list, deferred destroys) runs untimed.
+int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 500;
+const string Page =
+    "On the evening of the storm the [labelid=b1,textkey=hint_tobias_wrenn,showsolution=true] climbed the ladder in the back room of the shop, "
+    + "meaning to fetch the [labelid=b2] from the top shelf before [labelid=b3] called for it. Nobody saw him fall, "
+    + "but the [labelid=b4,textkey=hint_longcase_clock,showsolution=true] in the corner stopped at [labelid=b5] and the [hint=hint_ink_blot] on the ledger was still wet.\n"
+    + "The letter on the floor promised fifty guineas for the [labelid=b6] and for the leaf of the [labelid=b7] that recorded its purchase. "
+    + "Its writer would call at [labelid=b8,selected=true] precisely, and he signed with nothing but an [labelid=b9,textkey=hint_anchor,showsolution=true] "
+    + "drawn in a careful hand beside the [hint=hint_saloon_clock].\n"
+    + "The ladder stood a yard to the right of the gap. He did not move it; he [labelid=b10], and it went over on one foot. "
+    + "[labelid=b11] found him at [labelid=b12,textkey=hint_six_oclock,showsolution=true], long after the [labelid=b13] had gone, "
+    + "with the [labelid=b14] still in his hand and the [labelid=b15,textkey=hint_leaned,showsolution=true] ladder across the [hint=hint_pushed] door.";
+
+Log.WriteToConsole = false;
+FontStashTextMeasurer.InstallFromContent();
+using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+host.AddScene("Benchmark", _ => { });
+var scene = host.LoadScene("Benchmark");
+scene.CreateRoot("Text").AddComponent<TextDef>();
+scene.CreateRoot("Labels").AddComponent<DropInLabelManager>();
+scene.CreateRoot("Checker").AddComponent<BenchmarkSolutionChecker>();
+var canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
+var page = UIObject.Create("Page", canvas.RectTransform);
+page.SizeDelta = new Vector2(1560, 900);
+var panel = DTLinePrefabs.AddPanel<DTPanel>(DTRect.StretchedChild(page.SceneObject, "Panel").SceneObject);
+panel.SetText(Page, false);
+host.StepFrames(2);
+
+int lines = panel.Lines(includeLineBreaks: false).Count();
+int labels = panel.dropInLabelRefences.Count;
+string raw = panel.GetRawText();
+if (raw != Page)
+{
+    Console.WriteLine("The raw text does not reproduce the page.");
+    return 1;
+}
+
+var times = new List<double>(rounds);
+for (int round = 0; round < rounds; round++)
+{
+    var watch = Stopwatch.StartNew();
+    panel.SetText(panel.GetRawText(), false);
+    watch.Stop();
+    times.Add(watch.Elapsed.TotalMilliseconds);
+    host.Step();
+}
+
+var slowest = times.Select((time, round) => (time, round)).OrderByDescending(entry => entry.time).Take(5).ToList();
+Console.WriteLine("slowest rounds: " + string.Join(", ", slowest.Select(entry => $"#{entry.round} {entry.time:0.0} ms")) + $"; gen0/1/2 collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
+times.Sort();
+Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words; {rounds} rebuilds from the raw text");
+Console.WriteLine($"rebuild: median {times[times.Count / 2]:0.000} ms, 90th percentile {times[(int)(times.Count * 0.9)]:0.000} ms, worst {times[^1]:0.000} ms (first {times.Count} sorted)");
+return 0;
+
+/// <summary>Every blank of the page accepts names and nouns, as a scenario's puzzle data would say.</summary>
+internal sealed class BenchmarkSolutionChecker : Component, IDTSolutionChecker
+{
+    public PuzzleData? GetPuzzleData(string puzzleId) => new() { pid = puzzleId, hintType = HintTypes.Name_Noun };
+
+    public void HandleSolution(PostcardType thinkingElementType, string thinkingElementName, string puzzleId, string textKey, bool canVibrate)
+    {
+    }
+}
