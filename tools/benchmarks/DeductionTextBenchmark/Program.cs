@@ -3,10 +3,12 @@ using Engine;
 using Engine.MonoGame.Text;
 using Engine.UI;
 
-// A deduction page of three paragraphs that lays out in 12 lines with 15 blanks (five of them filled, one
+// A deduction page of three paragraphs that lays out in 12 lines with 15 blanks (six of them filled, one
 // selected) and three clue words, rebuilt from its own raw text again and again as after every drop. Each
-// rebuild is timed alone; the frame after it (layout, drawing list, deferred destroys) runs untimed.
-int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 500;
+// rebuild is timed alone; the frame after it (deferred destroys) runs untimed. Reports the first rebuild
+// (code not yet compiled to its fast form) and the spread after a warm-up.
+int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 1000;
+const int WarmUpRounds = 200;
 const string Page =
     "On the evening of the storm the [labelid=b1,textkey=hint_tobias_wrenn,showsolution=true] climbed the ladder in the back room of the shop, "
     + "meaning to fetch the [labelid=b2] from the top shelf before [labelid=b3] called for it. Nobody saw him fall, "
@@ -28,7 +30,7 @@ scene.CreateRoot("Labels").AddComponent<DropInLabelManager>();
 scene.CreateRoot("Checker").AddComponent<BenchmarkSolutionChecker>();
 var canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
 var page = UIObject.Create("Page", canvas.RectTransform);
-page.SizeDelta = new Vector2(1560, 900);
+page.SizeDelta = new Vector2(1180, 900);
 var panel = DTLinePrefabs.AddPanel<DTPanel>(DTRect.StretchedChild(page.SceneObject, "Panel").SceneObject);
 panel.SetText(Page, false);
 host.StepFrames(2);
@@ -42,21 +44,28 @@ if (raw != Page)
     return 1;
 }
 
-var times = new List<double>(rounds);
-for (int round = 0; round < rounds; round++)
+double Rebuild()
 {
     var watch = Stopwatch.StartNew();
     panel.SetText(panel.GetRawText(), false);
     watch.Stop();
-    times.Add(watch.Elapsed.TotalMilliseconds);
     host.Step();
+    return watch.Elapsed.TotalMilliseconds;
 }
 
-var slowest = times.Select((time, round) => (time, round)).OrderByDescending(entry => entry.time).Take(5).ToList();
-Console.WriteLine("slowest rounds: " + string.Join(", ", slowest.Select(entry => $"#{entry.round} {entry.time:0.0} ms")) + $"; gen0/1/2 collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}");
-times.Sort();
-Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words; {rounds} rebuilds from the raw text");
-Console.WriteLine($"rebuild: median {times[times.Count / 2]:0.000} ms, 90th percentile {times[(int)(times.Count * 0.9)]:0.000} ms, worst {times[^1]:0.000} ms (first {times.Count} sorted)");
+double first = Rebuild();
+for (int round = 0; round < WarmUpRounds; round++)
+{
+    Rebuild();
+}
+
+int collections = GC.CollectionCount(0);
+var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
+Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {panel.GetRawText().Length} characters of markup");
+Console.WriteLine($"first rebuild (cold code): {first:0.00} ms");
+Console.WriteLine($"{rounds} rebuilds after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
+    + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
+    + $"{GC.CollectionCount(0) - collections} young-generation collections");
 return 0;
 
 /// <summary>Every blank of the page accepts names and nouns, as a scenario's puzzle data would say.</summary>
