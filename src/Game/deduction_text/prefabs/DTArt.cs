@@ -21,9 +21,10 @@ public static class DTArt
     /// <summary>The page paper: the hole margin on the left and the edges keep their size, the ruled middle stretches.</summary>
     public static Sprite? PagePaper => Load("art/ui/page_paper.png", new RectOffset(150, 90, 60, 90));
 
-    public static Sprite? Icon(string name) => Load("art/ui/icons/icon_" + name + ".png", default);
+    public static Sprite? Icon(string name) => Load("art/ui/icons/icon_" + name + ".png", new RectOffset(0, 0, 0, 0));
 
-    private static Sprite? Sliced(string path, float border) => Load(path, new RectOffset(border, border, border, border));
+    /// <summary>A picture of the content folder with the same nine-slice border on every side.</summary>
+    public static Sprite? Sliced(string path, float border) => Load(path, new RectOffset(border, border, border, border));
 
     private static Sprite? Load(string path, RectOffset border)
     {
