@@ -16,6 +16,7 @@ public static class DeductionTextDemoScene
     public static void Build(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        scene.CreateRoot("DemoStringTables").AddComponent<DemoStringTables>();
         AddContentServices(scene);
         var services = scene.CreateRoot("DemoServices");
         services.AddComponent<DropInLabelManager>();

@@ -54,7 +54,7 @@ public static class DemoClueWords
     {
         ArgumentNullException.ThrowIfNull(loader);
         loader.hintTypes ??= new SortedDictionary<string, HintTypeDef>(StringComparer.Ordinal);
-        var table = CSVReader.LoadFromText(Resources.LoadText("strings/" + StringTable + ".csv"));
+        var table = CSVReader.LoadFromText(Resources.LoadText(DemoStringTables.Folder + "/" + StringTable + ".csv"));
         var languages = table.columns.Where(column => column != "key").ToList();
         while (table.NextLine())
         {
