@@ -20,4 +20,20 @@ public sealed class StartUpChainTests
         Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: 2"));
         Assert.Empty(log.Messages(LogLevel.Error));
     }
+
+    [Fact]
+    public void A_scene_started_directly_brings_the_services_and_the_scenes_after_it_add_none()
+    {
+        using var bed = new GameTestBed();
+        bed.Open(GameGlobals.sceneNameMainMenu);
+        bed.Host.StepFrames(2);
+
+        var menu = bed.Open(GameGlobals.sceneNameScenarionSelection);
+
+        Assert.Null(menu.FindRoot(StartUpServices.RootName));
+        Assert.Single(SceneObject.FindObjectsOfType<PlayerProfileController>());
+        Assert.Single(SceneObject.FindObjectsOfType<SoundManager>());
+        Assert.Single(SceneObject.FindObjectsOfType<ScreenFader>());
+        Assert.Same(bed.Host.Scenes.PersistentScene, SceneLoadingManager.Instance!.SceneObject.Scene);
+    }
 }

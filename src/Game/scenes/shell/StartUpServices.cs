@@ -4,10 +4,10 @@ using Engine.UI;
 using Quorvex.Games;
 
 /// <summary>
-/// The process-wide services the start-up scene carries: event bus, platform SDK, content tables, texts,
-/// scenario catalogue, player profile, scene loader, screen fader and sound manager. Every shell scene adds
-/// them, so a scene started directly runs as after start-up; once they live they persist, and later scenes
-/// add nothing.
+/// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
+/// scenario catalogue, player profile, scene loader, sound manager and screen fader. Every shell scene adds
+/// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
+/// across scene loads, and later scenes add nothing.
 /// </summary>
 public static class StartUpServices
 {
@@ -16,27 +16,21 @@ public static class StartUpServices
     /// <summary>Drawn over every scene, so the fade covers everything.</summary>
     private const int FaderSortOrder = 1000;
 
-    /// <summary>Adds the services to <paramref name="scene"/> unless they already live.</summary>
+    /// <summary>Adds to <paramref name="scene"/>, once, every service that does not run yet, each on an object of its own.</summary>
     public static void AddTo(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        if (EngineHost.Current?.Scenes.PersistentScene.FindRoot(RootName) is not null)
+        var missing = Missing().ToList();
+        if (missing.Count == 0 || scene.FindRoot(RootName) is not null)
         {
             return;
         }
 
         var root = ShellUi.MakeCanvas(scene.CreateRoot(RootName), FaderSortOrder);
-        var services = new SceneObject("Services");
-        services.SetParent(root.SceneObject);
-        services.AddComponent<EventHandlerInitializationManager>();
-        services.AddComponent<SdkProvider>();
-        services.AddComponent<GameDataLoader>();
-        services.AddComponent<TextDef>();
-        services.AddComponent<ScenarioDatabase>().chapterData = ContentAssets.LoadChapters();
-        services.AddComponent<PlayerProfileController>();
-        services.AddComponent<SceneLoadingManager>();
-        AddSoundManager(root.SceneObject);
-        AddFader(root);
+        foreach (var (name, add) in missing)
+        {
+            add(ShellUi.Fill(root, name));
+        }
     }
 
     /// <summary>The scenario catalogue of the running services, or of the ones this scene adds (they start only once it is built).</summary>
@@ -49,10 +43,56 @@ public static class StartUpServices
         return database?.chapterData ?? [];
     }
 
-    private static void AddSoundManager(SceneObject parent)
+    private static IEnumerable<(string Name, Action<RectTransform> Add)> Missing()
     {
-        var sound = new SceneObject("SoundManager");
-        sound.SetParent(parent);
+        if (SceneObject.FindObjectOfType<SdkProvider>() is null)
+        {
+            yield return ("Sdk", service =>
+            {
+                service.SceneObject.AddComponent<EventHandlerInitializationManager>();
+                service.SceneObject.AddComponent<SdkProvider>();
+            });
+        }
+
+        if (!EngineObject.IsAlive(GameDataLoader.data))
+        {
+            yield return ("GameData", service => service.SceneObject.AddComponent<GameDataLoader>());
+        }
+
+        if (!TextDef.IsReady())
+        {
+            yield return ("Texts", service => service.SceneObject.AddComponent<TextDef>());
+        }
+
+        if (!EngineObject.IsAlive(ScenarioDatabase.Instance))
+        {
+            yield return ("ScenarioDatabase", service => service.SceneObject.AddComponent<ScenarioDatabase>().chapterData = ContentAssets.LoadChapters());
+        }
+
+        if (!PlayerProfileController.IsReady())
+        {
+            yield return ("PlayerProfile", service => service.SceneObject.AddComponent<PlayerProfileController>());
+        }
+
+        if (!EngineObject.IsAlive(SceneLoadingManager.Instance))
+        {
+            yield return ("SceneLoader", service => service.SceneObject.AddComponent<SceneLoadingManager>());
+        }
+
+        if (!EngineObject.IsAlive(SoundManager.Instance))
+        {
+            yield return ("SoundManager", AddSoundManager);
+        }
+
+        if (!EngineObject.IsAlive(ScreenFader.Instance))
+        {
+            yield return ("ScreenFader", AddFader);
+        }
+    }
+
+    private static void AddSoundManager(RectTransform service)
+    {
+        var sound = service.SceneObject;
         var music = sound.AddComponent<AudioSource>();
         var effects = sound.AddComponent<AudioSource>();
         var special = sound.AddComponent<AudioSource>();
@@ -68,10 +108,9 @@ public static class StartUpServices
         manager.sfx_GameOpening.Add(new Sound { clip = Resources.LoadAudioClip(SoundManager.EffectPath(nameof(SoundManager.sfx_GameOpening))) });
     }
 
-    private static void AddFader(RectTransform root)
+    private static void AddFader(RectTransform service)
     {
-        var black = ShellUi.Fill(root, "Fade");
-        var image = ShellUi.Picture(black, ShellArt.FadePicture, keepSize: true);
-        root.SceneObject.AddComponent<ScreenFader>().blackImage = image;
+        var image = ShellUi.Picture(ShellUi.Fill(service, "Fade"), ShellArt.FadePicture, keepSize: true);
+        service.SceneObject.AddComponent<ScreenFader>().blackImage = image;
     }
 }
