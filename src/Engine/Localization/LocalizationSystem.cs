@@ -10,7 +10,8 @@ internal sealed class LocalizationSystem
 
     private readonly string folder;
     private readonly Action<Locale> selectedLocaleChanged;
-    private readonly Dictionary<string, StringTable> tables = new(StringComparer.Ordinal);
+    // Table names match whatever their case, as authors write them, on every file system.
+    private readonly Dictionary<string, StringTable> tables = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<StringLookup> waiting = new();
     private IReadOnlyList<Locale>? availableLocales;
 
@@ -148,5 +149,15 @@ internal sealed class LocalizationSystem
         return codes.Select(LocaleNames.LocaleOf).ToList();
     }
 
-    private string TablePath(string table) => $"{folder}/{table}{TableExtension}";
+    private string TablePath(string table)
+    {
+        var exact = $"{folder}/{table}{TableExtension}";
+        if (Resources.Exists(exact))
+        {
+            return exact;
+        }
+
+        return Resources.List(folder, "*" + TableExtension)
+            .FirstOrDefault(path => string.Equals(path, exact, StringComparison.OrdinalIgnoreCase)) ?? exact;
+    }
 }

@@ -47,6 +47,14 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal("Hello, \"detective\"\nWelcome", Localization.GetString("General", "GREETING"));
     }
 
+    [Fact]
+    public void A_table_name_matches_its_file_whatever_the_case()
+    {
+        Assert.True(Localization.HasTable("general"));
+        Assert.Equal("Settings", Localization.GetString("general", "SETTINGS"));
+        Assert.True(Localization.IsTableLoaded("GENERAL"));
+    }
+
     [Theory]
     [InlineData("de", "EXIT GAME", "Exit game")]
     [InlineData("ja", "GREETING", "Hello, \"detective\"\nWelcome")]

@@ -84,7 +84,7 @@ public class GameDataLoaderTests
         Assert.Empty(log.Messages(LogLevel.Warning));
         Assert.True(loader.isLoaded);
         Assert.Equal([1, 2, 3], loader.chapters!["1"].scenarios.Keys);
-        Assert.Equal("hint_half_past_ten", loader.GetCollectedHintKey("hint_twenty_two_thirty"));
+        Assert.Equal("hint_four_oclock", loader.GetCollectedHintKey("hint_four_pm"));
     }
 
     [Fact]

@@ -1,0 +1,85 @@
+using Engine;
+
+/// <summary>Checks that one hotspot action names something that exists: a text, a dialog, a clue word, a room, a sound.</summary>
+internal static class ActionCheck
+{
+    private const string NewDiscovery = "NewDiscovery";
+    private static readonly string[] SoundFolders = ["audio/music", "audio/sfx"];
+
+    public static void Run(ScenarioUnderCheck scenario, ExplorationElementSetupData element, ActionData action, ContentPlace place)
+    {
+        var data = scenario.Data;
+        var value = action.actionValue;
+        switch (action.actionType)
+        {
+            case ActionType.Navigation:
+                data.Problems.Add(place, "does nothing: use Navigation_Up, _Down, _Left or _Right to change rooms");
+                break;
+            case ActionType.Context:
+                data.Strings.Check(data.Problems, place, value == NewDiscovery ? GameGlobals.stringTableGeneral : scenario.StringTable, value);
+                break;
+            case ActionType.OpenDialog:
+                RequireElement(scenario, value, ExplorationElementType.Dialog, place);
+                break;
+            case ActionType.AddHint:
+                data.CheckClueWord(place, value);
+                break;
+            case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right:
+                CheckMove(scenario, element, value, place);
+                break;
+            case ActionType.Navigation_Time:
+                RequireElement(scenario, value, ExplorationElementType.Background, place);
+                break;
+            case ActionType.PlayMusic:
+                if (!SoundExists(value))
+                {
+                    data.Problems.Add(place, $"the sound \"{value}\" does not exist under {string.Join(" or ", SoundFolders)}");
+                }
+
+                break;
+            default:
+                // Items, animations and cards are set up in the scene, not in these files: only their name can be checked.
+                if (value.Length == 0)
+                {
+                    data.Problems.Add(place, "has no actionValue");
+                }
+
+                break;
+        }
+    }
+
+    private static void CheckMove(ScenarioUnderCheck scenario, ExplorationElementSetupData element, string value, ContentPlace place)
+    {
+        var rooms = value.Split('>');
+        if (rooms.Length != 2)
+        {
+            scenario.Data.Problems.Add(place, $"\"{value}\" is not two room ids joined by \">\"");
+            return;
+        }
+
+        if (rooms[0] != element.id)
+        {
+            scenario.Data.Problems.Add(place, $"moves from \"{rooms[0]}\", but the hotspot is in \"{element.id}\"");
+        }
+
+        RequireElement(scenario, rooms[0], ExplorationElementType.Background, place);
+        RequireElement(scenario, rooms[1], ExplorationElementType.Background, place);
+    }
+
+    private static void RequireElement(ScenarioUnderCheck scenario, string id, ExplorationElementType type, ContentPlace place)
+    {
+        var target = scenario.Element(id);
+        if (target == null)
+        {
+            scenario.Data.Problems.Add(place, $"the {type} \"{id}\" does not exist");
+        }
+        else if (target.type != type)
+        {
+            scenario.Data.Problems.Add(place, $"\"{id}\" is a {target.type}, not a {type}");
+        }
+    }
+
+    // A sound is named by its content path or by its file name in one of the sound folders.
+    private static bool SoundExists(string name) =>
+        name.Length > 0 && (Resources.Exists(name) || SoundFolders.Any(folder => Resources.List(folder).Any(path => Path.GetFileNameWithoutExtension(path) == name)));
+}

@@ -1,0 +1,69 @@
+/// <summary>What every check of one run shares: the clue-word table, the string tables and the problems found.</summary>
+internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables strings, ContentProblems problems)
+{
+    public GameDataLoader ClueWords { get; } = clueWords;
+
+    public StringTables Strings { get; } = strings;
+
+    public ContentProblems Problems { get; } = problems;
+
+    public void CheckText(ContentPlace referrer, LocalizedString text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        Strings.Check(Problems, referrer, text.Table, text.Key);
+    }
+
+    /// <summary>
+    /// Reports a clue word that has no row in the clue-word type table (its type would be None and no
+    /// blank would take it), and then its text too; the texts of the words with rows are checked with the table.
+    /// </summary>
+    public void CheckClueWord(ContentPlace referrer, string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (key.Length == 0)
+        {
+            Problems.Add(referrer, "names no clue word");
+        }
+        else if (ClueWords.hintTypes?.ContainsKey(key) != true)
+        {
+            Problems.Add(referrer, $"the clue word \"{key}\" has no row in {CSVReader.BuiltInTablePath(GameDataLoader.HintTypeTable)}");
+            Strings.Check(Problems, referrer, GameGlobals.stringTableHints, key);
+        }
+    }
+
+    /// <summary>
+    /// Checks a deduction text: that it exists in every shipped language, that each translation reads
+    /// as markup, that every translation has the same blanks (in any order), and that its clue words are known.
+    /// </summary>
+    public void CheckMarkup(ContentPlace referrer, LocalizedString text)
+    {
+        CheckText(referrer, text);
+        var file = StringTables.PathOf(text.Table);
+        var blanks = LabelIds(MarkupText.Read(Strings.DefaultText(text.Table, text.Key)));
+        foreach (var (locale, translation) in Strings.Translations(text.Table, text.Key))
+        {
+            var markup = MarkupText.Read(translation);
+            foreach (var (line, fault) in markup.Faults)
+            {
+                Problems.Add(file, fault, $"text \"{text.Key}\" ({locale}), line {line}");
+            }
+
+            if (LabelIds(markup) != blanks)
+            {
+                Problems.Add(file, $"the blanks [{LabelIds(markup)}] differ from the {StringTables.DefaultLocale} text's [{blanks}]", $"text \"{text.Key}\" ({locale})");
+            }
+
+            // Hints name the words they collect; labels may name the word they start with. A word's
+            // row does not depend on the language, so its problem is told once per text.
+            var words = markup.Hints.SelectMany(hint => hint.CollectedWords)
+                .Concat(markup.Labels.Select(label => label.Parameter(MarkupTag.TextKeyParameter)).Where(word => word.Length > 0));
+            foreach (var word in words)
+            {
+                CheckClueWord(new ContentPlace(file, $"text \"{text.Key}\""), word);
+            }
+        }
+    }
+
+    // A translation may put the blanks in another order, but it must have the same ones.
+    private static string LabelIds(MarkupText markup) => string.Join(", ", markup.Labels.Select(label => label.Value).Order(StringComparer.Ordinal));
+}

@@ -1,0 +1,51 @@
+using System.Globalization;
+
+/// <summary>
+/// One scenario as loaded, with what its checks ask of it: its files, elements, texts read as markup
+/// in the default language, the clue words it hands out and the keys they are collected under.
+/// </summary>
+internal sealed class ScenarioUnderCheck
+{
+    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ContentCheckData data)
+    {
+        SceneName = sceneName;
+        Content = content;
+        Data = data;
+        Elements = Setup.explorationElements;
+        CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
+    }
+
+    public string SceneName { get; }
+
+    public ScenarioContent Content { get; }
+
+    public ContentCheckData Data { get; }
+
+    public ScenarioSetupData Setup => Content.setupData;
+
+    public IReadOnlyList<ExplorationElementSetupData> Elements { get; }
+
+    /// <summary>The scenario's own string table, named from its numbers as the game names it.</summary>
+    public string StringTable => GameGlobals.GetStringTableNameForScenario(Number(Setup.chapterNumber), Number(Setup.scenarioNumber));
+
+    /// <summary>The keys under which the clue words the scenario hands out (at the start, by hotspots and in its texts) are recorded in the clue slots.</summary>
+    public IReadOnlySet<string> CollectedKeys { get; }
+
+    public ContentPlace Place(string fileName, string where = "") => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where);
+
+    public ExplorationElementSetupData? Element(string id) => Elements.FirstOrDefault(element => element.id == id);
+
+    /// <summary>The default-language text, read as markup.</summary>
+    public MarkupText Markup(LocalizedString text) => MarkupText.Read(Data.Strings.DefaultText(text.Table, text.Key));
+
+    /// <summary>A chapter or scenario number (the loader has made sure it is decimal text); -1 when it is too large.</summary>
+    public static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
+
+    private IEnumerable<string> HandedOutWords()
+    {
+        var hotspotWords = Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions)
+            .Where(action => action.actionType == ActionType.AddHint).Select(action => action.actionValue);
+        var textWords = Elements.SelectMany(element => element.textKeys).SelectMany(text => Markup(text).Hints).SelectMany(hint => hint.CollectedWords);
+        return Setup.automaticallyAddedHints.Select(hint => hint.Key).Concat(hotspotWords).Concat(textWords);
+    }
+}

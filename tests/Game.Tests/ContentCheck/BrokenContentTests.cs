@@ -1,0 +1,46 @@
+/// <summary>A small content tree with one fault of each kind: the check names each in one line.</summary>
+public sealed class BrokenContentTests
+{
+    private const string Scenario = "scenarios/chapter_01_scenario_01/";
+    private const string Texts = "strings/LocTable_chapter_01_scenario_01.csv";
+    private static readonly string BrokenContent = Path.Combine(AppContext.BaseDirectory, "Fixtures", "content_check");
+
+    [Fact]
+    public void Each_fault_is_one_line_naming_file_what_and_where()
+    {
+        string[] expected =
+        [
+            Scenario + "exploration.yaml: explorationElements[2].backgroundParameters.backgroundAsset: picture \"art/torn.png\" not found; the exploration element is skipped (line 31)",
+            Scenario + "scenario.yaml: says 5 clue words, but the scenario hands out 4 (totalHints)",
+            Scenario + "exploration.yaml: reaches outside its 200 x 100 picture (element bg_pier, hotspot hs_clock)",
+            Texts + ": the text \"ctx_clock\" has no \"de\" translation (line 8)",
+            Texts + ": has no text \"ctx_lamp\" (asked for by scenarios/chapter_01_scenario_01/exploration.yaml, element bg_pier, hotspot hs_clock, action 3 (Context))",
+            Scenario + "exploration.yaml: the Background \"bg_beach\" does not exist (element bg_pier, hotspot hs_steps, action 1 (Navigation_Right))",
+            Scenario + "exploration.yaml: the Dialog \"dlg_deckchair\" does not exist (element bg_pier, hotspot hs_steps, action 2 (OpenDialog))",
+            Scenario + "exploration.yaml: the sound \"no_such_tune\" does not exist under audio/music or audio/sfx (element bg_pier, hotspot hs_steps, action 3 (PlayMusic))",
+            Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (en), line 2)",
+            Texts + ": the clue word \"hint_gull\" has no row in tables/hinttype_lookup.csv (text \"note_text\")",
+            Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (de), line 2)",
+            Scenario + "solutions.yaml: has no puzzle data (page ThinkingElement_StoryPostcard, line 1, blank \"pid_what\")",
+            Scenario + "solutions.yaml: is a Noun word, but the blank takes Name (puzzle pid_where, answer hint_pier)",
+            Scenario + "solutions.yaml: has no blank in any deduction page (puzzle pid_spare)",
+            Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
+            Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, place, expect",
+            Scenario + "walkthrough.yaml: the open dialog \"dlg_note\" has no clue word \"hint_noon\" left to tap (step 3 \"tap hint_noon\")",
+            Scenario + "walkthrough.yaml: \"hint_noon\" has not been collected by then (step 6 \"place pid_when <- hint_noon\")",
+            Scenario + "walkthrough.yaml: the blank \"pid_where\" is still empty (step 8 \"expect ScenarioComplete\")",
+            Scenario + "walkthrough.yaml: the blank \"pid_when\" is still empty (step 8 \"expect ScenarioComplete\")",
+        ];
+        Assert.Equal(expected, ContentChecker.Run(BrokenContent).Select(problem => problem.ToString()));
+    }
+
+    [Fact]
+    public void The_printed_check_ends_with_the_count_and_fails_with_problems()
+    {
+        using var output = new StringWriter();
+        Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
+        var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(20 + 1, lines.Length);
+        Assert.Equal("Content check: 20 problems.", lines[^1]);
+    }
+}
