@@ -111,13 +111,13 @@ public sealed partial class ScenarioController : Component
         }
 
         Instance = this;
-        StartSequence(InitialisationSequence());
     }
 
     protected override void OnFirstRun()
     {
         if (Instance == this)
         {
+            StartSequence(InitialisationSequence());
             StartSequence(ScenarioStartSequence());
         }
     }

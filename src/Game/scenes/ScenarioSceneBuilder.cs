@@ -1,0 +1,69 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Turns a scenario's content folder (content/scenarios/SCENE NAME/) into its scene: the rooms with their
+/// hotspots, the dialogs, the thinking panel, the layers over the room and the scenario's controllers. A new
+/// scenario is a new folder; nothing here names one.
+/// </summary>
+public static class ScenarioSceneBuilder
+{
+    public static readonly Vector2 ReferenceResolution = new(1920, 1080);
+
+    public static void Build(Scene scene, string sceneName)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ProcessServices.EnsureRunning(scene);
+        if (ContentAssets.LoadScenario(sceneName) is not { } content)
+        {
+            Log.Error("ScenarioSceneBuilder: scenario " + sceneName + " could not be loaded; the scene stays empty");
+            return;
+        }
+
+        var parts = CreateCanvas(scene, sceneName, content);
+        BuildCamera(parts);
+        BuildExploration(parts);
+        ThinkingPanelBuilder.Build(parts);
+        OverlayBuilder.BuildFadedBackground(parts);
+        OverlayBuilder.BuildCluePanelFrame(parts);
+        TopBarBuilder.Build(parts);
+        QuickTravelBuilder.BuildPanel(parts);
+        OverlayBuilder.BuildContextBubble(parts);
+        OverlayBuilder.BuildDragLayer(parts);
+        scene.CreateRoot("SceneStart").AddComponent<HideWhenSceneStarts>().targets = parts.HiddenAtStart;
+    }
+
+    private static ScenarioSceneParts CreateCanvas(Scene scene, string sceneName, ScenarioContent content)
+    {
+        var canvasObject = scene.CreateRoot("ScenarioCanvas");
+        var rect = canvasObject.AddComponent<RectTransform>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        var scaler = canvasObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchWidthOrHeight = 0.5f;
+        var controller = canvasObject.AddComponent<ScenarioController>();
+        controller.scenarioSetupData = content.setupData;
+        controller.tipsData = content.tipsData;
+        controller.canvas = canvas;
+        return new ScenarioSceneParts(sceneName, content, ScenarioLayoutReader.Load(sceneName), rect, controller);
+    }
+
+    private static void BuildCamera(ScenarioSceneParts parts)
+    {
+        var rect = UiParts.Stretched("Camera", parts.Canvas);
+        var camera = rect.SceneObject.AddComponent<ScenarioCamera>();
+        camera.backgroundImage = UiParts.AddImage(rect, null, Color.Black, raycastTarget: false);
+        parts.Controller.mainCamera = camera;
+    }
+
+    private static void BuildExploration(ScenarioSceneParts parts)
+    {
+        var layer = UiParts.Stretched("Exploration", parts.Canvas);
+        parts.Exploration = layer.SceneObject.AddComponent<ExplorationController>();
+        parts.Controller.explorationController = parts.Exploration;
+        RoomBuilder.Build(parts, layer.SceneObject);
+        DialogBuilder.Build(parts, layer.SceneObject);
+        TimeStripBuilder.Build(parts);
+        AnimatorBuilder.Build(parts);
+    }
+}

@@ -1,0 +1,88 @@
+using Engine;
+using Engine.UI;
+
+namespace Game.Tests.Scenario;
+
+/// <summary>
+/// The test scenario (Fixtures/scenario_test) built by the scenario scene builder on a headless host, with a
+/// stand-in profile and sound manager. <see cref="Restart"/> plays a new game on the same saved records.
+/// </summary>
+public sealed class ScenarioTestBed : IDisposable
+{
+    public const string SceneName = "chapter_09_scenario_01";
+
+    private readonly Action<Scene>? extend;
+
+    public ScenarioTestBed(Action<Scene>? extend = null, ProfileRecords? records = null)
+    {
+        this.extend = extend;
+        Records = records ?? new ProfileRecords();
+        Start();
+    }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public ProfileRecords Records { get; }
+
+    public FakeSoundManager Sounds => SceneObject.FindObjectOfType<FakeSoundManager>()!;
+
+    public ScenarioController Controller => ScenarioController.Instance!;
+
+    public ExplorationController Exploration => ExplorationController.Instance!;
+
+    /// <summary>An object of the scene by its path below the canvas ("Exploration/VisibleRoom/bg_study").</summary>
+    public SceneObject Find(string path) =>
+        Host.FindObject("ScenarioCanvas/" + path) ?? throw new ArgumentException("nothing at " + path, nameof(path));
+
+    public SceneObject Room(string id) => Exploration.backgrounds.Single(room => room.Name == id);
+
+    /// <summary>The hotspot with this id, in <paramref name="element"/> when given (time buttons repeat in every room of their strip).</summary>
+    public SceneObject Hotspot(string id, string? element = null) =>
+        SceneObject.FindObjectsOfType<HotspotController>(includeInactive: true)
+            .Single(hotspot => hotspot.hotspotData.hotspotId == id && (element is null || hotspot.SceneObject.IsChildOf(Room(element))))
+            .SceneObject;
+
+    public ExplorationDialog Dialog(string id) => Exploration.dialogsDictionary[id];
+
+    /// <summary>Clicks a hotspot with the real pointer, then lets its animations finish.</summary>
+    public void Click(string hotspotId)
+    {
+        Host.Click(Hotspot(hotspotId));
+        Host.AdvanceSeconds(0.5);
+    }
+
+    /// <summary>Closes the open dialog as a player does: a click on the dimming beside its frame.</summary>
+    public void CloseDialog()
+    {
+        Host.Click(new Vector2(20, 20));
+        Host.AdvanceSeconds(0.5);
+    }
+
+    public void Restart()
+    {
+        Host.Dispose();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Resources.Configure(Path.Combine(AppContext.BaseDirectory, "content"));
+    }
+
+    private void Start()
+    {
+        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test") });
+        Host.AddScene(SceneName, scene =>
+        {
+            ScenarioSceneBuilder.Build(scene, SceneName);
+            var services = scene.CreateRoot("TestServices");
+            services.AddComponent<FakeScenarioProfile>().records = Records;
+            services.AddComponent<FakeSoundManager>();
+            extend?.Invoke(scene);
+        });
+        Host.LoadScene(SceneName);
+        Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady(), 30));
+        Host.StepFrames(2);
+    }
+}
