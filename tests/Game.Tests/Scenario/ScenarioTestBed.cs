@@ -45,9 +45,9 @@ public sealed class ScenarioTestBed : IDisposable
     public ExplorationDialog Dialog(string id) => Exploration.dialogsDictionary[id];
 
     /// <summary>Clicks a hotspot with the real pointer, then lets its animations finish.</summary>
-    public void Click(string hotspotId)
+    public void Click(string hotspotId, string? element = null)
     {
-        Host.Click(Hotspot(hotspotId));
+        Host.Click(Hotspot(hotspotId, element));
         Host.AdvanceSeconds(0.5);
     }
 
