@@ -87,28 +87,4 @@ public class HeadlessHost : EngineHost
 
         return condition();
     }
-
-    /// <summary>
-    /// Steps frames until the condition holds while other threads do real work (worker tasks whose
-    /// continuations come back through the main-thread queue); false after <paramref name="timeout"/>.
-    /// </summary>
-    public bool StepUntilWorkDone(Func<bool> condition, TimeSpan timeout)
-    {
-        var deadline = DateTime.UtcNow + timeout;
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-            {
-                return false;
-            }
-
-            Step();
-            if (!condition())
-            {
-                Thread.Sleep(1);
-            }
-        }
-
-        return true;
-    }
 }

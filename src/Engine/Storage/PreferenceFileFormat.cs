@@ -14,54 +14,109 @@ internal static class PreferenceFileFormat
     private const string FloatType = "float";
     private const string StringType = "string";
 
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
+
     // Lets NaN and the infinities, which JSON numbers cannot hold, travel as "NaN", "Infinity", "-Infinity".
     private static readonly JsonSerializerOptions FloatOptions = new() { NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals };
 
-    public static void Write(Stream stream, IReadOnlyDictionary<string, object> values)
+    public static byte[] Write(IReadOnlyDictionary<string, object> values)
     {
-        using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        writer.WriteStartObject();
-        writer.WriteNumber("version", Version);
-        writer.WriteStartObject("entries");
-        foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
         {
-            writer.WriteStartObject(key);
-            writer.WriteString("type", TypeTag(value));
-            writer.WritePropertyName("value");
-            JsonSerializer.Serialize(writer, value, value.GetType(), FloatOptions);
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("entries");
+            foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                writer.WriteString("type", TypeTag(value));
+                writer.WritePropertyName("value");
+                JsonSerializer.Serialize(writer, value, value.GetType(), FloatOptions);
+                writer.WriteEndObject();
+            }
+
+            writer.WriteEndObject();
             writer.WriteEndObject();
         }
 
-        writer.WriteEndObject();
-        writer.WriteEndObject();
+        return stream.ToArray();
     }
 
-    /// <summary>The entries of a file; throws <see cref="FormatException"/> or <see cref="JsonException"/> when it is not a valid preference file.</summary>
-    public static Dictionary<string, object> Read(byte[] bytes)
+    /// <summary>
+    /// The entries of a file, read in file order. A file that is damaged part-way (cut off, or an entry that
+    /// does not fit the format) keeps the entries complete before the damage and names the fault; a file
+    /// that is not a preference file of this version keeps none.
+    /// </summary>
+    public static PreferenceFileContent Read(byte[] bytes)
     {
-        using var document = JsonDocument.Parse(bytes);
-        var root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object
-            || !root.TryGetProperty("version", out var version)
-            || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out var versionNumber)
-            || versionNumber != Version)
-        {
-            throw new FormatException($"not a preference file of version {Version}");
-        }
-
-        if (!root.TryGetProperty("entries", out var entries) || entries.ValueKind != JsonValueKind.Object)
-        {
-            throw new FormatException("the entries are missing");
-        }
-
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
-        foreach (var entry in entries.EnumerateObject())
+        int? version = null;
+        try
         {
-            values[entry.Name] = ReadValue(entry);
+            // A byte order mark, as an editor may add one, is not JSON.
+            var json = bytes.AsSpan();
+            var reader = new Utf8JsonReader(json.StartsWith(Utf8ByteOrderMark) ? json[Utf8ByteOrderMark.Length..] : json);
+            if (!reader.Read())
+            {
+                throw new FormatException("the file is empty");
+            }
+
+            Expect(reader.TokenType == JsonTokenType.StartObject, "not a JSON object");
+            var sawEntries = false;
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = reader.GetString();
+                reader.Read();
+                if (name == "version")
+                {
+                    version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number) ? number : -1;
+                    CheckVersion(version);
+                }
+                else if (name == "entries")
+                {
+                    sawEntries = true;
+                    ReadEntries(ref reader, values);
+                }
+                else
+                {
+                    reader.Skip();
+                }
+            }
+
+            CheckVersion(version);
+            Expect(sawEntries, "the entries are missing");
+            return new PreferenceFileContent(values, null);
+        }
+        catch (Exception exception) when (exception is FormatException or JsonException)
+        {
+            // Entries of a file of another version, or of one without a version, mean nothing here.
+            return new PreferenceFileContent(version == Version ? values : new Dictionary<string, object>(StringComparer.Ordinal), exception.Message);
+        }
+    }
+
+    private static void CheckVersion(int? version) =>
+        Expect(version == Version, $"not a preference file of version {Version}");
+
+    private static void ReadEntries(ref Utf8JsonReader reader, Dictionary<string, object> values)
+    {
+        Expect(reader.TokenType == JsonTokenType.StartObject, "the entries are missing");
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            var key = reader.GetString()!;
+            reader.Read();
+            values[key] = ReadValue(key, JsonElement.ParseValue(ref reader));
         }
 
-        return values;
+        Expect(reader.TokenType == JsonTokenType.EndObject, "the entries are not an object");
+    }
+
+    private static void Expect(bool condition, string fault)
+    {
+        if (!condition)
+        {
+            throw new FormatException(fault);
+        }
     }
 
     private static string TypeTag(object value) => value switch
@@ -72,13 +127,13 @@ internal static class PreferenceFileFormat
         _ => throw new ArgumentException($"preferences hold int, float or string values, not {value.GetType().Name}", nameof(value)),
     };
 
-    private static object ReadValue(JsonProperty entry)
+    private static object ReadValue(string key, JsonElement entry)
     {
-        if (entry.Value.ValueKind != JsonValueKind.Object
-            || !entry.Value.TryGetProperty("type", out var type)
-            || !entry.Value.TryGetProperty("value", out var value))
+        if (entry.ValueKind != JsonValueKind.Object
+            || !entry.TryGetProperty("type", out var type)
+            || !entry.TryGetProperty("value", out var value))
         {
-            throw new FormatException($"entry '{entry.Name}' has no type or value");
+            throw new FormatException($"entry '{key}' has no type or value");
         }
 
         var typeName = type.ValueKind == JsonValueKind.String ? type.GetString() : null;
@@ -87,7 +142,7 @@ internal static class PreferenceFileFormat
             IntType when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
             FloatType => value.Deserialize<float>(FloatOptions),
             StringType when value.ValueKind == JsonValueKind.String => value.GetString()!,
-            _ => throw new FormatException($"entry '{entry.Name}' has an unknown type or a value that does not fit it"),
+            _ => throw new FormatException($"entry '{key}' has an unknown type or a value that does not fit it"),
         };
     }
 }

@@ -10,21 +10,45 @@ internal sealed class PreferenceStore
     private readonly Dictionary<string, object> values;
     private bool warnedNoFile;
 
-    private PreferenceStore(string? filePath, Dictionary<string, object> values)
+    private PreferenceStore(string? filePath, Dictionary<string, object> values, bool fileWasDamaged)
     {
         FilePath = filePath;
         this.values = values;
+        FileWasDamaged = fileWasDamaged;
     }
 
     public string? FilePath { get; }
 
-    public static PreferenceStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal));
+    /// <summary>True when the file was found damaged at open.</summary>
+    public bool FileWasDamaged { get; }
 
-    /// <summary>Loads the file; a missing file gives an empty store, a broken one is moved aside first.</summary>
+    public static PreferenceStore InMemory() => new(null, new Dictionary<string, object>(StringComparer.Ordinal), fileWasDamaged: false);
+
+    /// <summary>
+    /// Loads the file; a missing file gives an empty store. A damaged one is moved aside and the store
+    /// keeps what can be recovered, which is written back at once so the next start finds it.
+    /// </summary>
     public static PreferenceStore Open(string filePath)
     {
         var fullPath = Path.GetFullPath(filePath);
-        return new PreferenceStore(fullPath, Load(fullPath));
+        if (!File.Exists(fullPath) && !Directory.Exists(fullPath))
+        {
+            return new PreferenceStore(fullPath, new Dictionary<string, object>(StringComparer.Ordinal), fileWasDamaged: false);
+        }
+
+        var content = ReadFile(fullPath);
+        if (content.Fault is null)
+        {
+            return new PreferenceStore(fullPath, content.Values, fileWasDamaged: false);
+        }
+
+        var store = new PreferenceStore(fullPath, Recover(fullPath, content), fileWasDamaged: true);
+        if (store.values.Count > 0)
+        {
+            store.Save();
+        }
+
+        return store;
     }
 
     /// <summary>The value when the key holds one of type <typeparamref name="T"/>; otherwise the default.</summary>
@@ -84,38 +108,75 @@ internal sealed class PreferenceStore
                 return;
             }
 
+            var content = PreferenceFileFormat.Write(values);
             try
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
-                AtomicFile.Write(FilePath, stream => PreferenceFileFormat.Write(stream, values));
+                AtomicFile.Write(FilePath, stream => stream.Write(content));
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 Log.Error($"Preferences: could not save '{FilePath}' ({exception.Message}); the file keeps its previous content");
+                return;
             }
+
+            WriteBackup(FilePath, content);
         }
     }
 
-    private static Dictionary<string, object> Load(string path)
-    {
-        if (!File.Exists(path) && !Directory.Exists(path))
-        {
-            return new Dictionary<string, object>(StringComparer.Ordinal);
-        }
+    private static string BackupPath(string path) => path + ".bak";
 
+    // The backup is a second copy of the same content, for the day the file itself is found damaged.
+    private static void WriteBackup(string path, byte[] content)
+    {
+        var backupPath = BackupPath(path);
+        try
+        {
+            AtomicFile.Write(backupPath, stream => stream.Write(content));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Preferences: could not write the backup '{backupPath}' ({exception.Message}); '{path}' itself is saved");
+        }
+    }
+
+    private static PreferenceFileContent ReadFile(string path)
+    {
         try
         {
             return PreferenceFileFormat.Read(File.ReadAllBytes(path));
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException or System.Text.Json.JsonException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            MoveAside(path, exception.Message);
-            return new Dictionary<string, object>(StringComparer.Ordinal);
+            return new PreferenceFileContent(new Dictionary<string, object>(StringComparer.Ordinal), exception.Message);
         }
     }
 
+    /// <summary>
+    /// Keeps what can be kept of a damaged file: the backup of the last successful save when it reads
+    /// cleanly, else the entries read before the damage. The damaged file is set aside first.
+    /// </summary>
+    private static Dictionary<string, object> Recover(string path, PreferenceFileContent damaged)
+    {
+        var setAside = MoveAside(path);
+        var unreadable = $"Preferences: '{path}' is unreadable ({damaged.Fault}); {setAside}";
+        var backupPath = BackupPath(path);
+        var backup = File.Exists(backupPath) ? ReadFile(backupPath) : null;
+        if (backup is { Fault: null })
+        {
+            Log.Error($"{unreadable}; restored the backup '{backupPath}' of the last successful save ({File.GetLastWriteTimeUtc(backupPath):yyyy-MM-dd HH:mm:ss} UTC); changes saved after it are lost");
+            return backup.Values;
+        }
+
+        var noBackup = backup is null ? "there is no backup" : $"its backup '{backupPath}' is unreadable too ({backup.Fault})";
+        Log.Error(damaged.Values.Count > 0
+            ? $"{unreadable}; {noBackup}; kept the {damaged.Values.Count} entries read before the damage, the entries after it are lost"
+            : $"{unreadable}; {noBackup}; started with empty preferences");
+        return damaged.Values;
+    }
+
     // The broken file is kept for inspection; the next save would otherwise overwrite it.
-    private static void MoveAside(string path, string reason)
+    private static string MoveAside(string path)
     {
         var stamped = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}";
         var asidePath = stamped;
@@ -127,11 +188,11 @@ internal sealed class PreferenceStore
         try
         {
             File.Move(path, asidePath);
-            Log.Error($"Preferences: '{path}' is unreadable ({reason}); moved it aside to '{asidePath}' and started with empty preferences");
+            return $"moved it aside to '{asidePath}'";
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: '{path}' is unreadable ({reason}) and could not be moved aside ({exception.Message}); started with empty preferences");
+            return $"it could not be moved aside ({exception.Message})";
         }
     }
 }

@@ -15,9 +15,17 @@ public static class Preferences
     public static string? FilePath => store.FilePath;
 
     /// <summary>
+    /// True when the last <see cref="Open"/> found the file damaged and the store holds only what could
+    /// be recovered; false after a clean open and before any.
+    /// </summary>
+    public static bool FileWasDamaged => store.FileWasDamaged;
+
+    /// <summary>
     /// Loads the file (a missing one gives an empty store) and replaces the store opened before; that
     /// store's unsaved changes are dropped. A corrupt or unreadable file is moved aside to
-    /// "&lt;file&gt;.corrupt-&lt;UTC time&gt;" with an error line, and the store starts empty.
+    /// "&lt;file&gt;.corrupt-&lt;UTC time&gt;" with one error line saying what was kept: the backup
+    /// "&lt;file&gt;.bak" of the last successful <see cref="Save"/> when it reads cleanly, else the entries
+    /// complete before the damage, else nothing. What was kept is written back to the file at once.
     /// </summary>
     public static void Open(string filePath)
     {
@@ -62,8 +70,9 @@ public static class Preferences
 
     /// <summary>
     /// Writes every value to the file atomically: the file holds the old or the new content, never a
-    /// part. A failed write is an error line and the file keeps its old content. Before
-    /// <see cref="Open"/> it does nothing and warns once.
+    /// part. After the file, the same content goes to the backup "&lt;file&gt;.bak" (a failure there is a
+    /// warning). A failed write of the file is an error line, the file keeps its old content and the
+    /// backup is left alone. Before <see cref="Open"/> it does nothing and warns once.
     /// </summary>
     public static void Save() => store.Save();
 

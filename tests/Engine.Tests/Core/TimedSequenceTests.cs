@@ -112,14 +112,18 @@ public sealed class TimedSequenceTests : IDisposable
         int? resumedOn = null;
         int resumedFrame = -1;
 
+        using var release = new ManualResetEventSlim();
+
         async Task Work()
         {
-            await Task.Run(() => { });
+            // The worker waits until the await is in place, so its answer cannot be ready before it.
+            await Task.Run(release.Wait);
             resumedOn = Environment.CurrentManagedThreadId;
             resumedFrame = Time.FrameCount;
         }
 
         var work = Work();
+        release.Set();
         Assert.True(SpinWait.SpinUntil(() => host.MainThread.PendingCount > 0, TimeSpan.FromSeconds(10)));
         Assert.Null(resumedOn);
 

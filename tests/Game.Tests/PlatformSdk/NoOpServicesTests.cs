@@ -149,27 +149,31 @@ public sealed class NoOpServicesTests
         int mainThreadId = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         int answeredOn = 0;
-        using var release = new ManualResetEventSlim();
+
+        // The call is held back until the main thread awaits, so the await cannot find the answer already there.
+        using var awaiting = new ManualResetEventSlim();
+        var answer = Task.Run(async () =>
+        {
+            awaiting.Wait();
+            var read = await new NoOpBlobStoreApi().ReadPlayerBlob("0");
+            answeredOn = Environment.CurrentManagedThreadId;
+            return read;
+        });
 
         async Task ReadSlot()
         {
-            // Hold the worker until the await below is in place, so the answer cannot be ready before it.
-            var read = Task.Run(() =>
-            {
-                release.Wait();
-                answeredOn = Environment.CurrentManagedThreadId;
-                return new NoOpBlobStoreApi().ReadPlayerBlob("0");
-            });
-            await read;
+            await answer;
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
         var reading = ReadSlot();
-        release.Set();
-        Assert.Null(resumedOn);
+        awaiting.Set();
 
-        Assert.True(host.StepUntilWorkDone(() => reading.IsCompleted, TimeSpan.FromSeconds(10)));
-        Assert.Equal(mainThreadId, resumedOn);
+        Assert.True(SpinWait.SpinUntil(() => answer.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Null(resumedOn);
         Assert.NotEqual(mainThreadId, answeredOn);
+        host.Step();
+        Assert.True(reading.IsCompleted);
+        Assert.Equal(mainThreadId, resumedOn);
     }
 }
