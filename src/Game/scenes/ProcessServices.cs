@@ -10,20 +10,26 @@ public static class ProcessServices
     public static void EnsureRunning(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var services = scene.CreateRoot("ProcessServices");
+        SceneObject? services = null;
+        SceneObject Services() => services ??= scene.CreateRoot("ProcessServices");
         if (!TextDef.IsReady())
         {
-            services.AddComponent<TextDef>();
+            Services().AddComponent<TextDef>();
         }
 
         if (!Component.IsAlive(GameDataLoader.data))
         {
-            services.AddComponent<GameDataLoader>();
+            Services().AddComponent<GameDataLoader>();
+        }
+
+        if (!PlayerProfileController.IsReady())
+        {
+            Services().AddComponent<PlayerProfileController>();
         }
 
         if (!Component.IsAlive(QuickTravelManager.Instance))
         {
-            services.AddComponent<QuickTravelManager>();
+            Services().AddComponent<QuickTravelManager>();
         }
     }
 }

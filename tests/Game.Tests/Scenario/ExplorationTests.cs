@@ -27,7 +27,7 @@ public sealed class ExplorationTests : IDisposable
             var notePosition = game.Hotspot("hs_note").GetRectTransform().Position;
             game.Click("hs_note");
             Assert.Equal(["fly hint_note", "open dlg_note"], order);
-            Assert.Equal("hint_note", game.Records.hintSlots[0]);
+            Assert.Equal("hint_note", game.SavedSlots[0]);
 
             var dialog = game.Dialog("dlg_note");
             Assert.True(dialog.SceneObject.ActiveSelf);
@@ -38,7 +38,7 @@ public sealed class ExplorationTests : IDisposable
             game.CloseDialog();
             game.Click("hs_note");
             Assert.Equal(["fly hint_note", "open dlg_note", "open dlg_note"], order);
-            Assert.Equal(1, game.Records.hintSlotSaves);
+            Assert.Single(game.SavedSlots, slot => slot.Length > 0);
         }
         finally
         {
@@ -53,7 +53,7 @@ public sealed class ExplorationTests : IDisposable
         game.Click("hs_note");
         game.Click("hs_note_stamp");
         game.Click("hs_note_seal");
-        Assert.Equal("dlg_note", game.Records.seenHotspots["hs_note_stamp"]);
+        Assert.Equal("dlg_note", game.SavedSeenHotspots["hs_note_stamp"]);
         game.CloseDialog();
         Assert.False(IsSeen("hs_note"));
 
@@ -62,8 +62,8 @@ public sealed class ExplorationTests : IDisposable
         Assert.False(IsSeen("hs_note"));
         CluePanel.Collect(1);
         Assert.True(IsSeen("hs_note"));
-        Assert.Equal("bg_study", game.Records.seenHotspots["hs_note"]);
-        Assert.Equal(2, game.Records.collectedHintspots.Count);
+        Assert.Equal("bg_study", game.SavedSeenHotspots["hs_note"]);
+        Assert.Equal(2, game.SavedHintspots.Count);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class ExplorationTests : IDisposable
     {
         CluePanel.Collect(0);
         CluePanel.Collect(0);
-        Assert.Single(game.Records.collectedHintspots);
+        Assert.Single(game.SavedHintspots);
         Assert.True(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[0], CluePanel.dtPanelId, "dlg_note"));
         Assert.False(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[0], CluePanel.dtPanelId, "bg_study"));
         Assert.False(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[1], CluePanel.dtPanelId, "dlg_note"));
@@ -99,7 +99,7 @@ public sealed class ExplorationTests : IDisposable
         Assert.Equal(controller.colourComplete, controller.markerImage.Color);
         Assert.Equal("seen", controller.markerImage.Sprite!.Name);
         game.Click("time_bg_study_night", "bg_study");
-        Assert.False(game.Records.seenHotspots.ContainsKey("time_bg_study_night"));
+        Assert.False(game.SavedSeenHotspots.ContainsKey("time_bg_study_night"));
 
         game.Restart();
         Assert.True(IsSeen("hs_lamp"));
@@ -117,7 +117,7 @@ public sealed class ExplorationTests : IDisposable
         Assert.True(slot.isItemDiscovered);
         Assert.True(slot.itemImage.SceneObject.ActiveSelf);
         Assert.False(slot.emptyFrame!.ActiveSelf);
-        Assert.Equal(["item_box"], game.Records.discoveredItems);
+        Assert.Equal(["item_box"], game.Profile.LoadDiscoveredItems(game.Scenario));
         Assert.True(game.Controller.contextController!.SceneObject.ActiveSelf);
         Assert.Equal("Something new for your \nnotes.", game.Controller.contextController.contextText!.Value);
 

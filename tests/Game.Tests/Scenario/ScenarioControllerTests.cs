@@ -24,20 +24,19 @@ public sealed class ScenarioControllerTests : IDisposable
     public void A_word_with_an_override_is_collected_under_it_once_and_collecting_it_again_only_plays_the_sound()
     {
         game.Controller.AddHint("hint_wet_ink");
-        Assert.Equal("hint_ink", game.Records.hintSlots[0]);
-        Assert.Equal(1, game.Records.hintSlotSaves);
+        Assert.Equal("hint_ink", game.SavedSlots[0]);
 
         game.Controller.AddHint("hint_ink");
         game.Controller.AddHint("hint_wet_ink");
-        Assert.Equal(1, game.Records.hintSlotSaves);
-        Assert.Single(game.Records.hintSlots, slot => !string.IsNullOrEmpty(slot));
+        Assert.Single(game.SavedSlots, slot => slot.Length > 0);
+        Assert.Single(game.Profile.GetCurrentPlayerData().hintSlots, slot => slot.Length > 0);
         Assert.Equal(3, game.Sounds.played.Count(sound => sound == "hotspotClick"));
     }
 
     [Fact]
     public void With_every_slot_taken_a_new_word_is_not_stored_but_the_slots_are_saved()
     {
-        var slots = SceneObject.FindObjectOfType<FakeScenarioProfile>()!.CurrentHintSlots;
+        var slots = game.Profile.GetCurrentPlayerData().hintSlots;
         for (var i = 0; i < slots.Length; i++)
         {
             slots[i] = "word_" + i;
@@ -45,8 +44,7 @@ public sealed class ScenarioControllerTests : IDisposable
 
         game.Controller.AddHint("hint_lamp");
         Assert.Equal(-1, game.Controller.FindHintInSlot("hint_lamp"));
-        Assert.Equal(1, game.Records.hintSlotSaves);
-        Assert.Equal("word_65", game.Records.hintSlots[65]);
+        Assert.Equal(slots, game.SavedSlots);
     }
 
     [Theory]
@@ -205,8 +203,8 @@ public sealed class ScenarioControllerTests : IDisposable
         {
             game.Controller.OnScenarioCompleted("ThinkingElement_Story");
             game.Controller.OnScenarioCompleted("ThinkingElement_Story");
-            Assert.True(game.Records.completed);
-            Assert.Equal(1, game.Records.lastCompleted);
+            Assert.True(game.Profile.LoadScenarioCompletionStatus(game.Scenario));
+            Assert.Equal(1, game.Profile.GetLastCompletedScenario(game.Scenario));
             Assert.Equal(1, cloudSaves);
             Assert.Equal(1, game.Sounds.played.Count(sound => sound == "scenarioComplete"));
 

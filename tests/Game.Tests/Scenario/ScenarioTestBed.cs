@@ -4,31 +4,42 @@ using Engine.UI;
 namespace Game.Tests.Scenario;
 
 /// <summary>
-/// The test scenario (Fixtures/scenario_test) built by the scenario scene builder on a headless host, with a
-/// stand-in profile and sound manager. <see cref="Restart"/> plays a new game on the same saved records.
+/// The test scenario (Fixtures/scenario_test) built by the scenario scene builder on a headless host, with
+/// the real player profile on a data folder of its own and a stand-in sound manager. <see cref="Restart"/>
+/// plays a new game on the same saved progress.
 /// </summary>
 public sealed class ScenarioTestBed : IDisposable
 {
     public const string SceneName = "chapter_09_scenario_01";
 
     private readonly Action<Scene>? extend;
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-scenario-data-").FullName;
 
-    public ScenarioTestBed(Action<Scene>? extend = null, ProfileRecords? records = null)
+    public ScenarioTestBed(Action<Scene>? extend = null)
     {
         this.extend = extend;
-        Records = records ?? new ProfileRecords();
         Start();
     }
 
     public HeadlessHost Host { get; private set; } = null!;
-
-    public ProfileRecords Records { get; }
 
     public FakeSoundManager Sounds => SceneObject.FindObjectOfType<FakeSoundManager>()!;
 
     public ScenarioController Controller => ScenarioController.Instance!;
 
     public ExplorationController Exploration => ExplorationController.Instance!;
+
+    public PlayerProfileController Profile => PlayerProfileController.Instance!;
+
+    public ScenarioSetupData Scenario => Controller.scenarioSetupData;
+
+    /// <summary>The clue slots as saved.</summary>
+    public string[] SavedSlots => Profile.GetCollectedHintForScenario(Scenario);
+
+    /// <summary>The seen hotspots as saved (hotspot id to element id).</summary>
+    public Dictionary<string, string> SavedSeenHotspots => Profile.LoadSeenHotspots(Scenario, out var seen) ? seen : new();
+
+    public List<CollectedHintspotData> SavedHintspots => Profile.LoadCollectedHintspots(Scenario, out var collected) ? collected : new();
 
     /// <summary>An object of the scene by its path below the canvas ("Exploration/VisibleRoom/bg_study").</summary>
     public SceneObject Find(string path) =>
@@ -68,17 +79,21 @@ public sealed class ScenarioTestBed : IDisposable
     {
         Host.Dispose();
         Resources.Configure(Path.Combine(AppContext.BaseDirectory, "content"));
+        Directory.Delete(dataFolder, recursive: true);
     }
 
     private void Start()
     {
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test") });
+        Host = new HeadlessHost(new EngineOptions
+        {
+            LogFileName = null,
+            DataFolder = dataFolder,
+            ContentRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test"),
+        });
         Host.AddScene(SceneName, scene =>
         {
             ScenarioSceneBuilder.Build(scene, SceneName);
-            var services = scene.CreateRoot("TestServices");
-            services.AddComponent<FakeScenarioProfile>().records = Records;
-            services.AddComponent<FakeSoundManager>();
+            scene.CreateRoot("TestServices").AddComponent<FakeSoundManager>();
             extend?.Invoke(scene);
         });
         Host.LoadScene(SceneName);

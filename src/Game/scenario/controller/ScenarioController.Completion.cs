@@ -17,7 +17,7 @@ public sealed partial class ScenarioController
         var scenario = scenarioSetupData;
         scenarioCompletionPanelController?.ShowScenarioCompletion(scenario, tipsController?.EarnedTipCount ?? 0, tipsData?.tips.Count ?? 0);
         SceneServices.PlaySound("scenarioComplete");
-        var profile = SceneServices.Find<IScenarioProfile>();
+        var profile = PlayerProfileController.Instance;
         profile?.SaveScenarioCompletionStatus(scenario);
         isScenarioSavedAsCompleted = true;
         profile?.SetLastCompletedScenario(scenario, GetCurrentScenarioNumber(), isDebugOverride: false);

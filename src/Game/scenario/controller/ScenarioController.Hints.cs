@@ -15,12 +15,12 @@ public sealed partial class ScenarioController
     {
         var recordedKey = GameDataLoader.data?.GetCollectedHintKey(textKey) ?? textKey;
         SceneServices.PlaySound("hotspotClick");
-        if (IsHintAlreadycollected(recordedKey) || SceneServices.Find<IScenarioProfile>() is not { } profile)
+        if (IsHintAlreadycollected(recordedKey) || PlayerProfileController.Instance is not { } profile)
         {
             return;
         }
 
-        var slots = profile.CurrentHintSlots;
+        var slots = profile.GetCurrentPlayerData().hintSlots;
         var free = Array.FindIndex(slots, string.IsNullOrEmpty);
         if (free >= 0)
         {
@@ -37,5 +37,5 @@ public sealed partial class ScenarioController
 
     public void NewItemDiscovered(string item) => discoveredItems.Add(item);
 
-    private string?[]? HintSlots => SceneServices.Find<IScenarioProfile>()?.CurrentHintSlots;
+    private string[]? HintSlots => PlayerProfileController.Instance?.GetCurrentPlayerData().hintSlots;
 }

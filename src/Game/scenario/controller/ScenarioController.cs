@@ -8,7 +8,7 @@ using Engine.UI;
 /// thinking panel in and out, dims the room behind focused panels and completes the scenario. One per
 /// scene (<see cref="Instance"/>); a second controller destroys its own object and does nothing.
 /// </summary>
-public sealed partial class ScenarioController : Component
+public sealed partial class ScenarioController : Component, IDiscoveredItemsSource
 {
     public static ScenarioController? Instance { get; private set; }
 
@@ -65,6 +65,8 @@ public sealed partial class ScenarioController : Component
 
     /// <summary>Raised with the controller's rectangle when the tips button is pressed.</summary>
     public static event Action<RectTransform?>? OnTopMenuTipsClick;
+
+    public IReadOnlyList<string> DiscoveredItems => discoveredItems;
 
     /// <summary>The scenario's string table ("LocTable_" + the scenario prefix); empty without a controller.</summary>
     public static string GetStringTableName()
@@ -138,12 +140,11 @@ public sealed partial class ScenarioController : Component
 
     private IEnumerator<object?> ScenarioStartSequence()
     {
-        IScenarioProfile? profile = null;
-        yield return new WaitUntil(() => (profile = SceneServices.Find<IScenarioProfile>()) is not null);
-        RestoreScenario(profile!);
+        yield return new WaitUntil(PlayerProfileController.IsReady);
+        RestoreScenario(PlayerProfileController.Instance!);
     }
 
-    private void RestoreScenario(IScenarioProfile profile)
+    private void RestoreScenario(PlayerProfileController profile)
     {
         var scenario = scenarioSetupData;
         isScenarioSavedAsCompleted = profile.LoadScenarioCompletionStatus(scenario);
@@ -152,7 +153,7 @@ public sealed partial class ScenarioController : Component
         EventHandler.Instance().Publish(new HintCounterUpdateEvent());
         collectedHintsPanel?.Configure(scenario);
         profile.LoadScenario(scenario, success => OnScenarioProgressLoaded(profile, success));
-        topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.CurrentHintSlots));
+        topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots));
 
         Log.Info("Loading Discovered Items");
         discoveredItems = profile.LoadDiscoveredItems(scenario);
@@ -170,7 +171,7 @@ public sealed partial class ScenarioController : Component
         EventSystem.Current?.SetSelectedObject(null);
     }
 
-    private void OnScenarioProgressLoaded(IScenarioProfile profile, bool success)
+    private void OnScenarioProgressLoaded(PlayerProfileController profile, bool success)
     {
         if (!success)
         {
@@ -183,7 +184,7 @@ public sealed partial class ScenarioController : Component
             textIntroScreen.Show(LocalizedText(scenario.scenarioIntro), LocalizedText(scenario.chapterIntro));
         }
 
-        collectedHintsPanel?.UpdateHints(profile.CurrentHintSlots);
+        collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots);
         SceneServices.Find<IScenarioProgressReporter>()?.OnScenarioEnter(scenario);
     }
 

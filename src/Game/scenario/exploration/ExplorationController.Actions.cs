@@ -103,7 +103,7 @@ public sealed partial class ExplorationController
         }
 
         scenario.NewItemDiscovered(action.actionValue);
-        SceneServices.Find<IScenarioProfile>()?.SaveDiscoveredItems(scenario.scenarioSetupData);
+        PlayerProfileController.Instance?.SaveDiscoveredItems(scenario.scenarioSetupData);
     }
 
     /// <summary>The value names the room left and the room entered, joined by '&gt;'.</summary>

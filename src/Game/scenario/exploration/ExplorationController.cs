@@ -4,7 +4,7 @@ using Engine;
 /// Runs the actions of clicked hotspots in list order and keeps the scenario's records of seen hotspots
 /// and collected clue spots, mirrored to the profile at every change. One per scene (<see cref="Instance"/>).
 /// </summary>
-public sealed partial class ExplorationController : Component
+public sealed partial class ExplorationController : Component, IExplorationRecordsSource
 {
     public static ExplorationController? Instance { get; private set; }
 
@@ -30,6 +30,10 @@ public sealed partial class ExplorationController : Component
 
     /// <summary>Raised for every discovered item, with its action and the world position it was found at.</summary>
     public static event Action<ActionData, Vector2>? OnItemDiscovered;
+
+    public IReadOnlyDictionary<string, string> SeenHotspots => seenHotspots;
+
+    public IReadOnlyList<CollectedHintspotData> CollectedHintspots => collectedHintspots;
 
     /// <summary>True when the hotspot is recorded as seen in exactly this element.</summary>
     public bool CheckRecordedHotspots(string hotspotId, string parentExplorationElementId) =>
@@ -105,11 +109,11 @@ public sealed partial class ExplorationController : Component
 
     private IEnumerator<object?> LoadRecords()
     {
-        IScenarioProfile? profile = null;
-        yield return new WaitUntil(() => (profile = SceneServices.Find<IScenarioProfile>()) is not null && Scenario is not null);
+        yield return new WaitUntil(() => PlayerProfileController.IsReady() && Scenario is not null);
+        var profile = PlayerProfileController.Instance!;
         var scenario = Scenario!;
         seenHotspots.Clear();
-        if (profile!.LoadSeenHotspots(scenario, out var seen))
+        if (profile.LoadSeenHotspots(scenario, out var seen))
         {
             foreach (var (hotspotId, elementId) in seen)
             {
@@ -132,7 +136,7 @@ public sealed partial class ExplorationController : Component
         seenHotspots[seen.HotspotId] = seen.ExplorationElementId;
         if (Scenario is { } scenario)
         {
-            SceneServices.Find<IScenarioProfile>()?.SaveSeenHotspots(scenario);
+            PlayerProfileController.Instance?.SaveSeenHotspots(scenario);
         }
     }
 
@@ -146,7 +150,7 @@ public sealed partial class ExplorationController : Component
 
         if (Scenario is { } scenario)
         {
-            SceneServices.Find<IScenarioProfile>()?.SaveCollectedHintspots(scenario);
+            PlayerProfileController.Instance?.SaveCollectedHintspots(scenario);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class HotspotController : Component
     private IEnumerator<object?> DrawRecordedState()
     {
         parentExplorationElementId = EnclosingElementId();
-        yield return new WaitUntil(() => SceneServices.Find<IScenarioProfile>() is not null && ExplorationController.Instance is { isAllLoaded: true });
+        yield return new WaitUntil(() => PlayerProfileController.IsReady() && ExplorationController.Instance is { isAllLoaded: true });
         if (IsTimeNavigation)
         {
             yield break;

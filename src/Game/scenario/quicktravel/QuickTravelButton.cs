@@ -28,7 +28,7 @@ public sealed class QuickTravelButton : Component
             return;
         }
 
-        var lastCompleted = SceneServices.Find<IScenarioProfile>()?.GetLastCompletedScenario(scenario.scenarioSetupData) ?? 0;
+        var lastCompleted = PlayerProfileController.Instance?.GetLastCompletedScenario(scenario.scenarioSetupData) ?? 0;
         SceneObject.SetActive(lastCompleted >= GameGlobals.QUICKTRAVALLOWEDSCENARIO);
     }
 }
