@@ -30,8 +30,7 @@ public static class TopBarBuilder
         var controller = parts.Controller;
         if (parts.Layout.quickTravel.Count > 0)
         {
-            var quickTravel = Fixed(QuickTravelBuilder.MenuButton(bar.SceneObject, IconButtonSize), IconButtonSize);
-            parts.HiddenAtStart.Add(quickTravel.SceneObject);
+            Fixed(QuickTravelBuilder.MenuButton(bar.SceneObject, IconButtonSize), IconButtonSize);
         }
 
         Fixed(UiParts.IconButton("TipsButton", bar.SceneObject, "tips", IconButtonSize, controller.OnTipsButton).RectTransform, IconButtonSize);

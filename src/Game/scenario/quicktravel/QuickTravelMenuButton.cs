@@ -1,6 +1,9 @@
 using Engine;
 
-/// <summary>The button that opens the quick-travel panel; shown only where quick travel is allowed.</summary>
+/// <summary>
+/// The button that opens the quick-travel panel; shown only where quick travel is allowed (as the manager
+/// says when the button is created, and as its notices say from then on).
+/// </summary>
 public sealed class QuickTravelMenuButton : Component
 {
     /// <summary>Bound to the button.</summary>
@@ -16,6 +19,7 @@ public sealed class QuickTravelMenuButton : Component
         bus.SubscribeTo<QuickTravelMenuButtonStatusUpdate>(OnStatusUpdate);
         bus.SubscribeTo<QuickTravelMenuButtonPress>(OnButtonPress);
         bus.SubscribeTo<SelectButtonEvent>(OnSelectButton);
+        SceneObject.SetActive(QuickTravelManager.Instance is { isQuickTravelAllowed: true });
     }
 
     protected override void OnDestroy()
