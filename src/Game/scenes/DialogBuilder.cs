@@ -63,7 +63,7 @@ public static class DialogBuilder
 
         var pictureSize = ElementPicture.SizeOf(element);
         var frame = UiParts.Centred("Frame", root.SceneObject, pictureSize + new Vector2(2 * FrameMargin, 2 * FrameMargin));
-        dialog.mainImage = UiParts.AddImage(frame, ScenarioArt.Sprite(ScenarioArt.PanelFrame, ScenarioArt.PanelBorder), Color.White, sliced: true);
+        dialog.mainImage = UiParts.AddImage(frame, ScenarioArt.Frame(), Color.White, sliced: true);
         dialog.DialogTransform = frame;
 
         var viewport = UiParts.Centred("Viewport", frame.SceneObject, pictureSize);

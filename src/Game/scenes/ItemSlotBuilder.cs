@@ -16,7 +16,7 @@ public static class ItemSlotBuilder
         slot.itemId = item.itemId;
 
         var empty = UiParts.Stretched("EmptyFrame", rect.SceneObject);
-        UiParts.AddImage(empty, ScenarioArt.Sprite(ScenarioArt.SlotBlank, ScenarioArt.LabelBorder), Color.White, sliced: true, raycastTarget: false);
+        UiParts.AddImage(empty, ScenarioArt.Slot(selected: false), Color.White, sliced: true, raycastTarget: false);
         slot.emptyFrame = empty.SceneObject;
 
         var picture = UiParts.Stretched("Item", rect.SceneObject);

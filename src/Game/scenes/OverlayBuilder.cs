@@ -33,7 +33,7 @@ public static class OverlayBuilder
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(-200, CluePanelHeight);
-        UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.PanelFrame, ScenarioArt.PanelBorder), Color.White, sliced: true);
+        UiParts.AddImage(rect, ScenarioArt.Frame(), Color.White, sliced: true);
         var grid = UiParts.Stretched("Grid", rect.SceneObject);
         grid.OffsetMin = new Vector2(ScenarioArt.PanelBorder, ScenarioArt.PanelBorder + 40);
         grid.OffsetMax = new Vector2(-ScenarioArt.PanelBorder, -ScenarioArt.PanelBorder);
@@ -52,7 +52,7 @@ public static class OverlayBuilder
         var context = layer.SceneObject.AddComponent<ContextController>();
         var anchor = UiParts.Centred("Anchor", layer.SceneObject, Vector2.Zero);
         var bubble = UIObject.Create("Bubble", anchor.SceneObject);
-        UiParts.AddImage(bubble, ScenarioArt.Sprite(ScenarioArt.PanelFrame, ScenarioArt.PanelBorder), Color.White, sliced: true);
+        UiParts.AddImage(bubble, ScenarioArt.Frame(), Color.White, sliced: true);
         UiParts.AddButton(bubble, context.OnBackgroundPressed);
         var stack = bubble.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.Padding = new RectOffset(ContextPadding, ContextPadding, ContextPadding, ContextPadding);

@@ -30,7 +30,7 @@ public static class QuickTravelBuilder
         var holder = UiParts.Stretched("QuickTravel", parts.Canvas);
         var panel = holder.SceneObject.AddComponent<QuickTravelPanel>();
         var frame = UiParts.Centred("QuickTravelPanel", holder.SceneObject, PanelSize);
-        UiParts.AddImage(frame, ScenarioArt.Sprite(ScenarioArt.PanelFrame, ScenarioArt.PanelBorder), Color.White, sliced: true);
+        UiParts.AddImage(frame, ScenarioArt.Frame(), Color.White, sliced: true);
         var column = frame.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(ScenarioArt.PanelBorder, ScenarioArt.PanelBorder, ScenarioArt.PanelBorder, ScenarioArt.PanelBorder);
         column.Spacing = 16;
@@ -50,13 +50,13 @@ public static class QuickTravelBuilder
     {
         var rect = UiParts.Centred("Destination_" + chapter + "_" + scenario, frame, ButtonSize);
         rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = ButtonSize.Y;
-        UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.ButtonNormal, ScenarioArt.ButtonBorder), Color.White, sliced: true);
+        UiParts.AddImage(rect, ScenarioArt.Button(), Color.White, sliced: true);
         var button = rect.SceneObject.AddComponent<QuickTravelButton>();
         button.chapterNumber = chapter;
         button.scenarioNumber = scenario;
         UiParts.AddButton(rect, button.OnButtonClick);
         var highlight = UiParts.Stretched("Selected", rect.SceneObject);
-        UiParts.AddImage(highlight, ScenarioArt.Sprite(ScenarioArt.SlotSelected, ScenarioArt.LabelBorder), Color.White, sliced: true, raycastTarget: false);
+        UiParts.AddImage(highlight, ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
         highlight.SceneObject.SetActive(false);
         button.selectedFrame = highlight.SceneObject;
         UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, CaptionFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);

@@ -29,6 +29,18 @@ public static class ScenarioArt
 
     public static Sprite? Icon(string name) => Sprite(IconFolder + "icon_" + name + ".png");
 
+    /// <summary>The framed panel, sliced.</summary>
+    public static Sprite? Frame() => Sprite(PanelFrame, PanelBorder);
+
+    /// <summary>The button background, sliced.</summary>
+    public static Sprite? Button() => Sprite(ButtonNormal, ButtonBorder);
+
+    /// <summary>A slot, empty or selected, sliced.</summary>
+    public static Sprite? Slot(bool selected) => Sprite(selected ? SlotSelected : SlotBlank, LabelBorder);
+
+    /// <summary>The clue-word background, sliced.</summary>
+    public static Sprite? Label() => Sprite(ClueLabel, LabelBorder);
+
     /// <summary>The marker's pulse while unseen and its still picture once seen.</summary>
     public static (SpriteSheetAnimatorData unseen, SpriteSheetAnimatorData seen) MarkerAnimations() =>
     (

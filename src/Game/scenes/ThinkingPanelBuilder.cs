@@ -28,7 +28,7 @@ public static class ThinkingPanelBuilder
 
         var panel = UiParts.Centred("ThinkingPanel", parts.Canvas, PanelSize);
         panel.AnchoredPosition = hidePosition;
-        UiParts.AddImage(panel, ScenarioArt.Sprite(ScenarioArt.PanelFrame, ScenarioArt.PanelBorder), Color.White, sliced: true);
+        UiParts.AddImage(panel, ScenarioArt.Frame(), Color.White, sliced: true);
         controller.thinkingPanelTransform = panel;
 
         var pages = UiParts.Centred("Pages", panel.SceneObject, PageSize);
@@ -74,7 +74,7 @@ public static class ThinkingPanelBuilder
         holder.AnchorMin = holder.AnchorMax = new Vector2(1, 0.5f);
         holder.Pivot = new Vector2(0, 0.5f);
         holder.SizeDelta = ArrowSize;
-        UiParts.AddImage(holder, ScenarioArt.Sprite(ScenarioArt.ButtonNormal, ScenarioArt.ButtonBorder), Color.White, sliced: true);
+        UiParts.AddImage(holder, ScenarioArt.Button(), Color.White, sliced: true);
         var arrow = UiParts.Centred("Arrow", holder.SceneObject, ArrowSize * 0.8f);
         UiParts.AddImage(arrow, ScenarioArt.Icon("arrow"), Color.White, raycastTarget: false);
         var switcher = holder.SceneObject.AddComponent<PanelSwitchArrowController>();

@@ -65,14 +65,14 @@ public static class TimeStripBuilder
         };
         var rect = UiParts.Centred(hotspot.hotspotId, strip, ButtonSize);
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = ButtonSize.X;
-        var image = UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.ButtonNormal, ScenarioArt.ButtonBorder), Color.White, sliced: true);
+        var image = UiParts.AddImage(rect, ScenarioArt.Button(), Color.White, sliced: true);
         var controller = rect.SceneObject.AddComponent<HotspotController>();
         controller.hotspotData = hotspot;
         controller.soundOnClick = HotspotBuilder.SoundFor(hotspot.hotspotActions);
         var button = UiParts.AddButton(rect, controller.HotspotButtonClicked);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
 
-        var frame = UiParts.AddImage(UiParts.Stretched("Selected", rect.SceneObject), ScenarioArt.Sprite(ScenarioArt.SlotSelected, ScenarioArt.LabelBorder), Color.White, sliced: true, raycastTarget: false);
+        var frame = UiParts.AddImage(UiParts.Stretched("Selected", rect.SceneObject), ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
         var caption = index < layout.labels.Count ? TextDef.GetText(layout.labels[index]) : target;
         UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
         return (button, frame, image);

@@ -40,7 +40,7 @@ public static class TopBarBuilder
     private static void BuildClueButton(SceneObject bar, ScenarioController controller)
     {
         var rect = Fixed(UiParts.Centred("OpenHintSelectionPanelButton", bar, ClueButtonSize), ClueButtonSize);
-        UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.ClueLabel, ScenarioArt.LabelBorder), Color.White, sliced: true);
+        UiParts.AddImage(rect, ScenarioArt.Label(), Color.White, sliced: true);
         UiParts.AddButton(rect, controller.ToggleHintSelectionPanel);
         var icon = UIObject.Create("Icon", rect.SceneObject);
         icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(0, 0.5f);

@@ -25,11 +25,19 @@ public sealed partial class ScenarioController
             .OnComplete(() => OnThinkingPanelVisable?.Invoke(visible));
     }
 
-    /// <summary>Dims the room, shows the clue panel for a page's blank (or all slots) and makes room for it beside the pages.</summary>
+    /// <summary>
+    /// Dims the room, shows the clue panel for a page's blank (or all slots) and makes room for it beside the
+    /// pages. Without a clue panel nothing happens: nothing would be there to close the dimming again.
+    /// </summary>
     public void ShowHintSelectionPanel(Component? dtPanel, Component? currentlySelected, Action<Component>? onSelectionChange)
     {
+        if (hintSelectionPanel is null)
+        {
+            return;
+        }
+
         EnableFadedBackground(true);
-        hintSelectionPanel?.Show(dtPanel, currentlySelected, onSelectionChange);
+        hintSelectionPanel.Show(dtPanel, currentlySelected, onSelectionChange);
         thinkingElementPositioner?.EnableHintSelection(true);
     }
 

@@ -119,6 +119,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     {
         if (Instance == this)
         {
+            FindMissingCollaborators();
             StartSequence(InitialisationSequence());
             StartSequence(ScenarioStartSequence());
         }
@@ -130,6 +131,19 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         {
             Instance = null;
         }
+    }
+
+    /// <summary>Panels and controllers of other parts of the game that the scene carries but did not hand over.</summary>
+    private void FindMissingCollaborators()
+    {
+        thinkingController ??= SceneServices.Find<IThinkingController>();
+        tipsController ??= SceneServices.Find<IScenarioTips>();
+        scenarioCompletionPanelController ??= SceneServices.Find<IScenarioCompletionPanel>();
+        thinkingElementPositioner ??= SceneServices.Find<IThinkingElementPositioner>();
+        hintSelectionPanel ??= SceneServices.Find<IHintSelectionPanel>();
+        collectedHintsPanel ??= SceneServices.Find<ICollectedHintsPanel>();
+        topScenarioMenu ??= SceneServices.Find<ITopScenarioMenu>();
+        textIntroScreen ??= SceneServices.Find<ITextIntroScreen>();
     }
 
     private IEnumerator<object?> InitialisationSequence()
