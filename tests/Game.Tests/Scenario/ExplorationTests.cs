@@ -236,6 +236,30 @@ public sealed class ExplorationTests : IDisposable
         Assert.Equal(17, japanese.maxLineLength);
     }
 
+    [Fact]
+    public void The_discovery_popup_grows_on_its_target_and_goes_home_after_its_display_time()
+    {
+        var home = UIObject.Create("Home");
+        var rect = UIObject.Create("Popup", home);
+        var popup = rect.SceneObject.AddComponent<DiscoveryPopupController>();
+        popup.tweener = rect;
+        var target = UIObject.Create("Target");
+        target.AnchoredPosition = new Vector2(300, 200);
+        game.Host.Step();
+
+        popup.Show(target.SceneObject);
+        Assert.Same(target.SceneObject, rect.SceneObject.Parent);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
+        Assert.Equal(new Vector2(1 / 10000f, 1 / 10000f), rect.LocalScale);
+        game.Host.AdvanceSeconds(0.3);
+        Assert.Equal(Vector2.One, rect.LocalScale);
+        game.Host.AdvanceSeconds(4.5);
+        Assert.True(rect.SceneObject.ActiveSelf);
+        game.Host.AdvanceSeconds(0.5);
+        Assert.False(rect.SceneObject.ActiveSelf);
+        Assert.Same(home.SceneObject, rect.SceneObject.Parent);
+    }
+
     private bool IsSeen(string hotspotId) => game.Hotspot(hotspotId).GetComponent<HotspotController>()!.isHotspotSeen;
 
     private static void AddCluePanel(Scene scene)
