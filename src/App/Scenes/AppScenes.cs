@@ -10,6 +10,7 @@ internal static class AppScenes
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Add(PlaceholderScene.Name, PlaceholderScene.Build);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
+        ScenarioScenes.RegisterAll(catalogue);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.UI;
 
 /// <summary>
@@ -21,6 +22,7 @@ public static class ScenarioSceneBuilder
         }
 
         var parts = CreateCanvas(scene, sceneName, content);
+        BuildAudio(parts);
         BuildCamera(parts);
         BuildExploration(parts);
         ThinkingPanelBuilder.Build(parts);
@@ -46,6 +48,19 @@ public static class ScenarioSceneBuilder
         controller.tipsData = content.tipsData;
         controller.canvas = canvas;
         return new ScenarioSceneParts(sceneName, content, ScenarioLayoutReader.Load(sceneName), rect, controller);
+    }
+
+    /// <summary>The scene plays its own sound unless the game's sound manager is already running.</summary>
+    private static void BuildAudio(ScenarioSceneParts parts)
+    {
+        if (SceneServices.Find<IScenarioSoundManager>() is not null)
+        {
+            return;
+        }
+
+        var audio = parts.Canvas.AddComponent<ScenarioAudio>();
+        audio.musicSource = SceneObject.Create("Music", parts.Canvas).AddComponent<AudioSource>();
+        audio.effectsSource = SceneObject.Create("Effects", parts.Canvas).AddComponent<AudioSource>();
     }
 
     private static void BuildCamera(ScenarioSceneParts parts)

@@ -5,7 +5,7 @@ namespace Game.Tests.Scenario;
 
 /// <summary>
 /// The test scenario (Fixtures/scenario_test) built by the scenario scene builder on a headless host, with
-/// the real player profile on a data folder of its own and a stand-in sound manager. <see cref="Restart"/>
+/// the real player profile on a data folder of its own and a stand-in sound manager (or the scene's own sound). <see cref="Restart"/>
 /// plays a new game on the same saved progress.
 /// </summary>
 public sealed class ScenarioTestBed : IDisposable
@@ -13,11 +13,13 @@ public sealed class ScenarioTestBed : IDisposable
     public const string SceneName = "chapter_09_scenario_01";
 
     private readonly Action<Scene>? extend;
+    private readonly bool withSoundManager;
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-scenario-data-").FullName;
 
-    public ScenarioTestBed(Action<Scene>? extend = null)
+    public ScenarioTestBed(Action<Scene>? extend = null, bool withSoundManager = true)
     {
         this.extend = extend;
+        this.withSoundManager = withSoundManager;
         Start();
     }
 
@@ -92,8 +94,12 @@ public sealed class ScenarioTestBed : IDisposable
         });
         Host.AddScene(SceneName, scene =>
         {
+            if (withSoundManager)
+            {
+                scene.CreateRoot("TestServices").AddComponent<FakeSoundManager>();
+            }
+
             ScenarioSceneBuilder.Build(scene, SceneName);
-            scene.CreateRoot("TestServices").AddComponent<FakeSoundManager>();
             extend?.Invoke(scene);
         });
         Host.LoadScene(SceneName);
