@@ -22,15 +22,19 @@ public sealed class ScenarioPlaythroughTests : IDisposable
         game.Host.Click(context.contextObjRect.SceneObject);
         Assert.False(context.SceneObject.ActiveSelf);
 
+        game.Click("hs_lamp");
+        Assert.True(context.SceneObject.ActiveSelf);
         game.Click("hs_note");
+        Assert.False(context.SceneObject.ActiveSelf);
         var dialog = game.Dialog("dlg_note");
         Assert.True(dialog.SceneObject.ActiveInHierarchy);
         Assert.Equal("Written in ink that is still wet.", game.Host.TextOf(dialog.ViewportTransform!.SceneObject.FindChild("Text_dlg_note_text")!));
         game.Click("hs_note_stamp");
         game.Host.Click(context.contextObjRect.SceneObject);
         game.Click("hs_note_seal");
-        game.Host.Click(context.contextObjRect.SceneObject);
+        Assert.True(context.SceneObject.ActiveSelf);
         game.CloseDialog();
+        Assert.False(context.SceneObject.ActiveSelf);
         Assert.False(dialog.SceneObject.ActiveSelf);
         Assert.True(game.Hotspot("hs_note").GetComponent<HotspotController>()!.isHotspotSeen);
 

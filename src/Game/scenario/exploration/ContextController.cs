@@ -129,5 +129,20 @@ public sealed class ContextController : Component
     {
         isLargeGlyphLanguage = largeGlyphFontsIdentifiers.Contains(Localization.SelectedLocale.Code);
         maxLineLength = isLargeGlyphLanguage ? largeGlyphMaxiLength : latinGlyphMaxiLength;
+        var bus = EventHandler.Instance();
+        bus.SubscribeTo<PushDialogEvent>(OnDialogOpened);
+        bus.SubscribeTo<PopDialogEvent>(OnDialogClosed);
     }
+
+    protected override void OnDestroy()
+    {
+        var bus = EventHandler.Instance();
+        bus.UnsubscribeFrom<PushDialogEvent>(OnDialogOpened);
+        bus.UnsubscribeFrom<PopDialogEvent>(OnDialogClosed);
+    }
+
+    // A message belongs to what was on screen when it was asked for: a dialog opening or closing ends it.
+    private void OnDialogOpened(PushDialogEvent _) => OnBackgroundPressed();
+
+    private void OnDialogClosed(PopDialogEvent _) => OnBackgroundPressed();
 }
