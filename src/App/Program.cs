@@ -26,6 +26,11 @@ internal static class Program
             return 0;
         }
 
+        if (options.CheckContent)
+        {
+            return ContentChecker.RunAndPrint(Console.Out);
+        }
+
         try
         {
             return GameRun.Start(options);

@@ -5,6 +5,9 @@ internal sealed record AppOptions
 {
     public bool ShowHelp { get; init; }
 
+    /// <summary>Checks the shipped content instead of running the game.</summary>
+    public bool CheckContent { get; init; }
+
     /// <summary>Scene to start in; null starts in the first scene of the catalogue.</summary>
     public string? Scene { get; init; }
 

@@ -25,6 +25,8 @@ internal static class AppOptionsParser
             (o, v) => o with { DataDir = v }),
         new("--lang", "CODE", "use the language with this locale code (for example en, de, ja)",
             (o, v) => o with { Language = v }),
+        new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
+            (o, _) => o with { CheckContent = true }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -107,6 +109,11 @@ internal static class AppOptionsParser
         if (options.ScreenshotPath is not null && options.BenchFrames is not null)
         {
             throw new UsageException("--screenshot and --bench-frames exclude each other");
+        }
+
+        if (options.CheckContent && seen.Count > 1)
+        {
+            throw new UsageException("--check-content takes no other options");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

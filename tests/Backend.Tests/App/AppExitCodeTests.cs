@@ -21,5 +21,14 @@ public sealed class AppExitCodeTests : IDisposable
         Assert.Contains(message, game.Output);
     }
 
+    [Fact]
+    public void The_content_check_passes_on_the_shipped_content()
+    {
+        using var game = AppProcess.Start(display: "", ["--check-content"]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("Content check: no problems.", game.Output);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
