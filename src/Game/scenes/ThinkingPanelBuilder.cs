@@ -15,7 +15,7 @@ public static class ThinkingPanelBuilder
     public static readonly Vector2 ArrowSize = new(96, 96);
 
     /// <summary>Where a page's text lies on the page paper.</summary>
-    public static readonly PixelArea PageTextArea = new(90, 90, 1220, 720);
+    public static readonly PixelArea PageTextArea = new(150, 70, 1180, 760);
 
     public static void Build(ScenarioSceneParts parts)
     {
