@@ -1,0 +1,15 @@
+using Engine;
+
+/// <summary>
+/// Points the string tables at the demo's own folder while the demo scene is loaded, and back at the game's
+/// when it goes. The demo's table has a Japanese column; in the game's folder that would make Japanese a
+/// language of the whole game, whose other tables are English only.
+/// </summary>
+public sealed class DemoStringTables : Component
+{
+    public const string Folder = "demo/strings";
+
+    protected override void OnCreate() => Localization.Configure(Folder);
+
+    protected override void OnDestroy() => Localization.Configure();
+}
