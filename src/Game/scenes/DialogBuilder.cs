@@ -72,7 +72,7 @@ public static class DialogBuilder
         ElementPicture.Add(UiParts.Stretched("Picture", content.SceneObject), element);
         foreach (var text in texts)
         {
-            DialogTextFactory.Create(content.SceneObject, text.text, text.area);
+            DialogTextFactory.Create(content.SceneObject, text.text, text.area, ContextType.ExplorationElement);
         }
 
         foreach (var hotspot in element.hotspots)

@@ -1,20 +1,17 @@
 using Engine;
-using Engine.UI;
 
-/// <summary>Creates the text panels of dialogs and deduction pages: the one place where such a panel is made.</summary>
+/// <summary>Creates the deduction-text panels of dialogs and pages: the one place where such a panel is made.</summary>
 public static class DialogTextFactory
 {
-    public const float DialogFontSize = 30;
-
-    /// <summary>A panel showing <paramref name="text"/> over <paramref name="area"/> of the parent's picture.</summary>
-    public static RectTransform Create(SceneObject parent, LocalizedString text, PixelArea area)
+    /// <summary>A localised panel showing <paramref name="text"/> over <paramref name="area"/> of the parent's picture.</summary>
+    public static DTLocalizedPanel Create(SceneObject parent, LocalizedString text, PixelArea area, ContextType contextType)
     {
         ArgumentNullException.ThrowIfNull(text);
         var rect = UiParts.OverPictureArea("Text_" + text.Key, parent, area);
-        var panel = rect.SceneObject.AddComponent<PlainTextPanel>();
+        var panel = DTLinePrefabs.AddPanel<DTLocalizedPanel>(rect.SceneObject);
         panel.textKey = text.Key;
         panel.stringTable = text.Table;
-        panel.text = UiParts.AddText(rect, string.Empty, DialogFontSize, ScenarioPalette.Ink);
-        return rect;
+        panel.contextType = contextType;
+        return panel;
     }
 }

@@ -58,7 +58,7 @@ public static class ThinkingPanelBuilder
     {
         var rect = UiParts.Stretched(page.thinkingElementName, pages);
         UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.PagePaper), Color.White);
-        DialogTextFactory.Create(rect.SceneObject, new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey), PageTextArea);
+        DialogTextFactory.Create(rect.SceneObject, new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey), PageTextArea, ContextType.ThinkingElement);
         var items = layout.thinkingPages.Find(entry => entry.thinkingElementName == page.thinkingElementName)?.items ?? [];
         foreach (var item in items)
         {

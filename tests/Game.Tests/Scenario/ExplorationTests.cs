@@ -7,11 +7,19 @@ namespace Game.Tests.Scenario;
 
 public sealed class ExplorationTests : IDisposable
 {
-    private readonly ScenarioTestBed game = new(AddCluePanel);
+    private readonly ScenarioTestBed game = new();
 
     public void Dispose() => game.Dispose();
 
-    private FakeCluePanel CluePanel => SceneObject.FindObjectOfType<FakeCluePanel>(includeInactive: true)!;
+    /// <summary>The clue words of the note's text, once the dialog has been opened.</summary>
+    private List<DTTextHint> Clues => game.Dialog("dlg_note").GetHints();
+
+    /// <summary>Taps a clue word of the open dialog's text with the pointer.</summary>
+    private void Tap(int clue)
+    {
+        game.Host.Click(Clues[clue].touchArea!.SceneObject);
+        game.Host.AdvanceSeconds(0.5);
+    }
 
     [Fact]
     public void A_hotspot_with_AddHint_then_OpenDialog_flies_the_word_first_then_opens_the_dialog()
@@ -58,9 +66,10 @@ public sealed class ExplorationTests : IDisposable
         Assert.False(IsSeen("hs_note"));
 
         game.Click("hs_note");
-        CluePanel.Collect(0);
+        Assert.Equal(2, Clues.Count);
+        Tap(0);
         Assert.False(IsSeen("hs_note"));
-        CluePanel.Collect(1);
+        Tap(1);
         Assert.True(IsSeen("hs_note"));
         Assert.Equal("bg_study", game.SavedSeenHotspots["hs_note"]);
         Assert.Equal(2, game.SavedHintspots.Count);
@@ -70,8 +79,8 @@ public sealed class ExplorationTests : IDisposable
     public void Inner_hotspots_seen_after_the_last_clue_spot_make_the_dialog_hotspot_seen_only_when_the_dialog_closes()
     {
         game.Click("hs_note");
-        CluePanel.Collect(0);
-        CluePanel.Collect(1);
+        Tap(0);
+        Tap(1);
         game.Click("hs_note_stamp");
         game.Click("hs_note_seal");
         Assert.False(IsSeen("hs_note"));
@@ -82,12 +91,21 @@ public sealed class ExplorationTests : IDisposable
     [Fact]
     public void A_collected_clue_spot_is_recorded_once_and_only_its_first_record_counts()
     {
-        CluePanel.Collect(0);
-        CluePanel.Collect(0);
+        game.Click("hs_note");
+        var (first, second) = (Clues[0], Clues[1]);
+        Assert.Equal("0_Hint_hint_ink@Text_dlg_note_textdlg_note_text@dlg_note", first.hintspotId);
+        Assert.Equal("0_Panel_dlg_note_text", first.dtPanelId);
+        Tap(0);
+        EventHandler.Instance().Publish(new HintspotsCollectedEvent(first.hintspotId, first.dtPanelId, "dlg_note"));
         Assert.Single(game.SavedHintspots);
-        Assert.True(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[0], CluePanel.dtPanelId, "dlg_note"));
-        Assert.False(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[0], CluePanel.dtPanelId, "bg_study"));
-        Assert.False(game.Exploration.CheckRecordedHintSpots(CluePanel.hintspotIds[1], CluePanel.dtPanelId, "dlg_note"));
+        Assert.True(game.Exploration.CheckRecordedHintSpots(first.hintspotId, first.dtPanelId, "dlg_note"));
+        Assert.False(game.Exploration.CheckRecordedHintSpots(first.hintspotId, first.dtPanelId, "bg_study"));
+        Assert.False(game.Exploration.CheckRecordedHintSpots(second.hintspotId, second.dtPanelId, "dlg_note"));
+
+        game.Restart();
+        game.Click("hs_note");
+        Assert.True(Clues[0].isCollected);
+        Assert.False(Clues[1].isCollected);
     }
 
     [Fact]
@@ -261,11 +279,4 @@ public sealed class ExplorationTests : IDisposable
     }
 
     private bool IsSeen(string hotspotId) => game.Hotspot(hotspotId).GetComponent<HotspotController>()!.isHotspotSeen;
-
-    private static void AddCluePanel(Scene scene)
-    {
-        var content = scene.FindRoot("ScenarioCanvas")!.FindChild("Exploration/Dialogs/dlg_note/Frame/Viewport/Content")!;
-        var panel = UIObject.Create("CluePanel", content).SceneObject.AddComponent<FakeCluePanel>();
-        panel.hintspotIds = ["0_Hint_hint_ink@CluePanel" + FakeCluePanel.TextKey + "@dlg_note", "1_Hint_hint_lamp@CluePanel" + FakeCluePanel.TextKey + "@dlg_note"];
-    }
 }

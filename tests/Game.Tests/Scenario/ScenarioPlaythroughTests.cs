@@ -28,7 +28,19 @@ public sealed class ScenarioPlaythroughTests : IDisposable
         Assert.False(context.SceneObject.ActiveSelf);
         var dialog = game.Dialog("dlg_note");
         Assert.True(dialog.SceneObject.ActiveInHierarchy);
-        Assert.Equal("Written in ink that is still wet.", game.Host.TextOf(dialog.ViewportTransform!.SceneObject.FindChild("Text_dlg_note_text")!));
+        var flown = new List<string>();
+        Action<HintFoundAnimationEvent> fly = found => flown.Add(found.Data.textKey);
+        EventHandler.Instance().SubscribeTo(fly);
+        foreach (var clue in dialog.GetHints().ToList())
+        {
+            game.Host.Click(clue.touchArea!.SceneObject);
+            game.Host.AdvanceSeconds(0.3);
+        }
+
+        EventHandler.Instance().UnsubscribeFrom(fly);
+        Assert.Equal(["hint_ink", "hint_lamp"], flown);
+        Assert.Equal(["hint_note", "hint_ink", "hint_lamp"], game.SavedSlots.Where(slot => slot.Length > 0));
+        Assert.All(dialog.GetHints(), clue => Assert.True(clue.isCollected));
         game.Click("hs_note_stamp");
         game.Host.Click(context.contextObjRect.SceneObject);
         game.Click("hs_note_seal");
@@ -55,7 +67,8 @@ public sealed class ScenarioPlaythroughTests : IDisposable
         Assert.True(game.Controller.isThinkingPanelVisable);
         Assert.Equal(game.Controller.thinkingPanelShowPosRef!.Position, game.Controller.thinkingPanelTransform!.Position);
         Assert.Equal(-179.99f, game.Find("ThinkingPanel/SwitchArrow/Arrow").GetRectTransform().LocalRotation, 2);
-        Assert.Equal("The note was written in ______.", game.Host.TextOf(game.Find("ThinkingPanel/Pages/ThinkingElement_Story")));
+        var page = game.Find("ThinkingPanel/Pages/ThinkingElement_Story").GetComponentInChildren<DTLocalizedPanel>()!;
+        Assert.Equal("pid_word", Assert.Single(page.dropInLabelRefences).GetPuzzleId());
 
         game.Host.Click(arrow);
         game.Host.AdvanceSeconds(1.1);

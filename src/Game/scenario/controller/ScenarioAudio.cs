@@ -5,7 +5,7 @@ using Engine.Audio;
 /// The scenario scene's own sound while the game has no sound manager: the looping background music on one
 /// audio source, the named sound effects (content/audio/sfx/NAME.wav) and loose clips once each on another.
 /// </summary>
-public sealed class ScenarioAudio : Component, IScenarioSoundManager
+public sealed class ScenarioAudio : Component, IScenarioSoundManager, IDTSoundManager
 {
     public const string EffectsFolder = "audio/sfx/";
 

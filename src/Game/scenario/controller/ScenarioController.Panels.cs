@@ -29,7 +29,7 @@ public sealed partial class ScenarioController
     /// Dims the room, shows the clue panel for a page's blank (or all slots) and makes room for it beside the
     /// pages. Without a clue panel nothing happens: nothing would be there to close the dimming again.
     /// </summary>
-    public void ShowHintSelectionPanel(Component? dtPanel, Component? currentlySelected, Action<Component>? onSelectionChange)
+    public void ShowHintSelectionPanel(DTPanel? dtPanel, DTDropinLabel? currentlySelected, Action<DTDropinLabel>? onSelectionChange)
     {
         if (hintSelectionPanel is null)
         {

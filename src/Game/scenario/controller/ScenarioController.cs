@@ -8,7 +8,7 @@ using Engine.UI;
 /// thinking panel in and out, dims the room behind focused panels and completes the scenario. One per
 /// scene (<see cref="Instance"/>); a second controller destroys its own object and does nothing.
 /// </summary>
-public sealed partial class ScenarioController : Component, IDiscoveredItemsSource
+public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController
 {
     public static ScenarioController? Instance { get; private set; }
 
@@ -46,7 +46,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public SceneObject? fadedBackground;
     public RectTransform? fadedBackgroundElementHolder;
     public RectTransform? dragTransform;
-    public Component? draggableDropinLabel;
+    public DTDropinLabel? draggableDropinLabel;
     public Canvas? canvas;
 
     public List<string> discoveredItems = new();
@@ -93,7 +93,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
 
     public RectTransform? GetDragTransform() => dragTransform;
 
-    public Component? GetDraggableDropInLabel() => draggableDropinLabel;
+    public DTDropinLabel? GetDraggableDropInLabel() => draggableDropinLabel;
+
+    public Canvas? GetCanvas() => canvas;
 
     public IThinkingController? GetThinkingController() => thinkingController;
 

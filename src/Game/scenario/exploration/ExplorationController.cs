@@ -4,7 +4,7 @@ using Engine;
 /// Runs the actions of clicked hotspots in list order and keeps the scenario's records of seen hotspots
 /// and collected clue spots, mirrored to the profile at every change. One per scene (<see cref="Instance"/>).
 /// </summary>
-public sealed partial class ExplorationController : Component, IExplorationRecordsSource
+public sealed partial class ExplorationController : Component, IExplorationRecordsSource, IDTHintSpotRecord
 {
     public static ExplorationController? Instance { get; private set; }
 

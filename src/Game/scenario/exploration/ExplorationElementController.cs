@@ -7,17 +7,17 @@ using Engine.UI;
 /// that everything inside a dialog is seen and collected, the interaction layer notices and the cross-fade
 /// of a time navigation.
 /// </summary>
-public abstract class ExplorationElementController : Component
+public abstract class ExplorationElementController : Component, IDTExplorationElement
 {
     public ExplorationElementSetupData explorationElementData = new();
     public Image? mainImage;
     public CanvasGroup? canvasGroup;
 
     /// <summary>The element's text panels that hold clue spots.</summary>
-    public List<IDialogTextPanel> dtLocPanelReferences = new();
+    public List<DTLocalizedPanel> dtLocPanelReferences = new();
 
     /// <summary>The clue spots of those panels.</summary>
-    public List<string> allHintReferences = new(GameGlobals.ALLOC_EXPLORATION_HINTS);
+    public List<DTTextHint> allHintReferences = new(GameGlobals.ALLOC_EXPLORATION_HINTS);
 
     public float fadeInAnimDuration = 0.15f;
 
@@ -29,10 +29,12 @@ public abstract class ExplorationElementController : Component
 
     public bool initialStartCalled;
 
-    private readonly HashSet<IDialogTextPanel> appliedPanels = new();
-    private List<IDialogTextPanel> panels = new();
+    private readonly HashSet<DTLocalizedPanel> appliedPanels = new();
+    private List<DTLocalizedPanel> panels = new();
 
-    public List<string> GetHints() => allHintReferences;
+    public string ExplorationElementId => explorationElementData.id;
+
+    public List<DTTextHint> GetHints() => allHintReferences;
 
     /// <summary>
     /// Reports the element complete to its opening hotspot when every hotspot in it is seen here and every
@@ -55,7 +57,7 @@ public abstract class ExplorationElementController : Component
             exploration.seenHotspots.TryGetValue(hotspot.hotspotId, out var elementId) && elementId == id);
         // Until every panel has its text, its clue spots are not known, so nothing counts as collected.
         var allCollected = appliedPanels.Count == panels.Count && dtLocPanelReferences.All(panel =>
-            panel.HintspotIds.All(hintspotId => exploration.CheckRecordedHintSpots(hintspotId, panel.dtPanelId, id)));
+            panel.hintReferences.All(hint => exploration.CheckRecordedHintSpots(hint.hintspotId, panel.dtPanelId, id)));
         if (allSeen && allCollected)
         {
             EventHandler.Instance().Publish(new DialogChildsSeenEvent(parentHotspotId, id));
@@ -68,7 +70,7 @@ public abstract class ExplorationElementController : Component
         bus.SubscribeTo<HotspotClickRefferalEvent>(OnHotspotClickRefferal);
         bus.SubscribeTo<HintspotsCollectedEvent>(OnHintspotsCollected);
         bus.SubscribeTo<ExplorationElementFadeInEvent>(OnFadeIn);
-        panels = SceneObject.GetComponentsInChildren<IDialogTextPanel>(includeInactive: true);
+        panels = SceneObject.GetComponentsInChildren<DTLocalizedPanel>(includeInactive: true);
         for (var i = 0; i < panels.Count; i++)
         {
             panels[i].SetDtPanelId(i);
@@ -111,11 +113,11 @@ public abstract class ExplorationElementController : Component
     private void OnHintspotsCollected(HintspotsCollectedEvent _) => CheckCollectedStatus();
 
     /// <summary>A panel's text is in (again, after a language change): its clue spots count from now on.</summary>
-    private void OnPanelTextApplied(IDialogTextPanel panel)
+    private void OnPanelTextApplied(DTLocalizedPanel panel)
     {
         appliedPanels.Add(panel);
-        dtLocPanelReferences = panels.Where(known => appliedPanels.Contains(known) && known.HintspotIds.Count > 0).ToList();
-        allHintReferences = dtLocPanelReferences.SelectMany(known => known.HintspotIds).ToList();
+        dtLocPanelReferences = panels.Where(known => appliedPanels.Contains(known) && known.hintReferences.Count > 0).ToList();
+        allHintReferences = dtLocPanelReferences.SelectMany(known => known.hintReferences).ToList();
         if (appliedPanels.Count == panels.Count)
         {
             CheckCollectedStatus();
