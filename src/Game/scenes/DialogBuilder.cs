@@ -15,6 +15,9 @@ public static class DialogBuilder
 
     public static readonly Vector2 CornerButtonSize = new(80, 80);
 
+    /// <summary>Dialog texts are notes and ledgers on a close-up: smaller than a deduction page's.</summary>
+    public const int TextSize = 24;
+
     public static void Build(ScenarioSceneParts parts, SceneObject explorationLayer)
     {
         ArgumentNullException.ThrowIfNull(parts);
@@ -72,7 +75,7 @@ public static class DialogBuilder
         ElementPicture.Add(UiParts.Stretched("Picture", content.SceneObject), element);
         foreach (var text in texts)
         {
-            DialogTextFactory.Create(content.SceneObject, text.text, text.area, ContextType.ExplorationElement);
+            DialogTextFactory.Create(content.SceneObject, text.text, text.area, ContextType.ExplorationElement, TextSize);
         }
 
         foreach (var hotspot in element.hotspots)

@@ -21,6 +21,7 @@ public static class ScenarioSceneBuilder
             return;
         }
 
+        LoadStringTables(content.setupData);
         var parts = CreateCanvas(scene, sceneName, content);
         BuildAudio(parts);
         BuildCamera(parts);
@@ -48,6 +49,18 @@ public static class ScenarioSceneBuilder
         controller.tipsData = content.tipsData;
         controller.canvas = canvas;
         return new ScenarioSceneParts(sceneName, content, ScenarioLayoutReader.Load(sceneName), rect, controller);
+    }
+
+    /// <summary>
+    /// The clue words and the scenario's own texts are read at once, so that a text's clue words have their
+    /// words when its lines are laid out.
+    /// </summary>
+    private static void LoadStringTables(ScenarioSetupData scenario)
+    {
+        Localization.LoadTable(GameGlobals.stringTableHints);
+        var chapter = int.Parse(scenario.chapterNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
+        var number = int.Parse(scenario.scenarioNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
+        Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(chapter, number));
     }
 
     /// <summary>The scene plays its own sound unless the game's sound manager is already running.</summary>
