@@ -104,6 +104,22 @@ public sealed class QuickTravelTests : IDisposable
     }
 
     [Fact]
+    public void The_quick_travel_action_opens_the_panel_and_closes_it_again_only_where_quick_travel_is_allowed()
+    {
+        Load(SceneOf(10));
+        EventHandler.Instance().Publish(new SelectButtonEvent());
+        Assert.False(Panel.quickTravelPanel!.ActiveSelf);
+
+        Load(SceneOf(11));
+        EventHandler.Instance().Publish(new SelectButtonEvent());
+        Assert.True(Panel.quickTravelPanel!.ActiveSelf);
+        Assert.False(MenuButton.ActiveSelf);
+        EventHandler.Instance().Publish(new SelectButtonEvent());
+        Assert.False(Panel.quickTravelPanel.ActiveSelf);
+        Assert.True(MenuButton.ActiveSelf);
+    }
+
+    [Fact]
     public void A_destination_button_loads_its_scenario()
     {
         Load(SceneOf(12));

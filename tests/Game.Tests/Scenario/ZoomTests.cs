@@ -48,6 +48,27 @@ public sealed class ZoomTests : IDisposable
     }
 
     [Fact]
+    public void Input_helpers_show_their_zoomed_in_and_zoomed_out_objects_and_leave_the_zoomed_out_ones_when_they_go()
+    {
+        var zoomedIn = SceneObject.Create("DragHint");
+        var zoomedOut = SceneObject.Create("ZoomHint");
+        var helpers = new SceneObject("Helpers").AddComponent<ZoomPanelInputHelpers>();
+        helpers.zoomPanel = Zoom;
+        helpers.zoomedInObjects = [zoomedIn];
+        helpers.zoomedOutObjects = [zoomedOut];
+        SceneManager.ActiveScene!.AddRoot(helpers.SceneObject);
+
+        Zoom.SetZoomed(true, instant: true);
+        Assert.Equal((true, false), (zoomedIn.ActiveSelf, zoomedOut.ActiveSelf));
+        Zoom.SetZoomed(false, instant: false);
+        Assert.Equal((false, true), (zoomedIn.ActiveSelf, zoomedOut.ActiveSelf));
+        Zoom.SetZoomed(true, instant: false);
+        Component.Destroy(helpers.SceneObject);
+        game.Host.Step();
+        Assert.Equal((false, true), (zoomedIn.ActiveSelf, zoomedOut.ActiveSelf));
+    }
+
+    [Fact]
     public void A_dialog_opens_zoomed_out_whatever_it_was_when_it_closed()
     {
         var zoomedIn = 0;
