@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// Builds the layers over the room: the dimming behind focused panels (with the holder of what is focused
-/// above it), the clue panel's frame, the context bubble and the drag layer.
+/// above it), the clue panel's frame, the context bubble and the drag layer with the floating copy of a dragged word.
 /// </summary>
 public static class OverlayBuilder
 {
@@ -80,6 +80,8 @@ public static class OverlayBuilder
     public static void BuildDragLayer(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        parts.Controller.dragTransform = UiParts.Stretched("DragLayer", parts.Canvas);
+        var layer = UiParts.Stretched("DragLayer", parts.Canvas);
+        parts.Controller.dragTransform = layer;
+        parts.Controller.draggableDropinLabel = DTLabelPrefabs.FloatingCopy.Instantiate<DTDropinLabel>(layer.SceneObject);
     }
 }

@@ -255,6 +255,19 @@ public sealed class ExplorationTests : IDisposable
     }
 
     [Fact]
+    public void The_clue_spots_of_a_dialog_are_chained_for_the_gamepad_in_reading_order()
+    {
+        game.Click("hs_note");
+        var dialog = game.Dialog("dlg_note");
+        var items = Clues.Select(clue => clue.SceneObject.AddComponent<RecordedNavigationItem>()).ToList();
+        dialog.ConfigureNavigation();
+        Assert.Equal((null, items[1]), items[0].linear);
+        Assert.Equal((items[0], null), items[1].linear);
+        Assert.Equal((null, items[1], null, items[1]), items[0].directions);
+        Assert.Equal((items[0], null, items[0], null), items[1].directions);
+    }
+
+    [Fact]
     public void The_discovery_popup_grows_on_its_target_and_goes_home_after_its_display_time()
     {
         var home = UIObject.Create("Home");

@@ -15,6 +15,8 @@ public sealed class ScenarioPlaythroughTests : IDisposable
     {
         using var log = Log.Capture();
         var context = game.Controller.contextController!;
+        Assert.False(game.Controller.GetDraggableDropInLabel()!.SceneObject.ActiveSelf);
+        Assert.Same(game.Controller.GetDragTransform()!.SceneObject, game.Controller.GetDraggableDropInLabel()!.SceneObject.Parent);
 
         game.Click("hs_lamp");
         Assert.True(context.SceneObject.ActiveSelf);

@@ -36,6 +36,19 @@ public abstract class ExplorationElementController : Component, IDTExplorationEl
 
     public List<DTTextHint> GetHints() => allHintReferences;
 
+    /// <summary>Chains the clue spots for the gamepad in reading order: each one's previous, left and up is the one before, its next, right and down the one after.</summary>
+    public void ConfigureNavigation()
+    {
+        var items = allHintReferences.Select(hint => hint.GetButtonNavigation()).ToList();
+        for (var i = 0; i < items.Count; i++)
+        {
+            var previous = i > 0 ? items[i - 1] : null;
+            var next = i < items.Count - 1 ? items[i + 1] : null;
+            items[i]?.ConfigureLineairDirections(previous, next);
+            items[i]?.ConfigureDirections(previous, next, previous, next);
+        }
+    }
+
     /// <summary>
     /// Reports the element complete to its opening hotspot when every hotspot in it is seen here and every
     /// clue spot of its panels is collected here. Nothing for an element not opened from a hotspot.
@@ -118,6 +131,7 @@ public abstract class ExplorationElementController : Component, IDTExplorationEl
         appliedPanels.Add(panel);
         dtLocPanelReferences = panels.Where(known => appliedPanels.Contains(known) && known.hintReferences.Count > 0).ToList();
         allHintReferences = dtLocPanelReferences.SelectMany(known => known.hintReferences).ToList();
+        ConfigureNavigation();
         if (appliedPanels.Count == panels.Count)
         {
             CheckCollectedStatus();

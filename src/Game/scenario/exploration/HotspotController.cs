@@ -56,6 +56,9 @@ public sealed class HotspotController : Component
         }
     }
 
+    /// <summary>The hotspot's navigation item for the gamepad, or null.</summary>
+    public IDTNavigationItem? GetButtonNavigation() => GetComponent<IDTNavigationItem>();
+
     /// <summary>Draws the hotspot seen (seen tint and animation) or unseen.</summary>
     public void SetIsSeen(bool seen)
     {
