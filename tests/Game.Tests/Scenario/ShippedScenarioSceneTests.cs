@@ -32,6 +32,7 @@ public sealed class ShippedScenarioSceneTests : IDisposable
     {
         using var log = Log.Capture();
         host.LoadScene(sceneName);
+        Assert.True(Localization.IsTableLoaded(GameGlobals.stringTableHints), "clue words are measured with their words from the first layout");
         Assert.True(host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true }, 30));
         host.StepFrames(5);
         Assert.Empty(log.Messages(LogLevel.Error));
