@@ -11,7 +11,6 @@ internal static class AppScenes
         GameScenes.Register(catalogue);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
-        ScenarioScenes.RegisterAll(catalogue);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

@@ -9,11 +9,14 @@ public sealed class PlayThroughTests
 {
     private const string FirstScenario = "chapter_01_scenario_01";
 
+    /// <summary>
+    /// The case is solved by a call to the scenario controller's completion, as the thinking pages will make
+    /// it once they exist; every other step is a click.
+    /// </summary>
     [Fact]
     public void From_the_splash_into_the_first_case_and_back_to_find_it_completed_and_the_next_one_open()
     {
-        using var bed = new GameTestBed(addScenes: catalogue => catalogue.Add(FirstScenario, scene =>
-            ScenarioSceneStandIn.Build(scene, ScenarioDatabase.GetScenarioDataForNumber(1, 1)!)));
+        using var bed = new GameTestBed();
         bed.Host.LoadScene(GameGlobals.sceneNameSplash);
         bed.Host.Step();
         AddSecondScenarioToTheFirstChapter();
@@ -30,11 +33,11 @@ public sealed class PlayThroughTests
 
         bed.WaitForScene(FirstScenario);
         bed.WaitForFades();
-        var standIn = SceneObject.FindObjectOfType<ScenarioSceneStandIn>()!;
-        standIn.OnScenarioCompleted(earnedTips: 0, totalTips: 0);
+        ScenarioScene.ClickPastTheIntroAndHowToPlay(bed.Host);
+        ScenarioController.Instance!.OnScenarioCompleted("ThinkingElement_Story");
         bed.Host.Step();
-        Assert.Equal(" Solved without a single tip.", bed.Host.TextOf(Find("Canvas/ScenarioShell/CompletionPanel/Panel_Standard/Content/MessageHolder/Tips")));
-        bed.Host.Click(Find("Canvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
+        Assert.Equal(" Solved without a single tip.", bed.Host.TextOf(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/Content/MessageHolder/Tips")));
+        bed.Host.Click(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
 
         bed.WaitForScene(GameGlobals.sceneNameScenarionSelection);
         var first = Find("Canvas/Scenario_" + FirstScenario).GetComponent<ScenarioSelectionElement>()!;

@@ -6,7 +6,7 @@ namespace Game.Tests.Shell;
 
 public sealed class ScenarioMenuTests : IDisposable
 {
-    private const string ScenarioScene = "chapter_01_scenario_01";
+    private const string ScenarioScene = "StandInScenario";
     private readonly GameTestBed bed = new(addScenes: catalogue => catalogue.Add(ScenarioScene, scene =>
         ScenarioSceneStandIn.Build(scene, ScenarioDatabase.GetScenarioDataForNumber(1, 1)!)));
 
@@ -137,29 +137,24 @@ public sealed class ScenarioMenuTests : IDisposable
         Assert.Equal(1, firstButton.Selected);
     }
 
-    [Theory]
-    [InlineData(false, "Canvas/ScenarioShell/TopBar/TipsButton", "Canvas/ScenarioShell/TipsNotBuilt")]
-    [InlineData(true, "Canvas/ScenarioShell/ScenarioMenu/Panel/Tips", "Canvas/ScenarioShell/TipsNotBuilt")]
-    [InlineData(true, "Canvas/ScenarioShell/ScenarioMenu/Panel/HowToPlay", "Canvas/ScenarioShell/HowToPlayNotBuilt")]
-    [InlineData(true, "Canvas/ScenarioShell/ScenarioMenu/Panel/ControllerLayout", "Canvas/ScenarioShell/ControllerLayoutNotBuilt")]
-    public void Buttons_of_screens_not_built_yet_open_a_dialog_that_says_so(bool inTheMenu, string button, string dialog)
+    [Fact]
+    public void The_controller_layout_opens_a_dialog_saying_it_is_not_built_yet()
     {
-        if (inTheMenu)
-        {
-            Menu.ShowScenarioMenu();
-        }
+        Menu.ShowScenarioMenu();
 
-        bed.Host.Click(Find(button));
+        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/ControllerLayout"));
 
-        Assert.True(Find(dialog).ActiveSelf);
-        Assert.EndsWith("not built yet.", bed.Host.TextOf(Find(dialog + "/Panel/Body")), StringComparison.Ordinal);
+        Assert.True(Find("Canvas/ScenarioShell/ControllerLayoutNotBuilt").ActiveSelf);
+        Assert.Equal("The controller layout is not built yet.", bed.Host.TextOf(Find("Canvas/ScenarioShell/ControllerLayoutNotBuilt/Panel/Body")));
     }
 
     [Fact]
     public void The_scenario_menu_asks_the_scenario_for_how_to_play_and_tips()
     {
-        Menu.OnHowToPlayButton();
-        Menu.OnTipsButton();
+        Menu.ShowScenarioMenu();
+
+        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/HowToPlay"));
+        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/Tips"));
         Scenario.shell!.TopBar.OnTipsButton();
 
         Assert.Equal(1, Scenario.howToPlayShown);

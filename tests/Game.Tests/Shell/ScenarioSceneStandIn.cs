@@ -2,10 +2,7 @@ using Engine;
 
 namespace Game.Tests.Shell;
 
-/// <summary>
-/// Stands in for a scenario scene's controller: knows the running scenario, and completes it the way the
-/// scenario controller does (completion panel, completion records, cloud save request).
-/// </summary>
+/// <summary>Stands in for a scenario scene's controller: the running scenario as its menus ask for it.</summary>
 public sealed class ScenarioSceneStandIn : Component, IRunningScenario
 {
     public ScenarioSetupData scenario = new();
@@ -23,18 +20,10 @@ public sealed class ScenarioSceneStandIn : Component, IRunningScenario
 
     public ScenarioSetupData GetCurrentScenarioData() => scenario;
 
-    public string GetCurrentScenarioName() => ScenarioSceneName.Of(scenario)!;
+    /// <summary>The stand-in's own scene, so that reloading the scenario reloads it.</summary>
+    public string GetCurrentScenarioName() => SceneObject.Scene!.Name;
 
     public void ShowHowToPlay(bool show) => howToPlayShown++;
 
     public void OnTipsButton() => tipsOpened++;
-
-    public void OnScenarioCompleted(int earnedTips, int totalTips)
-    {
-        shell!.CompletionPanel.Show(scenario, ScenarioCompletionPanelController.ContextType.ScenarioCompletion, earnedTips, totalTips);
-        var profile = PlayerProfileController.Instance!;
-        profile.SaveScenarioCompletionStatus(scenario);
-        profile.SetLastCompletedScenario(scenario, ScenarioSceneName.Number(scenario.scenarioNumber)!.Value, isDebugOverride: false);
-        EventHandler.Instance().Publish(new RequestCloudSave());
-    }
 }

@@ -8,7 +8,7 @@ public sealed class ScenarioSelectionTests : IDisposable
 {
     private readonly GameTestBed bed = new(TestCatalogue.ThreeChapters(), catalogue =>
     {
-        foreach (string scene in new[] { "chapter_01_scenario_01", "chapter_01_scenario_02", "chapter_02_scenario_03" })
+        foreach (string scene in new[] { "chapter_01_scenario_02", "chapter_02_scenario_03" })
         {
             catalogue.Add(scene, _ => { });
         }

@@ -5,7 +5,7 @@ namespace Game.Tests.Shell;
 
 public sealed class TextIntroScreenTests : IDisposable
 {
-    private const string ScenarioScene = "chapter_01_scenario_01";
+    private const string ScenarioScene = "StandInScenario";
     private readonly GameTestBed bed = new(addScenes: catalogue => catalogue.Add(ScenarioScene, scene =>
         ScenarioSceneStandIn.Build(scene, TestCatalogue.Scenario("01", "01"))));
 

@@ -31,10 +31,11 @@ public static class ScenarioShell
         var introScreen = BuildIntroScreen(shell);
         var tips = ShellDialogs.NotBuiltYet(shell, "TipsNotBuilt", "not_built_tips");
         var howToPlay = ShellDialogs.NotBuiltYet(shell, "HowToPlayNotBuilt", "not_built_how_to_play");
-        var menu = BuildScenarioMenu(shell, tips, howToPlay);
+        var menu = BuildScenarioMenu(shell);
         menu.controllerLayoutScreen = ShellDialogs.NotBuiltYet(shell, "ControllerLayoutNotBuilt", "not_built_controller_layout");
         topBar.scenarioMenu = menu;
-        BuildTopBar(shell, topBar, tips);
+        shell.SceneObject.AddComponent<TipsNotBuiltYet>().dialog = tips;
+        BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? StartUpServices.Catalogue(built) : []);
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
@@ -46,12 +47,12 @@ public static class ScenarioShell
         return new ScenarioShellParts(topBar, menu, completion, introScreen, howToPlay);
     }
 
-    private static void BuildTopBar(RectTransform shell, TopScenarioMenu topBar, UIDialog tips)
+    // Beside the scenario's own bar on the right, which holds the tips and clue buttons.
+    private static void BuildTopBar(RectTransform shell, TopScenarioMenu topBar)
     {
         var bar = ShellUi.Place(shell, "TopBar", new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(1920, 128));
         BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(72, 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
         BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(184, 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
-        BarButton(bar, "TipsButton", new Vector2(1f, 0.5f), new Vector2(-72, 0), "icon_tips.png", tips.Show);
     }
 
     // An icon on a rounded teal square.
@@ -67,7 +68,7 @@ public static class ScenarioShell
         ShellUi.MakeButton(rect.SceneObject, onClick);
     }
 
-    private static ScenarioMenu BuildScenarioMenu(RectTransform shell, UIDialog tips, UIDialog howToPlay)
+    private static ScenarioMenu BuildScenarioMenu(RectTransform shell)
     {
         var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 860));
 
@@ -85,20 +86,19 @@ public static class ScenarioShell
         menu.chapterText = ShellUi.Label(UIObject.Create("ChapterText", texts), string.Empty, 28, ShellArt.Teal, TextAnchor.UpperLeft);
         menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
-        BuildMenuButtons(panel, menu, tips, howToPlay);
+        BuildMenuButtons(panel, menu);
         return menu;
     }
 
-    // The menu's column of buttons; tips and how to play open their not-built dialogs for now.
-    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu, UIDialog tips, UIDialog howToPlay)
+    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu)
     {
         var buttons = new (string Name, string Caption, Action OnClick)[]
         {
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
-            ("HowToPlay", "scenario_menu_how_to_play", howToPlay.Show),
-            ("Tips", "scenario_menu_tips", tips.Show),
+            ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
+            ("Tips", "scenario_menu_tips", menu.OnTipsButton),
             ("ControllerLayout", "scenario_menu_controller_layout", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)

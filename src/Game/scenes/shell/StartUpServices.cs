@@ -5,7 +5,7 @@ using Quorvex.Games;
 
 /// <summary>
 /// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
-/// scenario catalogue, player profile, scene loader, sound manager and screen fader. Every shell scene adds
+/// scenario catalogue, player profile, scene loader, quick travel, sound manager and screen fader. Every shell scene adds
 /// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
 /// across scene loads, and later scenes add nothing.
 /// </summary>
@@ -79,7 +79,13 @@ public static class StartUpServices
             yield return ("SceneLoader", service => service.SceneObject.AddComponent<SceneLoadingManager>());
         }
 
-        if (!EngineObject.IsAlive(SoundManager.Instance))
+        if (!EngineObject.IsAlive(QuickTravelManager.Instance))
+        {
+            yield return ("QuickTravel", service => service.SceneObject.AddComponent<QuickTravelManager>());
+        }
+
+        // A scene that brings a sound manager of its own (a test's stand-in) keeps it.
+        if (ShellServices.Find<IScenarioSoundManager>() is null)
         {
             yield return ("SoundManager", AddSoundManager);
         }

@@ -7,7 +7,7 @@ using Engine.UI;
 /// tips were opened, in the layout of the scenario's panel type. At the end of play it leads back to the
 /// selection or lets the player stay; reopened from the selection it only closes.
 /// </summary>
-public sealed class ScenarioCompletionPanelController : Dialog
+public sealed class ScenarioCompletionPanelController : Dialog, IScenarioCompletionPanel
 {
     public const string titleTextKey = "The scroll has been fulfilled";
     public const string seperator = " / ";
@@ -56,6 +56,10 @@ public sealed class ScenarioCompletionPanelController : Dialog
         panelScenario18.holder?.SetActive(scenario.completionPanelType == CompletionPanelType.Scenario18);
         Show(onCloseAction);
     }
+
+    /// <summary>Opens at the end of play, with the tips earned out of the scenario's tips.</summary>
+    public void ShowScenarioCompletion(ScenarioSetupData scenarioData, int earnedTips, int totalTips) =>
+        Show(scenarioData, ContextType.ScenarioCompletion, earnedTips, totalTips);
 
     /// <summary>Back to the selection with a fade; a scenario with an outro movie has it played there.</summary>
     public void OnReturnToScenarioSelection()

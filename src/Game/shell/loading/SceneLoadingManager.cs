@@ -7,7 +7,7 @@ using Quorvex.Games.Storage.Blobs;
 /// process: the first manager stays across scene changes; a later one destroys its own scene object.
 /// A scene identifier is the decimal text of a build index or a scene name.
 /// </summary>
-public sealed class SceneLoadingManager : Component
+public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
 {
     private bool subscribed;
 

@@ -4,7 +4,7 @@ using Engine;
 /// The top bar of a scenario scene: opens the scenario menu, goes back to the selection and opens the tips.
 /// The start action toggles the scenario menu; the back action always closes it.
 /// </summary>
-public sealed class TopScenarioMenu : Component
+public sealed class TopScenarioMenu : Component, ITopScenarioMenu
 {
     /// <summary>The reset handler the scenario controller supplies; nothing here calls it.</summary>
     public Action? onScenarioReset;
@@ -14,6 +14,8 @@ public sealed class TopScenarioMenu : Component
     private bool subscribed;
 
     public void Configure(Action onScenarioResetHandler) => onScenarioReset = onScenarioResetHandler;
+
+    public void SetResetHandler(Action onReset) => Configure(onReset);
 
     public void OnShowScenarioMenuButton() => scenarioMenu?.ShowScenarioMenu();
 

@@ -8,7 +8,7 @@ using Engine.Audio;
 /// later one destroys its own scene object.
 /// </summary>
 /// <remarks>The sources belong on the manager's own object, added before it, so they run when it is created.</remarks>
-public sealed partial class SoundManager : Component
+public sealed partial class SoundManager : Component, IScenarioSoundManager, IDTSoundManager
 {
     public const string MUSIC_PREF_KEY = "MusicPreference";
     public const int MUSIC_ON = 1;
@@ -56,6 +56,21 @@ public sealed partial class SoundManager : Component
             Instance.PlaySound(namedSound(Instance), false, true, 1f);
         }
     }
+
+    /// <summary>Plays the named sound of that name ("hotspotClick", ...) as <see cref="PlayNamed"/> does; an unknown name is a warning.</summary>
+    public void PlayNamedSound(string soundName)
+    {
+        if (NamedSounds().FirstOrDefault(named => named.Name == soundName).Sound is { } sound)
+        {
+            PlaySound(sound, false, true, 1f);
+        }
+        else
+        {
+            Log.Warning("SoundManager: there is no sound named " + soundName);
+        }
+    }
+
+    int IScenarioSoundManager.GetMusicTime() => GetMusicTime();
 
     /// <summary>The music's position in samples; 0 and an error without a manager.</summary>
     public static int GetMusicTime()

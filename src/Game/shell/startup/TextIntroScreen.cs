@@ -7,7 +7,7 @@ using Engine.UI;
 /// to tap. A press after the typing closes it, fading the backdrop away; the main game's first scenario
 /// then opens its how-to-play panel.
 /// </summary>
-public sealed class TextIntroScreen : Component
+public sealed class TextIntroScreen : Component, ITextIntroScreen
 {
     public Text? introText;
     public Text? chapterText;
