@@ -17,7 +17,8 @@ public static class ScenarioShell
     public static ScenarioShellParts AddTo(SceneObject canvasRoot)
     {
         ArgumentNullException.ThrowIfNull(canvasRoot);
-        if (canvasRoot.Scene is { } scene)
+        var scene = canvasRoot.Scene;
+        if (scene is not null)
         {
             StartUpServices.AddTo(scene);
         }
@@ -36,7 +37,7 @@ public static class ScenarioShell
         topBar.scenarioMenu = menu;
         shell.SceneObject.AddComponent<TipsNotBuiltYet>().dialog = tips;
         BuildTopBar(shell, topBar);
-        var completion = CompletionPanelBuilder.Build(shell, canvasRoot.Scene is { } built ? StartUpServices.Catalogue(built) : []);
+        var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
         foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
@@ -50,7 +51,8 @@ public static class ScenarioShell
     // Beside the scenario's own bar on the right, which holds the tips and clue buttons.
     private static void BuildTopBar(RectTransform shell, TopScenarioMenu topBar)
     {
-        var bar = ShellUi.Place(shell, "TopBar", new Vector2(0.5f, 1f), new Vector2(0, -64), new Vector2(1920, 128));
+        var bar = UIObject.Create("TopBar", shell);
+        bar.SetShape(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, 128));
         BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(72, 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
         BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(184, 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
     }
