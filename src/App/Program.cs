@@ -1,10 +1,55 @@
+using Engine;
+using Engine.MonoGame;
+
 namespace App;
 
 internal static class Program
 {
+    private const int UsageExitCode = 2;
+    private const int FailureExitCode = 1;
+
     private static int Main(string[] args)
     {
-        Console.WriteLine("Saltwick Bay Mysteries");
-        return 0;
+        AppOptions options;
+        try
+        {
+            options = AppOptionsParser.Parse(args);
+        }
+        catch (UsageException usage)
+        {
+            return UsageError(usage.Message);
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.Write(AppOptionsParser.HelpText());
+            return 0;
+        }
+
+        if (options.CheckContent)
+        {
+            return ContentChecker.RunAndPrint(Console.Out);
+        }
+
+        try
+        {
+            return GameRun.Start(options);
+        }
+        catch (UsageException usage)
+        {
+            return UsageError(usage.Message);
+        }
+        catch (WindowUnavailableException failure)
+        {
+            Console.Error.WriteLine($"SaltwickBay: {failure.Message}");
+            return FailureExitCode;
+        }
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine($"SaltwickBay: {message}");
+        Console.Error.WriteLine("Run with --help to see the options.");
+        return UsageExitCode;
     }
 }

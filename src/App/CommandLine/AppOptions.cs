@@ -1,0 +1,27 @@
+namespace App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record AppOptions
+{
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Checks the shipped content instead of running the game.</summary>
+    public bool CheckContent { get; init; }
+
+    /// <summary>Scene to start in; null starts in the first scene of the catalogue.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>PNG file to write after <see cref="Frames"/> frames; null runs the game normally.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public int Frames { get; init; } = AppOptionsParser.DefaultScreenshotFrames;
+
+    /// <summary>Frames to time for the frame-time benchmark; null runs no benchmark.</summary>
+    public int? BenchFrames { get; init; }
+
+    public WindowMode WindowMode { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? Language { get; init; }
+}

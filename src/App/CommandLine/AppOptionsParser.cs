@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Text;
+
+namespace App;
+
+/// <summary>Strict command-line parsing: unknown, repeated, conflicting or malformed options are refused.</summary>
+internal static class AppOptionsParser
+{
+    public const int DefaultScreenshotFrames = 3;
+    private const int MaxFrames = 1_000_000;
+
+    private static readonly OptionSpec[] Specs =
+    [
+        new("--scene", "NAME", "start in the named scene instead of the first one",
+            (o, v) => o with { Scene = v }),
+        new("--screenshot", "FILE", "render some frames, save the last one as a PNG and exit (offscreen without a display)",
+            (o, v) => o with { ScreenshotPath = v }),
+        new("--frames", "N", $"frames to render before the screenshot (default {DefaultScreenshotFrames})",
+            (o, v) => o with { Frames = ParseCount("--frames", v) }),
+        new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
+            (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
+        new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
+        new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
+            (o, v) => o with { DataDir = v }),
+        new("--lang", "CODE", "use the language with this locale code (for example en, de, ja)",
+            (o, v) => o with { Language = v }),
+        new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
+            (o, _) => o with { CheckContent = true }),
+        new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
+    ];
+
+    /// <summary>Parses the arguments; throws <see cref="UsageException"/> with the reason when they are unusable.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new AppOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            var (name, inlineValue) = Split(args[i]);
+            var spec = Specs.FirstOrDefault(s => s.Name == name)
+                ?? throw new UsageException(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
+            if (!seen.Add(spec.Name))
+            {
+                throw new UsageException($"{spec.Name} is given more than once");
+            }
+
+            options = spec.Apply(options, ValueOf(spec, inlineValue, args, ref i));
+        }
+
+        Validate(options, seen);
+        return options;
+    }
+
+    public static string HelpText()
+    {
+        var text = new StringBuilder("Usage: SaltwickBay [options]\n\nOptions:\n");
+        int width = Specs.Max(s => s.Usage.Length) + 2;
+        foreach (var spec in Specs)
+        {
+            text.Append("  ").Append(spec.Usage.PadRight(width)).Append(spec.Help).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    private static (string Name, string? Value) Split(string arg)
+    {
+        int equals = arg.IndexOf('=');
+        return arg.StartsWith("--", StringComparison.Ordinal) && equals > 0
+            ? (arg[..equals], arg[(equals + 1)..])
+            : (arg, null);
+    }
+
+    private static string ValueOf(OptionSpec spec, string? inlineValue, IReadOnlyList<string> args, ref int index)
+    {
+        if (!spec.TakesValue)
+        {
+            return inlineValue is null ? "" : throw new UsageException($"{spec.Name} takes no value");
+        }
+
+        string? value = inlineValue ?? (index + 1 < args.Count ? args[++index] : null);
+        if (string.IsNullOrWhiteSpace(value) || (inlineValue is null && value.StartsWith("--", StringComparison.Ordinal)))
+        {
+            throw new UsageException($"{spec.Name} needs a value: {spec.Usage}");
+        }
+
+        return value;
+    }
+
+    private static int ParseCount(string option, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count is > 0 and <= MaxFrames
+            ? count
+            : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
+
+    private static void Validate(AppOptions options, HashSet<string> seen)
+    {
+        if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
+        {
+            throw new UsageException("--windowed and --fullscreen exclude each other");
+        }
+
+        if (seen.Contains("--frames") && options.ScreenshotPath is null)
+        {
+            throw new UsageException("--frames only goes with --screenshot");
+        }
+
+        if (options.ScreenshotPath is not null && options.BenchFrames is not null)
+        {
+            throw new UsageException("--screenshot and --bench-frames exclude each other");
+        }
+
+        if (options.CheckContent && seen.Count > 1)
+        {
+            throw new UsageException("--check-content takes no other options");
+        }
+
+        if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new UsageException($"--screenshot writes a PNG: the file name must end in .png, not '{path}'");
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Buffers.Binary;
+
+namespace Engine.MonoGame;
+
+/// <summary>Collects samples as 16-bit PCM, keeping the first two channels of a clip with more.</summary>
+internal sealed class PcmWriter
+{
+    private readonly int sourceChannels;
+    private readonly byte[] data;
+    private int offset;
+
+    public PcmWriter(int frequency, int sourceChannels, long frames)
+    {
+        if (sourceChannels < 1)
+        {
+            throw new InvalidDataException($"a clip needs at least one channel, not {sourceChannels}");
+        }
+
+        Frequency = frequency;
+        this.sourceChannels = sourceChannels;
+        Channels = Math.Min(sourceChannels, 2);
+        data = new byte[checked((int)(frames * Channels * PcmSound.BytesPerSample))];
+    }
+
+    public int Frequency { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Adds one sample of channel <paramref name="channel"/> (-1..1); channels past the second are dropped.</summary>
+    public void Add(int channel, float sample)
+    {
+        if (channel >= Channels || offset >= data.Length)
+        {
+            return;
+        }
+
+        short value = (short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(offset), value);
+        offset += PcmSound.BytesPerSample;
+    }
+
+    /// <summary>Adds interleaved samples of every source channel.</summary>
+    public void AddInterleaved(ReadOnlySpan<float> samples)
+    {
+        for (int i = 0; i < samples.Length; i++)
+        {
+            Add(i % sourceChannels, samples[i]);
+        }
+    }
+
+    public PcmSound Finish()
+    {
+        var filled = offset == data.Length ? data : data[..offset];
+        return new PcmSound(Frequency, Channels, filled);
+    }
+}

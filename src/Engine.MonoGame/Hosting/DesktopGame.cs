@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using Engine.UI;
+using Microsoft.Xna.Framework;
+using XnaGameTime = Microsoft.Xna.Framework.GameTime;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The MonoGame side of a window session: owns the window and graphics device and runs one engine frame per
+/// MonoGame tick with the run mode's time step. The engine draws inside its frame (its Draw stage); presenting
+/// follows it.
+/// </summary>
+internal sealed class DesktopGame : Game
+{
+    private readonly WindowHost host;
+    private readonly IRunMode mode;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly Stopwatch frameClock = new();
+    private readonly PointerFeed pointer = new();
+    private FullscreenToggle? fullscreen;
+    private FrameRenderer? renderer;
+    private DesktopInput? input;
+    private CanvasRenderer? canvases;
+    private Point screenSize;
+
+    internal DesktopGame(WindowHost host, IRunMode mode)
+    {
+        this.host = host;
+        this.mode = mode;
+        var window = host.Window;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = window.Width,
+            PreferredBackBufferHeight = window.Height,
+            SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
+            HardwareModeSwitch = false,
+            IsFullScreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.Title = window.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    /// <summary>Pixel size of what the engine draws into this frame.</summary>
+    public Point DrawSize => renderer?.Size ?? new Point(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
+        fullscreen = new FullscreenToggle(graphics, Window);
+        fullscreen.Switched += WindowSetting.Remember;
+        input = new DesktopInput(Window);
+        Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
+    }
+
+    protected override void LoadContent()
+    {
+        renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
+        canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
+        host.AttachGame(this);
+        UpdateScreen();
+    }
+
+    protected override void Update(XnaGameTime gameTime)
+    {
+        if (!mode.DrawsToTarget)
+        {
+            fullscreen?.Update();
+        }
+
+        frameClock.Restart();
+        host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        frameClock.Stop();
+        mode.FrameDone(this, frameClock.Elapsed);
+    }
+
+    protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
+
+    /// <summary>Tells the engine the size of the surface this frame is drawn on (the canvas scalers follow it).</summary>
+    internal void UpdateScreen()
+    {
+        var size = DrawSize;
+        if (size != screenSize)
+        {
+            screenSize = size;
+            Log.Info($"Screen size: {size.X}x{size.Y}");
+        }
+
+        Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+    }
+
+    /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>
+    internal void ReadDevices()
+    {
+        if (input is null)
+        {
+            return;
+        }
+
+        var toScreen = ToScreen;
+        input.ReadFrame(toScreen);
+        if (EventSystem.Current is { } events)
+        {
+            pointer.Feed(events.Pointer, input.FrameEvents, toScreen);
+        }
+    }
+
+    /// <summary>Draws every canvas on this frame's surface.</summary>
+    internal void DrawFrame()
+    {
+        if (renderer is null || canvases is null)
+        {
+            return;
+        }
+
+        renderer.BeginFrame();
+        canvases.Draw(DrawSize.X, DrawSize.Y);
+        renderer.EndFrame();
+    }
+
+    private WindowToScreen ToScreen
+    {
+        get
+        {
+            var window = Window.ClientBounds;
+            return new WindowToScreen(window.Width, window.Height, DrawSize.X, DrawSize.Y);
+        }
+    }
+
+    /// <summary>Writes the last frame drawn into the render target as a PNG.</summary>
+    internal void SaveScreenshot(string path) => renderer?.SaveTarget(path);
+
+    protected override void UnloadContent()
+    {
+        host.DetachGame(this);
+        fullscreen?.Dispose();
+        input?.Dispose();
+        input = null;
+        canvases?.Dispose();
+        canvases = null;
+        renderer?.Dispose();
+        renderer = null;
+    }
+}

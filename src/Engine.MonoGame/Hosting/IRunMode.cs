@@ -1,0 +1,19 @@
+namespace Engine.MonoGame;
+
+/// <summary>How a window session steps its frames and when it ends.</summary>
+internal interface IRunMode
+{
+    /// <summary>Frames are drawn into a render target that can be read back (screenshots, benchmarks).</summary>
+    bool DrawsToTarget { get; }
+
+    /// <summary>Runs with no real display at all.</summary>
+    bool ForceOffscreen { get; }
+
+    bool AllowsVSync { get; }
+
+    /// <summary>The real seconds the engine is told the frame took.</summary>
+    double FrameSeconds(TimeSpan elapsed);
+
+    /// <summary>Called after every frame with the time the engine spent in it; may end the session.</summary>
+    void FrameDone(DesktopGame game, TimeSpan frameTime);
+}

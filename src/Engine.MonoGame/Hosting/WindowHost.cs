@@ -1,0 +1,98 @@
+using Engine.Audio;
+using Engine.Input;
+using Engine.MonoGame.Text;
+using Engine.UI;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// The engine host of the desktop window. A run opens the window, runs one engine frame per tick (read devices,
+/// pointer events, ..., draw) and closes it when the run ends. Frames are only stepped inside a run. A process
+/// has one window run: MonoGame keeps graphics state from one game window to the next, so a second window in
+/// the same process is refused rather than left to crash.
+/// </summary>
+public sealed class WindowHost : EngineHost
+{
+    private static int windowRuns;
+
+    public WindowHost(EngineOptions? options = null, WindowOptions? window = null)
+        : base(options)
+    {
+        Window = window ?? new WindowOptions();
+        Fonts = FontStashTextMeasurer.InstallFromContent();
+        GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
+        GetSubsystem<UISystem>();
+        AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());
+        AddFrameHandler(FrameStage.ReadDevices, () => Game?.ReadDevices());
+        AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
+        AddFrameHandler(FrameStage.Draw, () => Game?.DrawFrame());
+    }
+
+    /// <summary>How the window looks and starts.</summary>
+    public WindowOptions Window { get; }
+
+    /// <summary>The game's fonts, the same ones text is measured with.</summary>
+    public FontLibrary Fonts { get; }
+
+    /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
+    internal DesktopGame? Game { get; private set; }
+
+    /// <summary>Opens the window and runs frames of real elapsed time until the player closes it.</summary>
+    public void Run()
+    {
+        if (DisplayEnvironment.HasNoDisplay && Environment.GetEnvironmentVariable("SDL_VIDEODRIVER") is null)
+        {
+            throw new WindowUnavailableException("There is no display to open the window on (DISPLAY is not set).");
+        }
+
+        RunSession(new InteractiveRun());
+    }
+
+    /// <summary>Renders <paramref name="frames"/> frames of 1/60 s (offscreen when no display exists) and saves the last as a PNG.</summary>
+    public void SaveScreenshot(string path, int frames)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        RunSession(new ScreenshotRun(path, frames));
+    }
+
+    /// <summary>Times <paramref name="frames"/> engine frames offscreen without vsync, after <paramref name="warmupFrames"/> untimed ones.</summary>
+    public FrameTimeStatistics Benchmark(int frames, int warmupFrames = 60)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
+        ArgumentOutOfRangeException.ThrowIfNegative(warmupFrames);
+        var run = new BenchmarkRun(frames, warmupFrames);
+        RunSession(run);
+        return run.Result ?? throw new WindowUnavailableException("The benchmark window closed before every frame was timed.");
+    }
+
+    internal void AttachGame(DesktopGame game) => Game = game;
+
+    internal void DetachGame(DesktopGame game)
+    {
+        if (Game == game)
+        {
+            Game = null;
+        }
+    }
+
+    private void RunSession(IRunMode mode)
+    {
+        if (Interlocked.Increment(ref windowRuns) > 1)
+        {
+            throw new InvalidOperationException("This process has run its game window already; start another process for another window.");
+        }
+
+        DisplayEnvironment.PrepareVideo(mode.ForceOffscreen);
+        DisplayEnvironment.PrepareHighDpi();
+        try
+        {
+            using var game = new DesktopGame(this, mode);
+            game.Run();
+        }
+        catch (Exception exception) when (exception is not WindowUnavailableException)
+        {
+            throw new WindowUnavailableException($"The game window failed: {exception.Message}", exception);
+        }
+    }
+}

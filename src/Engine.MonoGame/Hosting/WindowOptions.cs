@@ -1,0 +1,23 @@
+namespace Engine.MonoGame;
+
+/// <summary>How the game window looks and starts.</summary>
+public sealed record WindowOptions
+{
+    public string Title { get; init; } = "Saltwick Bay Mysteries";
+
+    /// <summary>Client size of the window when it opens windowed, in pixels.</summary>
+    public int Width { get; init; } = 1600;
+
+    public int Height { get; init; } = 900;
+
+    /// <summary>The window cannot be made smaller than this by the player.</summary>
+    public int MinimumWidth { get; init; } = 1024;
+
+    public int MinimumHeight { get; init; } = 576;
+
+    /// <summary>Start full screen (borderless, at the desktop's resolution) or windowed; null takes the player's last choice. F11 toggles and remembers.</summary>
+    public bool? Fullscreen { get; init; }
+
+    /// <summary>Wait for the display's refresh between frames; benchmarks always run without it.</summary>
+    public bool VSync { get; init; } = true;
+}

@@ -1,0 +1,89 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Engine.MonoGame;
+
+/// <summary>The few SDL window calls MonoGame does not expose, made on the SDL library MonoGame ships.</summary>
+internal static class Sdl
+{
+    private const string Library = "SDL2";
+
+    static Sdl()
+    {
+        NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+    }
+
+    /// <summary>Keeps the player from shrinking the window below the given client size.</summary>
+    public static void SetWindowMinimumSize(IntPtr window, int width, int height)
+    {
+        if (window != IntPtr.Zero)
+        {
+            SDL_SetWindowMinimumSize(window, width, height);
+        }
+    }
+
+    /// <summary>An SDL event watch: called with every event as SDL queues it; the result is ignored.</summary>
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    public delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
+
+    /// <summary>Watches every event from now on; the caller keeps the delegate alive until <see cref="DeleteEventWatch"/>.</summary>
+    public static bool AddEventWatch(EventFilter filter)
+    {
+        try
+        {
+            SDL_AddEventWatch(filter, IntPtr.Zero);
+            return true;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Warning($"Pointer events: SDL cannot be reached ({exception.Message}); quick clicks may be missed");
+            return false;
+        }
+    }
+
+    public static void DeleteEventWatch(EventFilter filter) => SDL_DelEventWatch(filter, IntPtr.Zero);
+
+    /// <summary>How many touch devices the window system knows of now (0 when SDL cannot tell).</summary>
+    public static int TouchDeviceCount()
+    {
+        try
+        {
+            return Math.Max(0, SDL_GetNumTouchDevices());
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...).</summary>
+    public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "none";
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_GetNumTouchDevices();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_AddEventWatch(EventFilter filter, IntPtr userData);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);
+
+    private static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? searchPath)
+    {
+        if (name != Library)
+        {
+            return IntPtr.Zero;
+        }
+
+        string fileName = OperatingSystem.IsWindows() ? "SDL2.dll"
+            : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
+            : "libSDL2-2.0.so.0";
+        return NativeLibrary.TryLoad(fileName, assembly, searchPath, out var handle) ? handle : IntPtr.Zero;
+    }
+}

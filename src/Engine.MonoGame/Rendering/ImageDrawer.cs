@@ -1,0 +1,65 @@
+using Engine.UI;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+
+namespace Engine.MonoGame;
+
+/// <summary>Draws images: their pieces in world space, sampling the sprite's picture or a white pixel for plain colours.</summary>
+internal sealed class ImageDrawer : IDisposable
+{
+    private readonly VertexBatch batch;
+    private readonly TextureCache textures;
+    private readonly GreyscaleTextures greys = new();
+    private readonly Texture2D white;
+    private readonly List<TexturedPoint[]> pieces = new();
+    private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
+
+    public ImageDrawer(VertexBatch batch)
+    {
+        this.batch = batch;
+        textures = new TextureCache(batch.Device);
+        white = new Texture2D(batch.Device, 1, 1);
+        white.SetData([XnaColor.White]);
+    }
+
+    public void Draw(Image image, in DrawItem item)
+    {
+        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : white;
+        if (texture is null)
+        {
+            return;
+        }
+
+        var color = item.Color;
+        if (image.Greyscale)
+        {
+            texture = texture == white ? white : greys.Get(texture);
+            color = GreyscaleTextures.Grey(color);
+        }
+
+        pieces.Clear();
+        ImageGeometry.Build(image, pieces);
+        var rect = image.RectTransform;
+        foreach (var piece in pieces)
+        {
+            if (corners.Length < piece.Length)
+            {
+                corners = new VertexPositionColorTexture[piece.Length * 2];
+            }
+
+            for (int i = 0; i < piece.Length; i++)
+            {
+                corners[i] = VertexBatch.Vertex(rect.TransformPoint(piece[i].Local), color, piece[i].U, piece[i].V);
+            }
+
+            batch.AddPolygon(texture, corners.AsSpan(0, piece.Length));
+        }
+    }
+
+    public void Dispose()
+    {
+        greys.Dispose();
+        textures.Dispose();
+        white.Dispose();
+    }
+}

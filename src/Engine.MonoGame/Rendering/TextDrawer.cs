@@ -1,0 +1,74 @@
+using Engine.MonoGame.Text;
+using Engine.UI;
+using FontStashSharp;
+
+namespace Engine.MonoGame;
+
+/// <summary>
+/// Draws a text's laid-out runs with the same font systems that measured them. Glyphs are rasterised at the
+/// run's size on screen, rounded to whole pixels (so resizing does not fill the atlas), and scaled the rest of the way.
+/// </summary>
+internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDisposable
+{
+    private readonly TransformedTextRenderer renderer = new(batch);
+    private readonly HashSet<FontSystem> used = new();
+
+    public void Draw(Engine.UI.Text text, in DrawItem item)
+    {
+        var rect = text.RectTransform;
+        var along = rect.TransformVector(new Vector2(1, 0));
+        var upward = rect.TransformVector(new Vector2(0, 1));
+        float scale = along.Length;
+        if (scale <= 0 || upward.LengthSquared <= 0)
+        {
+            return;
+        }
+
+        var right = along / scale;
+        var up = upward.Normalized;
+        foreach (var line in text.GetLayout().Lines)
+        {
+            foreach (var run in line.Runs)
+            {
+                DrawRun(run, rect, right, up, scale, Colored(run.Color, text.Tint, item.GroupAlpha));
+            }
+        }
+    }
+
+    private void DrawRun(TextRun run, RectTransform rect, Vector2 right, Vector2 up, float scale, Color color)
+    {
+        if (string.IsNullOrEmpty(run.Text) || fonts.GetFontSystem(run.Font, run.Style) is not { } system)
+        {
+            return;
+        }
+
+        used.Add(system);
+        float pixelSize = run.Size * scale;
+        float rasterSize = MathF.Max(1, MathF.Round(pixelSize));
+        float stretch = pixelSize / rasterSize;
+        renderer.Place(rect.TransformPoint(new Vector2(run.X, run.Baseline + run.Ascent)), right * stretch, up * stretch);
+        system.GetFont(rasterSize).DrawText(renderer, run.Text, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
+    }
+
+    private static Color Colored(Color runColor, Color tint, float groupAlpha)
+    {
+        var tinted = runColor * tint;
+        return tinted.WithAlpha(tinted.A * groupAlpha);
+    }
+
+    /// <summary>The glyph atlases live on this window's graphics device: they go with it, and a later window starts afresh.</summary>
+    public void Dispose()
+    {
+        foreach (var system in used)
+        {
+            foreach (var atlas in system.Atlases)
+            {
+                atlas.Texture?.Dispose();
+            }
+
+            system.Reset();
+        }
+
+        used.Clear();
+    }
+}

@@ -1,0 +1,31 @@
+namespace Engine.Audio;
+
+/// <summary>
+/// Plays nothing but moves every playing voice on by real time, so game logic that reads positions or waits
+/// for clips behaves as with sound. Used headless and when no sound device exists.
+/// </summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    private readonly List<SilentAudioVoice> voices = new();
+
+    public bool IsAudible => false;
+
+    public IAudioVoice CreateVoice(AudioClip clip)
+    {
+        ArgumentNullException.ThrowIfNull(clip);
+        var voice = new SilentAudioVoice(clip, voices.Remove);
+        voices.Add(voice);
+        return voice;
+    }
+
+    /// <summary>Advances the playing voices by <paramref name="realSeconds"/>, in the order they were made.</summary>
+    public void Update(double realSeconds)
+    {
+        foreach (var voice in voices.ToArray())
+        {
+            voice.Advance(realSeconds);
+        }
+    }
+
+    public void Dispose() => voices.Clear();
+}

@@ -1,0 +1,34 @@
+using Backend.Tests.Window;
+
+namespace Backend.Tests.App;
+
+/// <summary>The game's executable refuses unusable command lines with a message and exit code 2, before any window opens.</summary>
+public sealed class AppExitCodeTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("app-exit-").FullName;
+
+    [Theory]
+    [InlineData(2, "unknown option '--bogus'", "--bogus")]
+    [InlineData(2, "there is no scene 'Nowhere'; scenes: Placeholder", "--scene", "Nowhere")]
+    [InlineData(2, "there is no language 'zz'", "--lang", "zz")]
+    [InlineData(2, "Run with --help to see the options.", "--frames", "3")]
+    [InlineData(0, "Usage: SaltwickBay [options]", "--help")]
+    public void ExitCodesAndMessages(int exitCode, string message, params string[] args)
+    {
+        using var game = AppProcess.Start(display: "", [.. args, "--data-dir", folder]);
+
+        Assert.Equal(exitCode, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains(message, game.Output);
+    }
+
+    [Fact]
+    public void The_content_check_passes_on_the_shipped_content()
+    {
+        using var game = AppProcess.Start(display: "", ["--check-content"]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("Content check: no problems.", game.Output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,64 @@
+using App;
+
+namespace Backend.Tests.App;
+
+public class AppOptionsParserTests
+{
+    [Fact]
+    public void EveryOptionIsReadIncludingInlineValues()
+    {
+        var options = AppOptionsParser.Parse(
+            ["--scene", "MainMenu", "--screenshot=out/shot.png", "--frames", "12", "--fullscreen", "--data-dir", "/tmp/d", "--lang", "ja"]);
+
+        Assert.Equal("MainMenu", options.Scene);
+        Assert.Equal("out/shot.png", options.ScreenshotPath);
+        Assert.Equal(12, options.Frames);
+        Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
+        Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal("ja", options.Language);
+        Assert.False(options.ShowHelp);
+    }
+
+    [Fact]
+    public void NoArgumentsRunTheGameNormally()
+    {
+        var options = AppOptionsParser.Parse([]);
+
+        Assert.Equal(new AppOptions(), options);
+        Assert.Equal(WindowMode.Remembered, options.WindowMode);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--sceen'", "--sceen", "X")]
+    [InlineData("unexpected argument 'MainMenu'", "MainMenu")]
+    [InlineData("--scene needs a value", "--scene")]
+    [InlineData("--scene needs a value", "--scene", "--windowed")]
+    [InlineData("--scene is given more than once", "--scene", "A", "--scene", "B")]
+    [InlineData("--windowed takes no value", "--windowed=yes")]
+    [InlineData("--windowed and --fullscreen exclude each other", "--windowed", "--fullscreen")]
+    [InlineData("--frames needs a whole number", "--screenshot", "a.png", "--frames", "0")]
+    [InlineData("--frames needs a whole number", "--screenshot", "a.png", "--frames", "-3")]
+    [InlineData("--frames needs a whole number", "--screenshot", "a.png", "--frames", "ten")]
+    [InlineData("--bench-frames needs a whole number", "--bench-frames", "99999999999")]
+    [InlineData("--frames only goes with --screenshot", "--frames", "5")]
+    [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
+    [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
+    [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
+    public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
+    {
+        var error = Assert.Throws<UsageException>(() => AppOptionsParser.Parse(args));
+
+        Assert.Contains(reason, error.Message);
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        string help = AppOptionsParser.HelpText();
+
+        foreach (string option in new[] { "--scene NAME", "--screenshot FILE", "--frames N", "--bench-frames N", "--windowed", "--fullscreen", "--data-dir DIR", "--lang CODE", "--help" })
+        {
+            Assert.Contains(option, help);
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using App;
+using Engine;
+
+namespace Backend.Tests.Window;
+
+/// <summary>The real game window under X: it opens, draws the showcase scene, saves what it drew and answers a real click.</summary>
+public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
+{
+    private const int Width = 1600;
+    private const int Height = 900;
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+    private readonly string folder = Directory.CreateTempSubdirectory("window-smoke-").FullName;
+
+    [Fact]
+    public void TheShowcaseScreenshotShowsPicturesTextClippingAndGroupAlpha()
+    {
+        string path = Path.Combine(folder, "showcase.png");
+        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--screenshot", path, "--data-dir", folder);
+
+        Assert.True(game.WaitForExit(Timeout) == 0, $"The game failed:\n{game.Output}");
+        Assert.Contains("on the x11 video driver", game.Output);
+        var shot = Screenshot.Load(path);
+        Assert.Equal((Width, Height), (shot.Width, shot.Height));
+
+        var background = Screenshot.Load(Path.Combine(AppContext.BaseDirectory, "content", "art", "menus", "main_menu_background.png"));
+        AssertNear(background.Pixel(60, 40), PixelAt(shot, new Vector2(-900, 500)), 12);
+
+        var swatch = WindowShowcaseScene.GroupSwatchCenter;
+        AssertNear((128, 0, 0, 255), PixelAt(shot, swatch + new Vector2(-60, 60)), 8);
+        AssertNear((0, 0, 0, 255), PixelAt(shot, swatch + new Vector2(-140, 0)), 8);
+
+        var viewport = WindowShowcaseScene.ScrollViewport;
+        var barInside = new Vector2(viewport.XMax - 20, viewport.YMin + 10);
+        AssertNear((0, 0, 255, 255), PixelAt(shot, barInside), 8);
+        Assert.NotEqual((0, 0, 255, 255), PixelAt(shot, barInside - new Vector2(0, 20)));
+
+        Assert.True(DarkPixels(shot, new Rect(-760, 326, 680, 50)) > 500, "The Latin title line has too few inked pixels.");
+        Assert.True(DarkPixels(shot, new Rect(-640, 266, 440, 40)) > 500, "The Japanese title line has too few inked pixels.");
+    }
+
+    [Fact]
+    public void RealMouseClicksReachTheShowcaseButtonBeforeAndAfterTheWindowIsResized()
+    {
+        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--data-dir", folder);
+        string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
+        string log = Path.Combine(folder, "game.log");
+        Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Scene loaded: WindowShowcase")), $"The scene did not load. Output:\n{game.Output}");
+
+        ClickButton(window);
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 1")), $"The click did not reach the button. Output:\n{game.Output}");
+
+        Xdotool.Run(display.Name, "windowsize", window, "1280", "720");
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Screen size: 1280x720")), $"The screen did not follow the window. Output:\n{game.Output}");
+        ClickButton(window);
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 2")), $"The click after the resize missed the button. Output:\n{game.Output}");
+    }
+
+    private void ClickButton(string window)
+    {
+        var (x, y, width, height) = Xdotool.Geometry(display.Name, window);
+        float scale = width / 1920f;
+        var button = WindowShowcaseScene.ButtonCenter;
+        int clickX = x + (int)((width / 2f) + (button.X * scale));
+        int clickY = y + (int)((height / 2f) - (button.Y * scale));
+        Xdotool.Run(display.Name, "mousemove", $"{clickX}", $"{clickY}", "click", "1");
+    }
+
+    [Fact]
+    public void TheBenchmarkReportsMedianAndPercentileOfTheShowcase()
+    {
+        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
+
+        Assert.True(game.WaitForExit(Timeout) == 0, $"The benchmark failed:\n{game.Output}");
+        Assert.Contains("on the offscreen video driver", game.Output);
+        Assert.Matches(@"20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>The screenshot pixel of a reference-canvas point (origin at the centre, y up).</summary>
+    private static (byte R, byte G, byte B, byte A) PixelAt(Screenshot shot, Vector2 reference)
+    {
+        float scale = shot.Width / 1920f;
+        return shot.Pixel((int)((shot.Width / 2f) + (reference.X * scale)), (int)((shot.Height / 2f) - (reference.Y * scale)));
+    }
+
+    private static int DarkPixels(Screenshot shot, Rect reference)
+    {
+        int count = 0;
+        for (float y = reference.YMin; y < reference.YMax; y += 1)
+        {
+            for (float x = reference.XMin; x < reference.XMax; x += 1)
+            {
+                var (r, g, b, _) = PixelAt(shot, new Vector2(x, y));
+                count += r + g + b < 180 ? 1 : 0;
+            }
+        }
+
+        return count;
+    }
+
+    private static void AssertNear((byte R, byte G, byte B, byte A) expected, (byte R, byte G, byte B, byte A) actual, int tolerance) =>
+        Assert.True(
+            Math.Abs(expected.R - actual.R) <= tolerance && Math.Abs(expected.G - actual.G) <= tolerance
+            && Math.Abs(expected.B - actual.B) <= tolerance && Math.Abs(expected.A - actual.A) <= tolerance,
+            $"Expected about {expected}, found {actual}.");
+
+    private static bool WaitFor(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + Timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Thread.Sleep(100);
+        }
+
+        return false;
+    }
+}
