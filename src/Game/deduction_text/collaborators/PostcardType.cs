@@ -1,4 +1,4 @@
-/// <summary>The kind of a thinking element; the solution checker takes story types in text order, the others in fill order.</summary>
+/// <summary>Kinds of thinking element; the solution checker treats 0, 2 and 3 as story types.</summary>
 public enum PostcardType
 {
     StoryPostcard = 0,

@@ -1,0 +1,2 @@
+/// <summary>Data: a drop-in label that was disabled.</summary>
+public sealed class DeRegisterLabelEvent(DTDropinLabel data) : EventBase<DTDropinLabel>(data);

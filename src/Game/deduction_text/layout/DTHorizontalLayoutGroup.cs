@@ -1,0 +1,6 @@
+using Engine.UI;
+
+/// <summary>The row of components of a deduction-text line.</summary>
+public sealed class DTHorizontalLayoutGroup : HorizontalLayoutGroup
+{
+}

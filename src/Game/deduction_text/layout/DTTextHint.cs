@@ -1,0 +1,165 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// A tappable clue word in a deduction text (a hint spot). Pressing it collects its clue words through the
+/// scenario controller and reports the spot to exploration; it then shows itself collected.
+/// </summary>
+public sealed class DTTextHint : DTText
+{
+    /// <summary>A text key written by the localised-panel export instead of the tag (set on the template).</summary>
+    public string textKey = string.Empty;
+
+    /// <summary>The tag's value: the clue word collected when <see cref="hints"/> is empty.</summary>
+    public string collectHintTextKey = string.Empty;
+
+    public SceneObject? collectedGraphic;
+
+    public SceneObject? notCollectedGraphic;
+
+    /// <summary>The button that collects; active only while not collected.</summary>
+    public Button? touchArea;
+
+    /// <summary>Shown when collected by a press; hidden whenever the hint is enabled.</summary>
+    public SceneObject? collectedAnimation;
+
+    /// <summary>The clue words to collect, from the tag's "hint" and "extrahint" parameters in order.</summary>
+    public List<string> hints = new();
+
+    public bool isCollected;
+
+    public Action<DTTextHint>? onPress;
+
+    public string hintspotId = string.Empty;
+
+    public string explorationElementId = string.Empty;
+
+    public string dtPanelId = string.Empty;
+
+    /// <summary>The words of a "text" parameter shown instead of the key, or null.</summary>
+    private string? literalText;
+
+    public override DTComponentTypes GetComponentType() => DTComponentTypes.Hint;
+
+    /// <summary>
+    /// The tag as read, so a re-flow keeps what it collects: in a localised panel the template's text key
+    /// when one is set.
+    /// </summary>
+    public override string GetRawText()
+    {
+        if (parentDtPanel is DTLocalizedPanel && textKey.Length > 0)
+        {
+            return GetStringWithTag(textKey);
+        }
+
+        var tag = new System.Text.StringBuilder(dtHintTag).Append(DTShared.valueTagChar).Append(collectHintTextKey);
+        if (literalText is not null)
+        {
+            tag.Append(DTShared.paramSplitChar).Append(dtRawTextHintTag).Append(DTShared.valueTagChar).Append(literalText);
+        }
+
+        foreach (string extra in hints.Skip(1))
+        {
+            tag.Append(DTShared.paramSplitChar).Append(dtExtraHintTag).Append(DTShared.valueTagChar).Append(extra);
+        }
+
+        return DTShared.startTagChar + tag.ToString() + DTShared.endTagChar;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="shownText"/>: looked up in the clue-word table when it is a text key and the panel
+    /// is localised (the text arrives asynchronously), else as it is. The collected state is set at once.
+    /// </summary>
+    public void SetText(string shownText, bool isTextKey, string collectHintTextKey, bool wasCollected)
+    {
+        ArgumentNullException.ThrowIfNull(shownText);
+        ArgumentNullException.ThrowIfNull(collectHintTextKey);
+        this.collectHintTextKey = collectHintTextKey;
+        literalText = isTextKey ? null : shownText;
+        if (isTextKey && parentDtPanel is DTLocalizedPanel)
+        {
+            TextDef.GetTextAsync(GameGlobals.stringTableHints, shownText, ShowWithoutMarkers);
+        }
+        else
+        {
+            ShowWithoutMarkers(shownText);
+        }
+
+        SetCollected(wasCollected);
+    }
+
+    public void SetCollected(bool collected)
+    {
+        isCollected = collected;
+        collectedGraphic?.SetActive(collected);
+        notCollectedGraphic?.SetActive(!collected);
+        touchArea?.SceneObject.SetActive(!collected);
+    }
+
+    public void AddHints(IEnumerable<string> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        hints.AddRange(list);
+    }
+
+    public void Configure(Action<DTTextHint>? onPressCallback, DTTextLine? line, DTPanel? panel)
+    {
+        onPress = onPressCallback;
+        parentTextLine = line;
+        parentDtPanel = panel;
+    }
+
+    public void SetHintspotId(string id) => hintspotId = id ?? throw new ArgumentNullException(nameof(id));
+
+    public string GetColletHintTextKey() => collectHintTextKey;
+
+    public IDTNavigationItem? GetButtonNavigation() => GetComponent<IDTNavigationItem>();
+
+    /// <summary>
+    /// Collects: shows the collected look, announces each clue word not yet collected for the fly-in, adds
+    /// every one through the scenario controller, then vibrates and reports the spot.
+    /// </summary>
+    public void OnPress()
+    {
+        collectedAnimation?.SetActive(true);
+        SetCollected(true);
+        var scenario = DTCollaborators.Find<IDTScenarioController>();
+        var position = RectTransform.Position;
+        foreach (string word in hints.Count > 0 ? hints : [collectHintTextKey])
+        {
+            if (scenario is null || !scenario.IsHintAlreadycollected(word))
+            {
+                EventHandler.Instance().Publish(new HintFoundAnimationEvent(word, new System.Numerics.Vector3(position.X, position.Y, 0), null));
+            }
+
+            scenario?.AddHint(word);
+        }
+
+        onPress?.Invoke(this);
+        DTCollaborators.VibratePop();
+        EventHandler.Instance().Publish(new HintspotsCollectedEvent(hintspotId, dtPanelId, explorationElementId));
+    }
+
+    protected override void OnCreate() => touchArea?.OnClick.AddListener(OnPress);
+
+    protected override void OnEnable() => collectedAnimation?.SetActive(false);
+
+    protected override void OnFirstRun()
+    {
+        if (SceneObject.GetComponentInParent<DTLocalizedPanel>(includeInactive: true) is { } localizedPanel)
+        {
+            dtPanelId = localizedPanel.dtPanelId;
+        }
+
+        if (SceneObject.GetComponentInParent<IDTExplorationElement>(includeInactive: true) is { } element)
+        {
+            explorationElementId = element.ExplorationElementId;
+            if (DTCollaborators.Find<IDTHintSpotRecord>() is { } record)
+            {
+                SetCollected(record.CheckRecordedHintSpots(hintspotId, dtPanelId, explorationElementId));
+            }
+        }
+    }
+
+    private void ShowWithoutMarkers(string shown) => base.SetText(DTShared.RemoveSpaceMarkers(shown));
+}

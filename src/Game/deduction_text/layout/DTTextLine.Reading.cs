@@ -1,0 +1,111 @@
+using Engine;
+
+public sealed partial class DTTextLine
+{
+    /// <summary>
+    /// Reads the line's components one step at a time, adding up their widths; an overflow splits the last
+    /// word or moves the last component, and the rest goes to a continuation line.
+    /// </summary>
+    private void DecodeLine(string text)
+    {
+        var panel = dtPanel!;
+        float used = 0;
+        string rest = text.TrimEnd();
+        for (int step = 0; step < MaximumReadingSteps; step++)
+        {
+            string restBefore = rest;
+            var read = DTReadStep.Next(rest);
+            rest = read.Rest;
+            if (CreateComponent(read) is not { } component)
+            {
+                continue;
+            }
+
+            float width = component.GetPixelWidth();
+            float panelWidth = panel.RectTransform.Rect.Width;
+            bool exempt = IsExemptFromOverflow(component, read.IsLast, panel.wrappingMode);
+            bool firstOnLine = used == 0;
+            used += width;
+            if (panelWidth <= 0)
+            {
+                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DTTextLine: rect is to small. Width: {0} Total Line length: {1}", panelWidth, used));
+            }
+
+            if (!exempt && used > panelWidth && panelWidth > 0)
+            {
+                rest = Wrap(component, width, panelWidth, used, firstOnLine, rest, restBefore);
+                panel.CreateDTLine(rest, isLastLine);
+                return;
+            }
+
+            if (read.IsLast)
+            {
+                component.isLastElementInLine = true;
+                panel.CreateLineBreak();
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Punctuation that must not begin a line stays at the end of this one in word wrapping, and so does a
+    /// component of spaces alone (a space hangs in the margin instead of indenting the next line).
+    /// </summary>
+    private static bool IsExemptFromOverflow(DTComponent component, bool isLast, WrappingMode mode)
+    {
+        if (component.GetComponentType() != DTComponentTypes.Text || isLast)
+        {
+            return false;
+        }
+
+        string text = ((DTText)component).GetText();
+        return DTShared.RemoveSpaceMarkers(text).Trim().Length == 0
+            || (mode == WrappingMode.WordWrapping && text.Length > 0 && eolDelimters.Contains(text[0]));
+    }
+
+    /// <summary>Makes room for the overflowing component and returns the text the continuation line reads.</summary>
+    private string Wrap(DTComponent component, float width, float panelWidth, float used, bool firstOnLine, string rest, string restBefore)
+    {
+        var panel = dtPanel!;
+        if (component is DTText word && component.GetComponentType() == DTComponentTypes.Text
+            && (width > panelWidth || panel.wrappingMode == WrappingMode.CharacterWrapping))
+        {
+            return SplitWord(word, width, panelWidth - (used - width), firstOnLine) + " " + rest;
+        }
+
+        if (width <= panelWidth)
+        {
+            panel.ForgetComponent(component);
+            SceneObject.DestroyImmediate(component.SceneObject);
+            return restBefore;
+        }
+
+        return rest;
+    }
+
+    /// <summary>
+    /// Keeps the characters that fit at the word's average character width (at least one at the start of a
+    /// line, so every line makes progress) and returns the rest; a delimiter never begins the rest.
+    /// </summary>
+    private static string SplitWord(DTText word, float width, float room, bool firstOnLine)
+    {
+        string text = word.GetText();
+        int length = text.Length;
+        if (length == 0)
+        {
+            return string.Empty;
+        }
+
+        int kept = Math.Clamp((int)MathF.Floor(room / (width / length)), firstOnLine ? 1 : 0, length);
+        string carried = text[kept..];
+        string keptText = text[..kept];
+        if (carried.Length > 0 && eolDelimters.Contains(carried[0]))
+        {
+            keptText += carried[0];
+            carried = carried[1..];
+        }
+
+        word.SetText(keptText);
+        return carried;
+    }
+}

@@ -1,0 +1,111 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The templates of the lines of a deduction text and of the words, clue words and pictures in them, in the
+/// book face on paper: ink words, rust clue words with a dotted underline until collected.
+/// </summary>
+public static class DTLinePrefabs
+{
+    /// <summary>Height of a clue word's underline and its distance from the bottom of the line.</summary>
+    private const float UnderlineHeight = 2;
+    private const float UnderlineLift = 10;
+
+    public static readonly Prefab Text = new("DTText", BuildText);
+
+    public static readonly Prefab TextHint = new("DTTextHint", BuildTextHint);
+
+    public static readonly Prefab Image = new("DTImage", BuildImage);
+
+    /// <summary>A row of components with the four component templates.</summary>
+    public static readonly Prefab TextLine = new("DTTextLine", BuildTextLine);
+
+    /// <summary>The spacer between two paragraphs.</summary>
+    public static readonly Prefab LineBreak = new("DTLineBreak", BuildLineBreak);
+
+    /// <summary>Makes <paramref name="target"/> a deduction-text panel of type T: a stack of lines from these templates.</summary>
+    public static T AddPanel<T>(SceneObject target)
+        where T : DTPanel, new()
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.GetRectTransform();
+        var stack = target.AddComponent<DTVerticalLayoutGroup>();
+        stack.ChildControlWidth = true;
+        stack.ChildControlHeight = false;
+        stack.ChildForceExpandWidth = true;
+        stack.ChildForceExpandHeight = false;
+        stack.ChildAlignment = TextAnchor.UpperLeft;
+        var panel = target.AddComponent<T>();
+        panel.textLinePrefab = TextLine;
+        panel.dtLineBreakPrefab = LineBreak;
+        return panel;
+    }
+
+    private static void BuildTextLine(SceneObject root)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(0, DTStyle.LineHeight);
+        var row = root.AddComponent<DTHorizontalLayoutGroup>();
+        row.ChildControlWidth = true;
+        row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = true;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        var line = root.AddComponent<DTTextLine>();
+        line.rectTransform = rect;
+        line.dtTextPrefab = Text;
+        line.dtTextHintPrefab = TextHint;
+        line.dtImagePrefab = Image;
+        line.dtDropInLabeltPrefab = DTLabelPrefabs.DropInLabel;
+    }
+
+    private static void BuildLineBreak(SceneObject root)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(0, DTStyle.ParagraphGap);
+        var line = root.AddComponent<DTTextLine>();
+        line.rectTransform = rect;
+        line.isLineBreak = true;
+    }
+
+    private static void BuildText(SceneObject root)
+    {
+        root.AddComponent<RectTransform>();
+        var text = root.AddComponent<DTText>();
+        text.text = root.AddBookText(DTStyle.Ink, TextAnchor.MiddleLeft);
+    }
+
+    private static void BuildTextHint(SceneObject root)
+    {
+        root.AddComponent<RectTransform>();
+        var word = root.AddBookText(DTStyle.Rust, TextAnchor.MiddleLeft);
+        var underline = DTRect.AddImageChild(root, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
+        underline.RectTransform.SetShape(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UnderlineHeight));
+        underline.RectTransform.AnchoredPosition = new Vector2(0, UnderlineLift);
+        var collected = DTRect.AddImageChild(root, "Collected", null, DTStyle.Ochre.WithAlpha(0.3f), active: false);
+        collected.RectTransform.Stretch(-3, -3, 6, 6);
+        var check = DTRect.AddImageChild(root, "CollectedAnimation", DTArt.Icon("check"), DTStyle.Teal, active: false);
+        check.Type = Engine.UI.ImageType.Simple;
+        check.RectTransform.SetShape(Vector2.One, Vector2.One, Vector2.Half, new Vector2(22, 22));
+        check.RectTransform.AnchoredPosition = new Vector2(2, -8);
+        var touch = DTRect.StretchedChild(root, "TouchArea");
+        touch.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.Clear;
+        var button = touch.SceneObject.AddComponent<Button>();
+        var hint = root.AddComponent<DTTextHint>();
+        hint.text = word;
+        hint.notCollectedGraphic = underline.SceneObject;
+        hint.collectedGraphic = collected.SceneObject;
+        hint.collectedAnimation = check.SceneObject;
+        hint.touchArea = button;
+    }
+
+    private static void BuildImage(SceneObject root)
+    {
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(DTStyle.LineHeight - 6, DTStyle.LineHeight - 6);
+        var picture = root.AddComponent<Engine.UI.Image>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        root.AddComponent<DTImage>().image = picture;
+    }
+}

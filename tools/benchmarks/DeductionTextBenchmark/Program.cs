@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using Engine;
+using Engine.MonoGame.Text;
+using Engine.UI;
+
+// A deduction page of three paragraphs that lays out in 12 lines with 15 blanks (six of them filled, one
+// selected) and three clue words, rebuilt from its own raw text again and again as after every drop. Each
+// rebuild is timed alone; the frame after it (deferred destroys) runs untimed. Reports the first rebuild
+// (code not yet compiled to its fast form) and the spread after a warm-up.
+int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 1000;
+const int WarmUpRounds = 200;
+const string Page =
+    "On the evening of the storm the [labelid=b1,textkey=hint_tobias_wrenn,showsolution=true] climbed the ladder in the back room of the shop, "
+    + "meaning to fetch the [labelid=b2] from the top shelf before [labelid=b3] called for it. Nobody saw him fall, "
+    + "but the [labelid=b4,textkey=hint_longcase_clock,showsolution=true] in the corner stopped at [labelid=b5] and the [hint=hint_ink_blot] on the ledger was still wet.\n"
+    + "The letter on the floor promised fifty guineas for the [labelid=b6] and for the leaf of the [labelid=b7] that recorded its purchase. "
+    + "Its writer would call at [labelid=b8,selected=true] precisely, and he signed with nothing but an [labelid=b9,textkey=hint_anchor,showsolution=true] "
+    + "drawn in a careful hand beside the [hint=hint_saloon_clock].\n"
+    + "The ladder stood a yard to the right of the gap. He did not move it; he [labelid=b10], and it went over on one foot. "
+    + "[labelid=b11] found him at [labelid=b12,textkey=hint_six_oclock,showsolution=true], long after the [labelid=b13] had gone, "
+    + "with the [labelid=b14] still in his hand and the [labelid=b15,textkey=hint_leaned,showsolution=true] ladder across the [hint=hint_pushed] door.";
+
+Log.WriteToConsole = false;
+FontStashTextMeasurer.InstallFromContent();
+using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+host.AddScene("Benchmark", _ => { });
+var scene = host.LoadScene("Benchmark");
+scene.CreateRoot("Text").AddComponent<TextDef>();
+scene.CreateRoot("Labels").AddComponent<DropInLabelManager>();
+scene.CreateRoot("Checker").AddComponent<BenchmarkSolutionChecker>();
+var canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
+var page = UIObject.Create("Page", canvas.RectTransform);
+page.SizeDelta = new Vector2(1180, 900);
+var panel = DTLinePrefabs.AddPanel<DTPanel>(DTRect.StretchedChild(page.SceneObject, "Panel").SceneObject);
+panel.SetText(Page, false);
+host.StepFrames(2);
+
+int lines = panel.Lines(includeLineBreaks: false).Count();
+int labels = panel.dropInLabelRefences.Count;
+string raw = panel.GetRawText();
+if (raw != Page)
+{
+    Console.WriteLine("The raw text does not reproduce the page.");
+    return 1;
+}
+
+double Rebuild()
+{
+    var watch = Stopwatch.StartNew();
+    panel.SetText(panel.GetRawText(), false);
+    watch.Stop();
+    host.Step();
+    return watch.Elapsed.TotalMilliseconds;
+}
+
+double first = Rebuild();
+for (int round = 0; round < WarmUpRounds; round++)
+{
+    Rebuild();
+}
+
+int collections = GC.CollectionCount(0);
+var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
+Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {panel.GetRawText().Length} characters of markup");
+Console.WriteLine($"first rebuild (cold code): {first:0.00} ms");
+Console.WriteLine($"{rounds} rebuilds after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
+    + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
+    + $"{GC.CollectionCount(0) - collections} young-generation collections");
+return 0;
+
+/// <summary>Every blank of the page accepts names and nouns, as a scenario's puzzle data would say.</summary>
+internal sealed class BenchmarkSolutionChecker : Component, IDTSolutionChecker
+{
+    public PuzzleData? GetPuzzleData(string puzzleId) => new() { pid = puzzleId, hintType = HintTypes.Name_Noun };
+
+    public void HandleSolution(PostcardType thinkingElementType, string thinkingElementName, string puzzleId, string textKey, bool canVibrate)
+    {
+    }
+}
