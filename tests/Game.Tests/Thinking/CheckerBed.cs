@@ -30,9 +30,11 @@ public sealed class CheckerBed : IDisposable
                 .Select(name => new StoryPostCardLabels { thinkingElementName = name, LocalizationTableName = Table, LocalizationTextKey = name })
                 .ToList();
             Checker.solutionPermutationsData = permutations;
-            Scenario = root.AddComponent<ScenarioStandIn>();
-            Scenario.scenario.scenarioNumber = scenarioNumber;
+            LabelCounts = root.AddComponent<LabelCountStandIn>();
             scene.AddRoot(root);
+            var scenario = new SceneObject("Scenario");
+            scenario.AddComponent<ScenarioController>().scenarioSetupData = new ScenarioSetupData { chapterNumber = "01", scenarioNumber = scenarioNumber, packageName = PackageName.MainGame };
+            scene.AddRoot(scenario);
         });
         Host.LoadScene("Checks");
         Checker.OnSolutionCheckCompleted += (name, correct, total, canVibrate) => Notices.Add((name, correct, total, canVibrate));
@@ -43,7 +45,7 @@ public sealed class CheckerBed : IDisposable
 
     public SolutionController Checker { get; private set; } = null!;
 
-    public ScenarioStandIn Scenario { get; private set; } = null!;
+    public LabelCountStandIn LabelCounts { get; private set; } = null!;
 
     public List<(string Name, int Correct, int Total, bool CanVibrate)> Notices { get; } = new();
 

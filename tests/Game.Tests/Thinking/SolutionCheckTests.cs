@@ -91,7 +91,7 @@ public sealed class SolutionCheckTests
     {
         // The text reads first1 last1 first2 last2; both first names are filled before the last names.
         using var bed = new CheckerBed(NamePairs(), new Dictionary<string, string> { [Page] = Text("first1", "last1", "first2", "last2") });
-        bed.Scenario.dropInLabelCounts[Page] = 4;
+        bed.LabelCounts.dropInLabelCounts[Page] = 4;
 
         bed.Fill(type, Page, ("first1", "anna"), ("first2", "bob"), ("last1", "smith"), ("last2", "jones"));
 
@@ -170,7 +170,7 @@ public sealed class SolutionCheckTests
     public void Each_check_sets_the_amount_and_publishes_it()
     {
         using var bed = new CheckerBed([Puzzle("p1", "unique", HintTypes.Name, "a")]);
-        bed.Scenario.dropInLabelCounts[Cards] = 2;
+        bed.LabelCounts.dropInLabelCounts[Cards] = 2;
         var amounts = new List<ThinkingElementPuzzleAmountData>();
         Action<ThinkingElementPuzzleAmountSetEvent> record = set => amounts.Add(set.Data);
         EventHandler.Instance().SubscribeTo(record);

@@ -130,8 +130,8 @@ public sealed partial class SolutionController
 
     private IReadOnlyDictionary<string, bool> VerdictsFor(string thinkingElementName, FilledPuzzles filled)
     {
-        var scenario = SceneObject.FindObjectOfType<ICurrentScenario>(includeInactive: true);
-        if (scenario is null || !IsItAExceptionThinkingElement(scenario.GetCurrentScenarioNumber(), thinkingElementName))
+        var scenario = ScenarioController.Instance;
+        if (!IsAlive(scenario) || !IsItAExceptionThinkingElement(scenario.GetCurrentScenarioNumber(), thinkingElementName))
         {
             return puzzleMistakeCheckResults;
         }

@@ -6,7 +6,7 @@ using Engine;
 /// <see cref="OnSolutionCheckCompleted"/> listeners; a mistake check also publishes a verdict per blank.
 /// One per scene (<see cref="Instance"/>); a second checker destroys its own object. Main thread only.
 /// </summary>
-public sealed partial class SolutionController : Component, IFilledPuzzlesSource
+public sealed partial class SolutionController : Component, IFilledPuzzlesSource, IDTSolutionChecker
 {
     /// <summary>The correct-answers value reported while blanks are still empty.</summary>
     public const int emptySlotsExist = -1;
@@ -34,6 +34,9 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     /// correctAnswers is <see cref="emptySlotsExist"/> with a total of 1 while blanks are empty.
     /// </summary>
     public event Action<string, int, int, bool>? OnSolutionCheckCompleted;
+
+    /// <summary>The puzzle data behind a blank, or null when the checker has none.</summary>
+    public PuzzleData? GetPuzzleData(string puzzleId) => puzzleDataByPuzzleID.GetValueOrDefault(puzzleId);
 
     /// <summary>The element's filled blanks, for the player profile's save.</summary>
     public (IReadOnlyList<string> puzzleIds, IReadOnlyList<string> textKeys)? GetFilledPuzzles(string thinkingElementName) =>
@@ -151,11 +154,11 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
         }
     }
 
-    private void SaveFillings(string thinkingElementName)
+    private static void SaveFillings(string thinkingElementName)
     {
-        var scenario = SceneObject.FindObjectOfType<ICurrentScenario>(includeInactive: true);
+        var scenario = ScenarioController.Instance;
         var profile = PlayerProfileController.Instance;
-        if (scenario is null || !IsAlive(profile))
+        if (!IsAlive(scenario) || !IsAlive(profile))
         {
             Log.Warning("SolutionController: no scenario or player profile; the fillings of " + thinkingElementName + " are not saved");
             return;
