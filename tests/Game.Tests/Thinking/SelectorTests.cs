@@ -156,4 +156,16 @@ public sealed class SelectorTests : IDisposable
         Assert.True(checkMark.ActiveSelf);
         Assert.True(Tweens.IsTweening(mark));
     }
+
+    [Fact]
+    public void A_tap_on_the_dimmed_room_puts_the_focused_page_away()
+    {
+        Press(bed.StoryPage);
+
+        bed.Host.Click(new Vector2(100, 600));
+        bed.Host.AdvanceSeconds(1);
+
+        Assert.False(bed.StoryPage.IsFocussedElement());
+        Assert.Equal(bed.StoryPage.originalTransform!.GetRectTransform().Position, PositionOf(bed.StoryPage));
+    }
 }
