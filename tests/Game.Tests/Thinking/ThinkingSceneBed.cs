@@ -4,9 +4,10 @@ using Engine.UI;
 namespace Game.Tests.Thinking;
 
 /// <summary>
-/// The first shipped scenario (one story page of five blanks) built by the scenario scene builder on a
-/// headless host with real fonts and the real player profile on a data folder of its own, plus a stand-in
-/// clue panel and a recorder of sounds and vibrations. <see cref="Restart"/> plays on with the same save.
+/// A shipped scenario (by default the first: one story page of five blanks) built by the scenario scene
+/// builder on a headless host with real fonts and the real player profile on a data folder of its own, plus
+/// a stand-in clue panel and a recorder of sounds and vibrations. <see cref="Restart"/> plays on with the
+/// same save.
 /// </summary>
 public sealed class ThinkingSceneBed : IDisposable
 {
@@ -28,8 +29,11 @@ public sealed class ThinkingSceneBed : IDisposable
     };
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-thinking-data-").FullName;
-    public ThinkingSceneBed(Action<Scene>? extend = null)
+    private readonly string sceneName;
+
+    public ThinkingSceneBed(Action<Scene>? extend = null, string sceneName = SceneName)
     {
+        this.sceneName = sceneName;
         Extend = extend;
         RealFonts.Install();
         Start();
@@ -98,6 +102,9 @@ public sealed class ThinkingSceneBed : IDisposable
         Host.AdvanceSeconds(0.5);
     }
 
+    // Every text page has built its blanks.
+    private bool TextsApplied() => Thinking.GetThinkingElements().All(page => page.dtPanel is not { localizationAppliedFirstTime: false });
+
     public void Restart()
     {
         Host.Dispose();
@@ -113,17 +120,17 @@ public sealed class ThinkingSceneBed : IDisposable
     private void Start()
     {
         Host = new HeadlessHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
-        Host.AddScene(SceneName, scene =>
+        Host.AddScene(sceneName, scene =>
         {
             // The first root, so that it is the sound manager found before the scene's own audio.
             scene.CreateRoot("TestServices").AddComponent<ThinkingRecorder>();
-            ScenarioSceneBuilder.Build(scene, SceneName);
+            ScenarioSceneBuilder.Build(scene, sceneName);
             var canvas = scene.FindRoot("ScenarioCanvas")!;
             UIObject.Create("StandInCluePanel", canvas).SceneObject.AddComponent<StandInCluePanel>();
             Extend?.Invoke(scene);
         });
-        Host.LoadScene(SceneName);
-        Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady() && StoryPage.Blanks().Count == 5, 60));
+        Host.LoadScene(sceneName);
+        Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady() && TextsApplied(), 60));
         Host.StepFrames(2);
     }
 }
