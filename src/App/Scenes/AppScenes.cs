@@ -11,6 +11,7 @@ internal static class AppScenes
         GameScenes.Register(catalogue);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
+        ThinkingShowcaseScene.Register(catalogue);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

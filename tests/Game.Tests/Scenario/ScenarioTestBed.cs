@@ -105,23 +105,6 @@ public sealed class ScenarioTestBed : IDisposable
         Host.LoadScene(SceneName);
         Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady(), 30));
         Host.StepFrames(2);
-        ClickPastTheIntro();
-    }
-
-    // A first play opens with the scenario's intro, and the first scenario then with how to play: the player reads and closes both.
-    private void ClickPastTheIntro()
-    {
-        if (SceneObject.FindObjectOfType<TextIntroScreen>() is not { } intro)
-        {
-            return;
-        }
-
-        Assert.True(Host.StepUntil(() => !intro.displaying, 600));
-        Host.Click(intro.blackoutImage!.SceneObject);
-        Host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
-        if (Controller.howToPlayPanel is { ActiveSelf: true } howToPlay)
-        {
-            howToPlay.GetComponent<UIDialog>()!.OnBackPressed();
-        }
+        Shell.ScenarioScene.ClickPastTheIntro(Host);
     }
 }

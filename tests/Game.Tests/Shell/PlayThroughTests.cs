@@ -33,7 +33,7 @@ public sealed class PlayThroughTests
 
         bed.WaitForScene(FirstScenario);
         bed.WaitForFades();
-        ScenarioScene.ClickPastTheIntroAndHowToPlay(bed.Host);
+        ScenarioScene.ClickPastTheIntro(bed.Host);
         ScenarioController.Instance!.OnScenarioCompleted("ThinkingElement_Story");
         bed.Host.Step();
         Assert.Equal(" Solved without a single tip.", bed.Host.TextOf(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/Content/MessageHolder/Tips")));

@@ -3,20 +3,29 @@ using Engine.UI;
 
 namespace Game.Tests.Shell;
 
-/// <summary>What a player does when a shipped scenario scene first opens.</summary>
+/// <summary>What a player does when a scenario scene opens for a first play.</summary>
 public static class ScenarioScene
 {
-    /// <summary>Reads the intro and clicks it away, then closes how to play, which the main game's first case opens after it.</summary>
-    public static void ClickPastTheIntroAndHowToPlay(HeadlessHost host)
+    /// <summary>
+    /// Reads the scenario's intro and clicks it away, then closes how to play, which the main game's first
+    /// scenario opens after it; nothing when the scene opened without its intro.
+    /// </summary>
+    public static void ClickPastTheIntro(HeadlessHost host)
     {
-        var intro = SceneObject.FindObjectOfType<TextIntroScreen>()!;
+        ArgumentNullException.ThrowIfNull(host);
+        if (SceneObject.FindObjectOfType<TextIntroScreen>() is not { } intro)
+        {
+            return;
+        }
+
         Assert.True(host.StepUntil(() => !intro.displaying, 600));
         host.Click(intro.blackoutImage!.SceneObject);
         host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
         Assert.False(intro.SceneObject.ActiveSelf);
-        var howToPlay = ScenarioController.Instance!.howToPlayPanel!;
-        Assert.True(howToPlay.ActiveSelf);
-        host.Click(GameTestBed.Find("ScenarioCanvas/ScenarioShell/HowToPlayNotBuilt/Panel/Close"));
-        Assert.False(howToPlay.ActiveSelf);
+        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay)
+        {
+            host.Click(howToPlay.FindChild("Panel/Close")!);
+            Assert.False(howToPlay.ActiveSelf);
+        }
     }
 }

@@ -25,14 +25,19 @@ public sealed class ShippedScenarioShellTests : IDisposable
         Assert.StartsWith("Saltwick Bay, on the north-east coast", intro.chapterText!.Value, StringComparison.Ordinal);
         bed.Host.AdvanceSeconds(intro.animateTextDuration);
         Assert.StartsWith("Saturday, the 17th of July 1926", intro.introText!.Value, StringComparison.Ordinal);
+        bed.Host.AdvanceSeconds(intro.tapToContinueDelay + 0.1);
+        bed.Host.Click(intro.blackoutImage!.SceneObject);
+        bed.Host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
 
-        ScenarioScene.ClickPastTheIntroAndHowToPlay(bed.Host);
+        Assert.False(intro.SceneObject.ActiveSelf);
+        Assert.True(ScenarioController.Instance!.howToPlayPanel!.ActiveSelf);
+        Assert.Equal("How to play is not built yet.", bed.Host.TextOf(Find("ScenarioCanvas/ScenarioShell/HowToPlayNotBuilt/Panel/Body")));
     }
 
     [Fact]
     public void The_scenario_s_tips_button_opens_a_dialog_saying_the_tips_are_not_built_yet()
     {
-        ScenarioScene.ClickPastTheIntroAndHowToPlay(bed.Host);
+        ScenarioScene.ClickPastTheIntro(bed.Host);
 
         bed.Host.Click(Find("ScenarioCanvas/TopBar/TipsButton"));
 
