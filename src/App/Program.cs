@@ -31,6 +31,11 @@ internal static class Program
             return ContentChecker.RunAndPrint(Console.Out);
         }
 
+        if (options.Walkthrough is { } walkthrough)
+        {
+            return WalkthroughRunner.Run(walkthrough, Console.Out);
+        }
+
         try
         {
             return GameRun.Start(options);

@@ -8,6 +8,9 @@ internal sealed record AppOptions
     /// <summary>Checks the shipped content instead of running the game.</summary>
     public bool CheckContent { get; init; }
 
+    /// <summary>Scene name (or "all") to play by its walkthrough instead of running the game.</summary>
+    public string? Walkthrough { get; init; }
+
     /// <summary>Scene to start in; null starts in the first scene of the catalogue.</summary>
     public string? Scene { get; init; }
 

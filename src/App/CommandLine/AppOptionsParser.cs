@@ -27,6 +27,8 @@ internal static class AppOptionsParser
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
             (o, _) => o with { CheckContent = true }),
+        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete",
+            (o, v) => o with { Walkthrough = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -114,6 +116,11 @@ internal static class AppOptionsParser
         if (options.CheckContent && seen.Count > 1)
         {
             throw new UsageException("--check-content takes no other options");
+        }
+
+        if (options.Walkthrough is not null && seen.Count > 1)
+        {
+            throw new UsageException("--walkthrough takes no other options");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
