@@ -10,6 +10,7 @@ internal static class AppScenes
         ArgumentNullException.ThrowIfNull(catalogue);
         catalogue.Add(PlaceholderScene.Name, PlaceholderScene.Build);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
+        catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

@@ -171,6 +171,17 @@ public sealed class DTTextLayoutTests : IDisposable
         Assert.Equal("_________", sized.GetText());
     }
 
+    [Fact]
+    public void A_word_with_fewer_characters_than_the_minimum_but_wider_sizes_its_blank_itself()
+    {
+        scene.Checker.Accept("name", HintTypes.Name);
+        GameDataLoader.data!.hintTypes!["エイダ・ペンローズ"] = new HintTypeDef { textKey = "エイダ・ペンローズ", hintType = HintTypes.Name };
+        panel.SetText("[labelid=name,textkey=エイダ・ペンローズ] [labelid=name]", false);
+        Assert.True("エイダ・ペンローズ".Length < "__________".Length);
+        Assert.Equal("エイダ・ペンローズ", panel.dropInLabelRefences[0].GetText());
+        Assert.Equal("__________", panel.dropInLabelRefences[1].GetText());
+    }
+
     private void SetWidth(float width) => panel.RectTransform.Parent!.SetSizeWithCurrentAnchors(Axis.Horizontal, width);
 
     private static float Width(string text) => TextMeasuring.MeasureWidth(DTStyle.TextFont, FontStyle.Normal, DTStyle.TextSize, text);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public partial class DTDropinLabel
 {
@@ -32,8 +33,8 @@ public partial class DTDropinLabel
 
     /// <summary>
     /// Shows <paramref name="text"/> as the clue word (visible iff <paramref name="showSolution"/>) and, unless
-    /// <paramref name="useCurrentSize"/>, sizes the label by it, never below its clue type's minimum (clue-panel
-    /// labels take the word as it is). Nothing happens while the label is inactive.
+    /// <paramref name="useCurrentSize"/>, sizes the label by it, never narrower than its clue type's minimum
+    /// (clue-panel labels take the word as it is). Nothing happens while the label is inactive.
     /// </summary>
     public void SetText(string text, bool useCurrentSize, bool showSolution)
     {
@@ -51,7 +52,7 @@ public partial class DTDropinLabel
         else if (!useCurrentSize)
         {
             bool takesWordAsItIs = contextType is ContTextType.HintSelectionPanel or ContTextType.CollectedHintsPanel;
-            base.SetText(takesWordAsItIs || text.Length >= minimum.Length ? text : minimum);
+            base.SetText(takesWordAsItIs || IsAtLeastAsWideAs(text, minimum) ? text : minimum);
         }
 
         ShowWord(text, showSolution);
@@ -101,6 +102,15 @@ public partial class DTDropinLabel
             backgroundImage.Sprite = backgroundTypes.GetSpriteByType(type, collected, filled);
         }
     }
+
+    /// <summary>
+    /// Compared by measured width, not by characters: four Japanese characters are wider than four
+    /// underscores.
+    /// </summary>
+    private bool IsAtLeastAsWideAs(string word, string minimum) =>
+        text is null
+            ? word.Length >= minimum.Length
+            : TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.FontSize, word) >= TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.FontSize, minimum);
 
     private void ShowWord(string word, bool show)
     {

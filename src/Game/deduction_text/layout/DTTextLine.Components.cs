@@ -71,8 +71,10 @@ public sealed partial class DTTextLine
 
         label.Configure(panel.OnDropinLabelPress, this, panel);
         label.SetIsInteractable(panel.IsInteractable);
-        label.SetSelected(tag.GetPropertyFromValues(DTShared.paramSelected) == "true");
+
+        // The puzzle id first: its clue types choose the background that selecting updates.
         label.SetPuzzleId(tag.Value);
+        label.SetSelected(tag.GetPropertyFromValues(DTShared.paramSelected) == "true");
         string textKey = tag.GetPropertyFromValues(DTShared.paramTextkey);
         label.SetTextKey(GameGlobals.stringTableHints, textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
         label.CanBeReplaced(panel.DropInLabelsCanBereplaced());

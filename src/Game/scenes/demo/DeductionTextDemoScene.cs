@@ -25,7 +25,8 @@ public static class DeductionTextDemoScene
 
         var canvasRect = scene.CreateRoot("Canvas").GetRectTransform();
         var canvas = canvasRect.SceneObject.AddComponent<Canvas>();
-        canvasRect.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 1;
+        // Halfway between width and height: a narrower window re-flows the page and makes it a little smaller.
+        canvasRect.SceneObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
         DTRect.AddImageChild(canvasRect.SceneObject, "Desk", null, Desk);
 
         var page = BuildPaper(canvasRect, checker);
@@ -45,6 +46,7 @@ public static class DeductionTextDemoScene
         scenario.clueRow = clueRow;
         scenario.floatingCopy = DTLabelPrefabs.FloatingCopy.Instantiate<DTDropinLabel>(floatingLayer);
         page.checker = checker;
+        page.clueRow = clueRow;
     }
 
     /// <summary>Text access and clue-word types, unless the start-up already made them.</summary>
@@ -102,7 +104,7 @@ public static class DeductionTextDemoScene
         face.Type = ImageType.Sliced;
         button.SceneObject.AddComponent<Button>();
         button.SceneObject.AddComponent<DemoLocaleSwitch>();
-        var buttonLabel = Label(button, "Label", "switch", 30, DTStyle.Ink);
+        var buttonLabel = Label(button, "Label", "switch", 30, DTStyle.Paper);
         buttonLabel.RectTransform.Stretch();
         buttonLabel.Alignment = TextAnchor.MiddleCenter;
 
@@ -110,8 +112,7 @@ public static class DeductionTextDemoScene
         var grid = row.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = new Vector2(250, 52);
         grid.Spacing = new Vector2(18, 16);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 5;
+        grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = TextAnchor.UpperCenter;
         return row.SceneObject;
     }

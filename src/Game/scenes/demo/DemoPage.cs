@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// The demo's deduction page: a plain panel showing the demo table's page text in the selected language,
-/// wrapped as that language is written, again after every change of language.
+/// wrapped as that language is written, again after every change of language. A clue word of the page
+/// that the tray already holds shows itself collected, also after a re-flow made it anew.
 /// </summary>
 public sealed class DemoPage : Component, IDTThinkingElement
 {
@@ -12,11 +13,26 @@ public sealed class DemoPage : Component, IDTThinkingElement
 
     public DemoSolutionChecker? checker;
 
+    public DemoClueRow? clueRow;
+
     public PostcardType ThinkingElementType => PostcardType.StoryPostcard;
 
     public string ThinkingElementName => "ThinkingElement_Demo";
 
     protected override void OnFirstRun() => StartSequence(LoadPage());
+
+    protected override void OnFrame()
+    {
+        if (panel is null || clueRow is null)
+        {
+            return;
+        }
+
+        foreach (var hint in panel.hintReferences.Where(hint => !hint.isCollected && clueRow.Holds(hint.GetColletHintTextKey())))
+        {
+            hint.SetCollected(true);
+        }
+    }
 
     private IEnumerator<object?> LoadPage()
     {

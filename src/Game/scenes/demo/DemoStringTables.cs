@@ -9,7 +9,26 @@ public sealed class DemoStringTables : Component
 {
     public const string Folder = "demo/strings";
 
-    protected override void OnCreate() => Localization.Configure(Folder);
+    protected override void OnCreate() => Reconfigure(Folder);
 
-    protected override void OnDestroy() => Localization.Configure();
+    protected override void OnDestroy() => Reconfigure(null);
+
+    /// <summary>Reads the tables from another folder, keeping the selected language where the new tables offer it.</summary>
+    private static void Reconfigure(string? folder)
+    {
+        string selected = Localization.SelectedLocale.Code;
+        if (folder is null)
+        {
+            Localization.Configure();
+        }
+        else
+        {
+            Localization.Configure(folder);
+        }
+
+        if (Localization.AvailableLocales.Any(locale => locale.Code == selected))
+        {
+            Localization.SelectLocale(selected);
+        }
+    }
 }
