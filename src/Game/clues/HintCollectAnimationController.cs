@@ -97,6 +97,7 @@ public sealed class HintCollectAnimationController : Component
         for (int i = 0; i < amountToPool; i++)
         {
             var label = pooledObjPrefab.Instantiate<DTDropinLabel>(parent);
+            MakeUntouchable(label);
             label.SceneObject.SetActive(false);
             pooledHintObjectsForAnimation.Add(label);
         }
@@ -107,6 +108,20 @@ public sealed class HintCollectAnimationController : Component
         if (actionQueue.Count > 0)
         {
             QueAnimation(actionQueue.Dequeue());
+        }
+    }
+
+    /// <summary>A flying label is neither dragged nor hit by the pointer.</summary>
+    private static void MakeUntouchable(DTDropinLabel label)
+    {
+        if (label.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.BlocksRaycasts = false;
+        }
+
+        if (label.dragComponent)
+        {
+            label.dragComponent!.Enabled = false;
         }
     }
 
