@@ -11,6 +11,7 @@ internal static class AppScenes
         catalogue.Add(PlaceholderScene.Name, PlaceholderScene.Build);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
+        ScenarioScenes.RegisterAll(catalogue);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

@@ -21,6 +21,7 @@ internal sealed class DesktopGame : Game
     private FrameRenderer? renderer;
     private DesktopInput? input;
     private CanvasRenderer? canvases;
+    private CursorPicture? cursor;
     private Point screenSize;
 
     internal DesktopGame(WindowHost host, IRunMode mode)
@@ -59,6 +60,7 @@ internal sealed class DesktopGame : Game
     {
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
         canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
+        cursor = mode.DrawsToTarget ? null : new CursorPicture(GraphicsDevice);
         host.AttachGame(this);
         UpdateScreen();
     }
@@ -72,6 +74,7 @@ internal sealed class DesktopGame : Game
 
         frameClock.Restart();
         host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        cursor?.Update();
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
     }
@@ -140,6 +143,8 @@ internal sealed class DesktopGame : Game
         input = null;
         canvases?.Dispose();
         canvases = null;
+        cursor?.Dispose();
+        cursor = null;
         renderer?.Dispose();
         renderer = null;
     }

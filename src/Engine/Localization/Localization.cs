@@ -75,6 +75,16 @@ public static class Localization
         return system.IsTableLoaded(table);
     }
 
+    /// <summary>
+    /// Reads the table now, when its file exists, so that every later lookup in it (asynchronous ones too)
+    /// answers before returning. True when the table is loaded.
+    /// </summary>
+    public static bool LoadTable(string table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return system.LoadTable(table);
+    }
+
     /// <summary>True when the table's file exists.</summary>
     public static bool HasTable(string table)
     {

@@ -64,6 +64,8 @@ internal sealed class LocalizationSystem
 
     public bool IsTableLoaded(string table) => tables.ContainsKey(table);
 
+    public bool LoadTable(string table) => LoadedTable(table) is not null;
+
     public bool HasTable(string table) => Resources.Exists(TablePath(table));
 
     /// <summary>Completes every lookup that was waiting when it began, in request order.</summary>

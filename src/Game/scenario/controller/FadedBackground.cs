@@ -1,0 +1,11 @@
+using Engine;
+
+/// <summary>The dimming layer behind focused panels; a press on it tells whoever closes those panels.</summary>
+public sealed class FadedBackground : Component
+{
+    /// <summary>Raised when the layer is pressed.</summary>
+    public static event Action? OnFadedBackgroundClicked;
+
+    /// <summary>Bound to the layer's button.</summary>
+    public void OnPress() => OnFadedBackgroundClicked?.Invoke();
+}

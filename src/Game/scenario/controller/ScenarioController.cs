@@ -1,0 +1,212 @@
+using System.Globalization;
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// The centre of a scenario scene: knows which scenario is played, restores its progress when the scene
+/// opens, keeps the clue-word slots, moves between rooms with their music and camera colour, slides the
+/// thinking panel in and out, dims the room behind focused panels and completes the scenario. One per
+/// scene (<see cref="Instance"/>); a second controller destroys its own object and does nothing.
+/// </summary>
+public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController
+{
+    public static ScenarioController? Instance { get; private set; }
+
+    public ScenarioSetupData scenarioSetupData = new();
+
+    /// <summary>The scenario's tips, for the completion panel's count; null when it has none.</summary>
+    public TipsData? tipsData;
+
+    public ExplorationController? explorationController;
+    public IThinkingController? thinkingController;
+    public Component? solutionController;
+    public IScenarioTips? tipsController;
+    public IScenarioCompletionPanel? scenarioCompletionPanelController;
+
+    public IThinkingElementPositioner? thinkingElementPositioner;
+    public IHintSelectionPanel? hintSelectionPanel;
+    public ICollectedHintsPanel? collectedHintsPanel;
+    public ContextController? contextController;
+    public SceneObject? howToPlayPanel;
+    public ITopScenarioMenu? topScenarioMenu;
+    public SceneObject? scenarioMenu;
+    public ITextIntroScreen? textIntroScreen;
+
+    public RectTransform? thinkingPanelTransform;
+    public RectTransform? thinkingPanelShowPosRef;
+    public RectTransform? thinkingPanelHidePosRef;
+    public float thimkingAnimDuration = 0.2f;
+
+    public SceneObject? VisableRoomParent;
+    public SceneObject? UnvisibleRoomParents;
+    public float backgroundAnimDuration = 0.2f;
+    public float roomAnimationOffsetX = 3840;
+    public float roomAnimationOffsetY = 1800;
+
+    public SceneObject? fadedBackground;
+    public RectTransform? fadedBackgroundElementHolder;
+    public RectTransform? dragTransform;
+    public DTDropinLabel? draggableDropinLabel;
+    public Canvas? canvas;
+
+    public List<string> discoveredItems = new();
+    public bool isThinkingPanelVisable;
+    public bool isScenarioSavedAsCompleted;
+    public ScenarioCamera? mainCamera;
+
+    /// <summary>Raised with the panel's new visibility when a thinking-panel slide ends.</summary>
+    public static event Action<bool>? OnThinkingPanelVisable;
+
+    /// <summary>Raised (always with true) when a room slide ends.</summary>
+    public static event Action<bool>? OnExplorationPanelAnimationComplete;
+
+    /// <summary>Raised with the scenario's discovered item ids once they are loaded.</summary>
+    public static event Action<List<string>>? OnDiscoveredItemsLoaded;
+
+    /// <summary>Raised with the controller's rectangle when the tips button is pressed.</summary>
+    public static event Action<RectTransform?>? OnTopMenuTipsClick;
+
+    public IReadOnlyList<string> DiscoveredItems => discoveredItems;
+
+    /// <summary>The scenario's string table ("LocTable_" + the scenario prefix); empty without a controller.</summary>
+    public static string GetStringTableName()
+    {
+        if (!IsAlive(Instance))
+        {
+            Log.Error("ScenarioController: no scenario is running; there is no scenario string table");
+            return string.Empty;
+        }
+
+        return GameGlobals.locTablePrefix + Instance.GetCurrentScenarioName();
+    }
+
+    public static Canvas? getCanvas() => IsAlive(Instance) ? Instance.canvas : null;
+
+    public ScenarioSetupData GetCurrentScenarioData() => scenarioSetupData;
+
+    public int GetCurrentChapterNumber() => int.Parse(scenarioSetupData.chapterNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+
+    public int GetCurrentScenarioNumber() => int.Parse(scenarioSetupData.scenarioNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+
+    /// <summary>"chapter_" + two digits + "_scenario_" + two digits.</summary>
+    public string GetCurrentScenarioName() => GameGlobals.GetPrefixForScenario(GetCurrentChapterNumber(), GetCurrentScenarioNumber());
+
+    public RectTransform? GetDragTransform() => dragTransform;
+
+    public DTDropinLabel? GetDraggableDropInLabel() => draggableDropinLabel;
+
+    public Canvas? GetCanvas() => canvas;
+
+    public IThinkingController? GetThinkingController() => thinkingController;
+
+    public IThinkingElementPositioner? GetThinkingElementPositioner() => thinkingElementPositioner;
+
+    /// <summary>Raises <see cref="OnTopMenuTipsClick"/>.</summary>
+    public void OnTipsButton() => OnTopMenuTipsClick?.Invoke(GetComponent<RectTransform>());
+
+    public void ShowHowToPlay(bool show) => howToPlayPanel?.SetActive(show);
+
+    protected override void OnCreate()
+    {
+        if (IsAlive(Instance))
+        {
+            Destroy(SceneObject);
+            return;
+        }
+
+        Instance = this;
+    }
+
+    protected override void OnFirstRun()
+    {
+        if (Instance == this)
+        {
+            FindMissingCollaborators();
+            StartSequence(InitialisationSequence());
+            StartSequence(ScenarioStartSequence());
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    /// <summary>Panels and controllers of other parts of the game that the scene carries but did not hand over.</summary>
+    private void FindMissingCollaborators()
+    {
+        thinkingController ??= SceneServices.Find<IThinkingController>();
+        tipsController ??= SceneServices.Find<IScenarioTips>();
+        scenarioCompletionPanelController ??= SceneServices.Find<IScenarioCompletionPanel>();
+        thinkingElementPositioner ??= SceneServices.Find<IThinkingElementPositioner>();
+        hintSelectionPanel ??= SceneServices.Find<IHintSelectionPanel>();
+        collectedHintsPanel ??= SceneServices.Find<ICollectedHintsPanel>();
+        topScenarioMenu ??= SceneServices.Find<ITopScenarioMenu>();
+        textIntroScreen ??= SceneServices.Find<ITextIntroScreen>();
+    }
+
+    private IEnumerator<object?> InitialisationSequence()
+    {
+        yield return new WaitUntil(TextDef.IsReady);
+        ScenarioControllerDiagnostics.Run(this);
+    }
+
+    private IEnumerator<object?> ScenarioStartSequence()
+    {
+        yield return new WaitUntil(PlayerProfileController.IsReady);
+        RestoreScenario(PlayerProfileController.Instance!);
+    }
+
+    private void RestoreScenario(PlayerProfileController profile)
+    {
+        var scenario = scenarioSetupData;
+        isScenarioSavedAsCompleted = profile.LoadScenarioCompletionStatus(scenario);
+        profile.GetCollectedHintForScenario(scenario);
+        profile.AddAutomaticHints(scenario);
+        EventHandler.Instance().Publish(new HintCounterUpdateEvent());
+        collectedHintsPanel?.Configure(scenario);
+        profile.LoadScenario(scenario, success => OnScenarioProgressLoaded(profile, success));
+        topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots));
+
+        Log.Info("Loading Discovered Items");
+        discoveredItems = profile.LoadDiscoveredItems(scenario);
+        OnDiscoveredItemsLoaded?.Invoke(discoveredItems);
+
+        if (VisibleRoom() is { } room)
+        {
+            LoadSceneBackgroundMusic(room.explorationElementData.music, resetPlaybackTime: true);
+            if (mainCamera is not null)
+            {
+                mainCamera.backgroundColor = room.explorationElementData.backgroundColor.ToColor();
+            }
+        }
+
+        EventSystem.Current?.SetSelectedObject(null);
+    }
+
+    private void OnScenarioProgressLoaded(PlayerProfileController profile, bool success)
+    {
+        if (!success)
+        {
+            return;
+        }
+
+        var scenario = scenarioSetupData;
+        if (profile.ShouldShowIntoText(scenario) && textIntroScreen is not null)
+        {
+            textIntroScreen.Show(LocalizedText(scenario.scenarioIntro), LocalizedText(scenario.chapterIntro));
+        }
+
+        collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots);
+        SceneServices.Find<IScenarioProgressReporter>()?.OnScenarioEnter(scenario);
+    }
+
+    private static string LocalizedText(LocalizedString? reference) => reference is null ? string.Empty : TextDef.GetText(reference);
+
+    /// <summary>The room on screen: the first background under the visible-room parent.</summary>
+    internal ExplorationBackground? VisibleRoom() =>
+        VisableRoomParent?.Children.Select(child => child.GetComponent<ExplorationBackground>()).FirstOrDefault(room => room is not null);
+}

@@ -1,0 +1,4 @@
+/// <summary>An exploration element that is a room.</summary>
+public sealed class ExplorationBackground : ExplorationElementController
+{
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Engine;
+using Vector2 = Engine.Vector2;
+
+public sealed partial class ExplorationController
+{
+    /// <summary>Runs every action of a clicked hotspot, in list order.</summary>
+    private void RunHotspotActions(string hotspotName, IReadOnlyList<ActionData> actions, Vector2 hotspotPosition)
+    {
+        foreach (var action in actions.ToArray())
+        {
+            RunAction(action, hotspotPosition);
+        }
+    }
+
+    private void RunAction(ActionData action, Vector2 hotspotPosition)
+    {
+        var value = action.actionValue;
+        switch (action.actionType)
+        {
+            case ActionType.Context:
+                ShowContext(value, hotspotPosition);
+                break;
+            case ActionType.OpenDialog:
+                OpenDialog(value, hotspotPosition);
+                break;
+            case ActionType.AddHint:
+                AddHint(value, hotspotPosition);
+                break;
+            case ActionType.DiscoverItem:
+                DiscoverItem(action, hotspotPosition);
+                break;
+            case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right:
+                NavigateToNeighbour(value, action.actionType);
+                break;
+            case ActionType.Navigation_Time:
+                NavigateInTime(value);
+                break;
+            case ActionType.PlayAnimation:
+                foreach (var animator in hotspotAnimators.Where(animator => animator.animationId == value))
+                {
+                    animator.TriggerAnimation();
+                }
+
+                break;
+            case ActionType.PlayMusic:
+                PlayMusic(value);
+                break;
+            case ActionType.CardCollection when value.Length > 0:
+                EventHandler.Instance().Publish(new CardCollectionEvent(value));
+                break;
+        }
+    }
+
+    private static void ShowContext(string contextMsg, Vector2 hotspotPosition)
+    {
+        if (ScenarioController.Instance?.contextController is not { } context)
+        {
+            return;
+        }
+
+        if (!context.SceneObject.ActiveSelf)
+        {
+            context.SceneObject.SetActive(true);
+        }
+
+        context.PrepareContext(contextMsg, hotspotPosition);
+    }
+
+    private void OpenDialog(string dialogId, Vector2 hotspotPosition)
+    {
+        if (dialogsDictionary.TryGetValue(dialogId, out var dialog))
+        {
+            dialog.ActivateDialog(hotspotPosition);
+            return;
+        }
+
+        Log.Error("Could not find Dialog with ID: " + dialogId + ". Ensure that all Dialogs are added to the ExplorationController component, and that the ID matches the 'Action Value' on the Hotspot.");
+    }
+
+    /// <summary>A word not yet held flies to the clue button first; in every case the scenario collects it.</summary>
+    private static void AddHint(string textKey, Vector2 hotspotPosition)
+    {
+        if (ScenarioController.Instance is not { } scenario)
+        {
+            return;
+        }
+
+        if (!scenario.IsHintAlreadycollected(textKey))
+        {
+            EventHandler.Instance().Publish(new HintFoundAnimationEvent(textKey, new Vector3(hotspotPosition.X, hotspotPosition.Y, 0), null));
+        }
+
+        scenario.AddHint(textKey);
+    }
+
+    private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)
+    {
+        OnItemDiscovered?.Invoke(action, hotspotPosition);
+        if (ScenarioController.Instance is not { } scenario)
+        {
+            return;
+        }
+
+        scenario.NewItemDiscovered(action.actionValue);
+        PlayerProfileController.Instance?.SaveDiscoveredItems(scenario.scenarioSetupData);
+    }
+
+    /// <summary>The value names the room left and the room entered, joined by '&gt;'.</summary>
+    private void NavigateToNeighbour(string value, ActionType direction)
+    {
+        var parts = value.Split('>');
+        var (sourceId, targetId) = parts.Length >= 2 ? (parts[0], parts[1]) : (string.Empty, string.Empty);
+        MoveBetween(sourceId, targetId, direction);
+    }
+
+    /// <summary>The same room at another time; nothing when that is the room on screen.</summary>
+    private void NavigateInTime(string targetId)
+    {
+        var sourceId = ScenarioController.Instance?.VisibleRoom()?.explorationElementData.id ?? string.Empty;
+        if (sourceId != targetId)
+        {
+            MoveBetween(sourceId, targetId, ActionType.Navigation_Time);
+        }
+    }
+
+    private void MoveBetween(string sourceId, string targetId, ActionType direction)
+    {
+        var source = FindBackground(sourceId);
+        var target = FindBackground(targetId);
+        if (source is null || target is null)
+        {
+            Log.Error("ExplorationController: no room " + (source is null ? sourceId : targetId) + " to move between " + sourceId + " and " + targetId);
+            return;
+        }
+
+        ScenarioController.Instance?.MoveToNewExplorationBackground(source, target, direction);
+    }
+
+    private SceneObject? FindBackground(string id) =>
+        backgrounds.FirstOrDefault(room => room.GetComponent<ExplorationBackground>()?.explorationElementData.id == id);
+
+    private static void PlayMusic(string clipName)
+    {
+        var clip = Resources.Exists(clipName) ? Resources.LoadAudioClip(clipName) : null;
+        if (clip is not null && SceneServices.Find<IScenarioSoundManager>() is { } soundManager)
+        {
+            soundManager.PlayAudioClip(clip);
+        }
+    }
+}

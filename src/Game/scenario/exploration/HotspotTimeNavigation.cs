@@ -1,0 +1,30 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>The strip of time buttons in a room: the button of the time on screen is framed and cannot be pressed.</summary>
+public sealed class HotspotTimeNavigation : Component
+{
+    public List<Button?> buttons = new();
+    public List<Image?> selectFrameImages = new();
+
+    /// <summary>The time this room shows.</summary>
+    public int selectedIndex;
+    public List<Image?> timeButtonImages = new();
+
+    protected override void OnFirstRun()
+    {
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            var frame = i < selectFrameImages.Count ? selectFrameImages[i] : null;
+            if (button is null || frame is null)
+            {
+                Log.Error("HotspotTimeNavigation has null entry in list.");
+                continue;
+            }
+
+            button.Interactable = i != selectedIndex;
+            frame.SceneObject.SetActive(i == selectedIndex);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Builds a hotspot on its element's picture: an invisible pressable area of the hotspot's size with its
+/// marker in the middle, its click sound chosen by what its actions do, and the cursor it shows.
+/// </summary>
+public static class HotspotBuilder
+{
+    public static readonly Vector2 MarkerSize = new(96, 96);
+
+    public static HotspotController Build(SceneObject element, HotspotSetupData hotspot)
+    {
+        ArgumentNullException.ThrowIfNull(hotspot);
+        var rect = UiParts.AtPicturePoint(hotspot.hotspotId, element, hotspot.hotspotPosition, new Vector2(hotspot.hotspotSize.x, hotspot.hotspotSize.y));
+        UiParts.AddImage(rect, null, ScenarioPalette.Invisible);
+        var (unseen, seen) = ScenarioArt.MarkerAnimations();
+        var marker = UiParts.Centred("Marker", rect.SceneObject, MarkerSize);
+        var markerImage = UiParts.AddImage(marker, FirstFrame(unseen), Color.White, raycastTarget: false);
+
+        var controller = rect.SceneObject.AddComponent<HotspotController>();
+        controller.hotspotData = hotspot;
+        controller.markerImage = markerImage;
+        controller.animationWhenComplete = seen;
+        controller.soundOnClick = SoundFor(hotspot.hotspotActions);
+        UiParts.AddButton(rect, controller.HotspotButtonClicked);
+        rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
+        return controller;
+    }
+
+    /// <summary>A move in time sounds like one, a move to another room like a room change, anything else like a plain click.</summary>
+    public static SoundOnClick SoundFor(IReadOnlyList<ActionData> actions)
+    {
+        if (actions.Any(action => action.actionType == ActionType.Navigation_Time))
+        {
+            return SoundOnClick.TimeSwitch;
+        }
+
+        return actions.Any(action => action.actionType is >= ActionType.Navigation_Up and <= ActionType.Navigation_Right)
+            ? SoundOnClick.Navigation
+            : SoundOnClick.Normal;
+    }
+
+    private static Sprite? FirstFrame(SpriteSheetAnimatorData animation) =>
+        animation.spriteFrames.Count > 0 ? new Sprite(animation.spriteFrames[0]) : null;
+}

@@ -1,0 +1,49 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Builds the rooms: each its picture with its hotspots, the first under the visible-room parent and the
+/// others waiting under the hidden-room parent (the visible one is drawn over them while rooms change).
+/// </summary>
+public static class RoomBuilder
+{
+    public static void Build(ScenarioSceneParts parts, SceneObject explorationLayer)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var hidden = UiParts.Stretched("HiddenRooms", explorationLayer).SceneObject;
+        var visible = UiParts.Stretched("VisibleRoom", explorationLayer).SceneObject;
+        parts.Controller.UnvisibleRoomParents = hidden;
+        parts.Controller.VisableRoomParent = visible;
+        var rooms = parts.Content.setupData.explorationElements.Where(element => element.type == ExplorationElementType.Background).ToList();
+        if (rooms.Count == 0)
+        {
+            Log.Error("ScenarioSceneBuilder: scenario " + parts.SceneName + " has no room (an exploration element of type Background)");
+        }
+
+        foreach (var (room, index) in rooms.Select((room, index) => (room, index)))
+        {
+            var roomObject = BuildRoom(room, index == 0 ? visible : hidden);
+            parts.Exploration!.backgrounds.Add(roomObject);
+            parts.Elements[room.id] = roomObject;
+            if (index > 0)
+            {
+                parts.HiddenAtStart.Add(roomObject);
+            }
+        }
+    }
+
+    private static SceneObject BuildRoom(ExplorationElementSetupData room, SceneObject parent)
+    {
+        var rect = UiParts.Centred(room.id, parent, ElementPicture.SizeOf(room));
+        var background = rect.SceneObject.AddComponent<ExplorationBackground>();
+        background.explorationElementData = room;
+        background.mainImage = ElementPicture.Add(rect, room);
+        background.canvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        foreach (var hotspot in room.hotspots)
+        {
+            HotspotBuilder.Build(rect.SceneObject, hotspot);
+        }
+
+        return rect.SceneObject;
+    }
+}

@@ -1,0 +1,27 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>What the scene builder has made so far, handed from one piece of the scene to the next.</summary>
+public sealed class ScenarioSceneParts(string sceneName, ScenarioContent content, ScenarioLayout layout, RectTransform canvasRect, ScenarioController controller)
+{
+    public string SceneName { get; } = sceneName;
+
+    public ScenarioContent Content { get; } = content;
+
+    public ScenarioLayout Layout { get; } = layout;
+
+    /// <summary>The main canvas's rectangle; every layer of the scene is a child of it.</summary>
+    public RectTransform CanvasRect { get; } = canvasRect;
+
+    public SceneObject Canvas => CanvasRect.SceneObject;
+
+    public ScenarioController Controller { get; } = controller;
+
+    public ExplorationController? Exploration { get; set; }
+
+    /// <summary>Objects built active, so that their components start with the scene, and hidden once it has started.</summary>
+    public List<SceneObject> HiddenAtStart { get; } = new();
+
+    /// <summary>The element object with this id, once built.</summary>
+    public Dictionary<string, SceneObject> Elements { get; } = new(StringComparer.Ordinal);
+}

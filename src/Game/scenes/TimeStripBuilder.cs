@@ -1,0 +1,80 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Builds the strips of time buttons: every room of a strip shows one button per time of the place, each a
+/// hotspot that moves in time to its room; the button of the room's own time is framed.
+/// </summary>
+public static class TimeStripBuilder
+{
+    public static readonly Vector2 ButtonSize = new(220, 64);
+    public const float Spacing = 16;
+    public const float BottomMargin = 40;
+    public const float LabelFontSize = 28;
+
+    public static void Build(ScenarioSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        foreach (var strip in parts.Layout.timeStrips)
+        {
+            for (var index = 0; index < strip.rooms.Count; index++)
+            {
+                if (parts.Elements.TryGetValue(strip.rooms[index], out var room) && room.GetComponent<ExplorationBackground>() is not null)
+                {
+                    BuildStrip(room, strip, index);
+                }
+                else
+                {
+                    Log.Error("ScenarioSceneBuilder: the time strip names " + strip.rooms[index] + ", which is not a room of " + parts.SceneName);
+                }
+            }
+        }
+    }
+
+    private static void BuildStrip(SceneObject room, TimeStripLayout strip, int selectedIndex)
+    {
+        var width = (strip.rooms.Count * ButtonSize.X) + ((strip.rooms.Count - 1) * Spacing);
+        var rect = UIObject.Create("TimeStrip", room);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(width, ButtonSize.Y);
+        rect.AnchoredPosition = new Vector2(0, BottomMargin);
+        var layout = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Spacing;
+        layout.ChildForceExpandWidth = false;
+
+        var navigation = rect.SceneObject.AddComponent<HotspotTimeNavigation>();
+        navigation.selectedIndex = selectedIndex;
+        for (var index = 0; index < strip.rooms.Count; index++)
+        {
+            var (button, frame, image) = BuildTimeButton(rect.SceneObject, strip, index);
+            navigation.buttons.Add(button);
+            navigation.selectFrameImages.Add(frame);
+            navigation.timeButtonImages.Add(image);
+        }
+    }
+
+    private static (Button button, Image frame, Image image) BuildTimeButton(SceneObject strip, TimeStripLayout layout, int index)
+    {
+        var target = layout.rooms[index];
+        var hotspot = new HotspotSetupData
+        {
+            hotspotId = "time_" + target,
+            mouseOverIcon = MouseOverIcon.Hand,
+            hotspotActions = [new ActionData { actionType = ActionType.Navigation_Time, actionValue = target }],
+        };
+        var rect = UiParts.Centred(hotspot.hotspotId, strip, ButtonSize);
+        rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = ButtonSize.X;
+        var image = UiParts.AddImage(rect, ScenarioArt.Button(), Color.White, sliced: true);
+        var controller = rect.SceneObject.AddComponent<HotspotController>();
+        controller.hotspotData = hotspot;
+        controller.soundOnClick = HotspotBuilder.SoundFor(hotspot.hotspotActions);
+        var button = UiParts.AddButton(rect, controller.HotspotButtonClicked);
+        rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
+
+        var frame = UiParts.AddImage(UiParts.Stretched("Selected", rect.SceneObject), ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
+        var caption = index < layout.labels.Count ? TextDef.GetText(layout.labels[index]) : target;
+        UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
+        return (button, frame, image);
+    }
+}
