@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>The list of every collected clue word of the scenario, with a counter of collected against total words.</summary>
-public sealed class CollectedHintsPanel : Component
+public sealed class CollectedHintsPanel : Component, ICollectedHintsPanel
 {
     /// <summary>Total shown when no scenario is set.</summary>
     public const int UNKNOWN_TOTAL_HINTS = 99;
@@ -26,8 +26,8 @@ public sealed class CollectedHintsPanel : Component
 
     public void Configure(ScenarioSetupData scenarioData) => this.scenarioData = scenarioData;
 
-    /// <summary>A word went into slot <paramref name="slotIndex"/>: it gets a label, and the counter counts the current player's slots.</summary>
-    public void OnHintCollected(int slotIndex, string textKey)
+    /// <summary>A word went into a free slot: it gets a label, and the counter counts the current player's filled slots.</summary>
+    public void OnHintCollected(int slotIndex, string textKey, ScenarioController? scenarioController)
     {
         AddNewHint(textKey);
         UpdateHintCounter(GetHintCount(PlayerProfileController.Instance?.GetCurrentPlayerData().hintSlots ?? []), GetTotalHintCount());

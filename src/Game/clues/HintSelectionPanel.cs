@@ -8,7 +8,7 @@ using Engine.UI;
 /// focused it is the player's own arrangement of the clue slots, re-ordered by tap, drag or drop on a tab.
 /// It slides in and out by its pivot; its labels come from and go back to the clue-label pool.
 /// </summary>
-public sealed partial class HintSelectionPanel : Component
+public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
 {
     public const float HIDDEN_PIVOT_X = 0;
     public const float SHOWN_PIVOT_X = 1;
@@ -146,7 +146,7 @@ public sealed partial class HintSelectionPanel : Component
     public List<DTDropInLabelHintSelection> GetDropinLabelReferences() => dropinLabelReferences;
 
     /// <summary>True while a page is focused: a tapped word then goes to its selected blank, and nothing is re-ordered.</summary>
-    public bool CanReorder() => !(DTCollaborators.Find<IHintPanelThinking>()?.HasFocussedThinkingElement ?? activeDtPanel is not null);
+    public bool CanReorder() => !(ClueScenario.HasFocussedPage ?? activeDtPanel is not null);
 
     public bool HasNavigationFocus() => isShowing && (IsFiltered || CanReorder());
 
@@ -181,15 +181,7 @@ public sealed partial class HintSelectionPanel : Component
             return;
         }
 
-        if (DTCollaborators.Find<IHintPanelScenario>() is { } scenario)
-        {
-            scenario.HideHintSelectionPanel();
-        }
-        else
-        {
-            Hide();
-        }
-
+        ClueScenario.Hide(this);
         DTCollaborators.PlaySound("panelToggleArrowClick");
     }
 
@@ -234,6 +226,7 @@ public sealed partial class HintSelectionPanel : Component
             events.UnsubscribeFrom<HintPanelPageChangedEvent>(OnPageChanged);
             events.UnsubscribeFrom<HintPanelOnTabDropEvent>(OnTabDrop);
             events.UnsubscribeFrom<DTDropInLabelClearEvent>(OnDropInLabelCleared);
+            FadedBackground.OnFadedBackgroundClicked -= OnFadedBackgroundPress;
         }
 
         if (ReferenceEquals(Instance, this))
@@ -246,12 +239,13 @@ public sealed partial class HintSelectionPanel : Component
     private IEnumerator<object?> StartUp()
     {
         yield return new WaitUntil(PlayerProfileController.IsReady);
-        scenarioData ??= DTCollaborators.Find<IHintPanelScenario>()?.GetCurrentScenarioData();
+        scenarioData ??= ClueScenario.CurrentScenario;
         var events = EventHandler.Instance();
         events.SubscribeTo<HintFoundEvent>(OnHintFound);
         events.SubscribeTo<HintPanelPageChangedEvent>(OnPageChanged);
         events.SubscribeTo<HintPanelOnTabDropEvent>(OnTabDrop);
         events.SubscribeTo<DTDropInLabelClearEvent>(OnDropInLabelCleared);
+        FadedBackground.OnFadedBackgroundClicked += OnFadedBackgroundPress;
         subscribed = true;
         if (transformToAnimate is not null && !isShowing)
         {

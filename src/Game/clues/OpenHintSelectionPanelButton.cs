@@ -52,14 +52,7 @@ public sealed class OpenHintSelectionPanelButton : Component
     public void OnPress()
     {
         DTCollaborators.PlaySound("panelToggleArrowClick");
-        if (DTCollaborators.Find<IHintPanelScenario>() is { } scenario)
-        {
-            scenario.ToggleHintSelectionPanel();
-        }
-        else
-        {
-            Panel?.Toggle();
-        }
+        ClueScenario.Toggle(Panel);
 
         EventSystem.Current?.SetSelectedObject(null);
         unseenHints = false;
@@ -119,7 +112,7 @@ public sealed class OpenHintSelectionPanelButton : Component
     private IEnumerator<object?> StartUp()
     {
         yield return new WaitUntil(PlayerProfileController.IsReady);
-        scenarioSetupData ??= DTCollaborators.Find<IHintPanelScenario>()?.GetCurrentScenarioData();
+        scenarioSetupData ??= ClueScenario.CurrentScenario;
         UpdateCounter();
         EventHandler.Instance().SubscribeTo<HintFoundEvent>(OnHintFound);
         EventHandler.Instance().SubscribeTo<HintCounterUpdateEvent>(OnCounterUpdate);

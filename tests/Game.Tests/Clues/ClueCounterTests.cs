@@ -85,7 +85,7 @@ public sealed class ClueCounterTests
         var rect = UIObject.Create("Collected", scene.Dt.Canvas.RectTransform);
         var list = CluePrefabs.BuildCollectedHintsPanel(rect);
         scene.SetSlots("hint_ada");
-        list.OnHintCollected(0, "hint_ada");
+        list.OnHintCollected(0, "hint_ada", null);
         Assert.Equal("1/99", list.counter!.Value);
         Assert.Equal(["hint_ada"], Words(list));
     }

@@ -26,8 +26,7 @@ public sealed class ClueTestScene : IDisposable
         Dt = new DTTestScene(ClueTypes, new Dictionary<string, string> { ["Hints"] = Hints });
         Profile = Dt.Scene.CreateRoot("Profile").AddComponent<PlayerProfileController>();
         Scenario = new ScenarioSetupData { chapterNumber = "01", scenarioNumber = "01", packageName = PackageName.MainGame, totalHints = totalHints };
-        ScenarioController = Dt.Scene.CreateRoot("Scenario").AddComponent<TestHintPanelScenario>();
-        ScenarioController.Scenario = Scenario;
+        Dt.Scene.CreateRoot("ClueSlots").AddComponent<TestClueSlots>().Scenario = Scenario;
 
         var canvas = Dt.Canvas.RectTransform;
         var frame = UIObject.Create("HintSelectionPanel", canvas);
@@ -40,8 +39,9 @@ public sealed class ClueTestScene : IDisposable
         DragLayer = UIObject.Create("DragLayer", canvas).Stretch().SceneObject;
 
         Panel = CluePrefabs.BuildHintSelectionPanel(frame, DragLayer);
-        ScenarioController.Panel = Panel;
+        Panel.scenarioData = Scenario;
         Button = CluePrefabs.BuildOpenButton(buttonRect, Panel);
+        Button.scenarioSetupData = Scenario;
         Flights = CluePrefabs.AddFlightLayer(canvas, buttonRect.SceneObject);
         Dt.Step(3);
     }
@@ -55,8 +55,6 @@ public sealed class ClueTestScene : IDisposable
     public PlayerProfileController Profile { get; }
 
     public ScenarioSetupData Scenario { get; }
-
-    public TestHintPanelScenario ScenarioController { get; }
 
     public HintSelectionPanel Panel { get; }
 

@@ -96,7 +96,6 @@ public sealed class HintSelectionPanelTests
     public void Tapping_a_word_with_a_page_focused_fills_the_selected_blank_through_the_page_instead()
     {
         using var scene = new ClueTestScene(gridRows: 4, totalHints: 20);
-        scene.Dt.Scene.CreateRoot("Thinking").AddComponent<TestThinking>().HasFocussedThinkingElement = true;
         scene.SetSlots("hint_ada", "hint_ledger", "hint_bob");
         var blank = scene.AddBlank(HintTypes.Name);
         var chosen = new List<string>();
