@@ -7,6 +7,9 @@ public static class ClueScenario
 {
     public static ScenarioSetupData? CurrentScenario => Controller?.GetCurrentScenarioData();
 
+    /// <summary>The scene's drag layer, or null.</summary>
+    public static Engine.SceneObject? DragLayer => Controller?.GetDragTransform()?.SceneObject;
+
     /// <summary>Whether the thinking controller has a page in a display spot; null without one.</summary>
     public static bool? HasFocussedPage => Controller?.GetThinkingController()?.HasFocussedThinkingElement;
 

@@ -240,6 +240,7 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
     {
         yield return new WaitUntil(PlayerProfileController.IsReady);
         scenarioData ??= ClueScenario.CurrentScenario;
+        dragTransform ??= ClueScenario.DragLayer;
         var events = EventHandler.Instance();
         events.SubscribeTo<HintFoundEvent>(OnHintFound);
         events.SubscribeTo<HintPanelPageChangedEvent>(OnPageChanged);
