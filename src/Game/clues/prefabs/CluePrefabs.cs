@@ -16,7 +16,7 @@ public static class CluePrefabs
 
     public const float TabRowHeight = 64;
 
-    public const float CounterFontSize = 30;
+    public const float CounterFontSize = 38;
 
     public static readonly Vector2 CellSize = new(230, 56);
 
@@ -119,9 +119,9 @@ public static class CluePrefabs
         open.unseenTinter = unseen.SceneObject;
         open.hintsSelectionPanel = panel;
         open.shakeAnimationHolder = shake;
-        open.defaultProgressColour = DTStyle.Teal;
-        open.completeProgressColour = DTStyle.Ochre;
-        open.scenarioCompleteTintTargets = [face];
+        open.defaultProgressColour = DTStyle.Ink;
+        open.completeProgressColour = DTStyle.Teal;
+        open.scenarioCompleteTintTargets = [icon];
         return open;
     }
 
