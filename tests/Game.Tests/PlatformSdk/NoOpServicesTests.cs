@@ -169,7 +169,8 @@ public sealed class NoOpServicesTests
         var reading = ReadSlot();
         awaiting.Set();
 
-        Assert.True(SpinWait.SpinUntil(() => answer.IsCompleted, TimeSpan.FromSeconds(10)));
+        // The continuation reaches the main-thread queue just after the answer completes.
+        Assert.True(SpinWait.SpinUntil(() => host.MainThread.PendingCount > 0, TimeSpan.FromSeconds(10)));
         Assert.Null(resumedOn);
         Assert.NotEqual(mainThreadId, answeredOn);
         host.Step();

@@ -87,6 +87,10 @@ public static class DTLabelPrefabs
         selected.RectTransform.Stretch(0, 0, inset, inset);
         var preselected = DTRect.AddImageChild(holder.SceneObject, "PreSelected", DTArt.SlotSelected, DTStyle.Teal, active: false);
         preselected.RectTransform.Stretch(-2, -2, inset - 2, inset - 2);
+        var word = DTRect.StretchedChild(holder.SceneObject, "SolutionText").SceneObject.AddBookText(DTStyle.Ink, TextAnchor.MiddleCenter);
+        word.RichText = false;
+
+        // Over the word: a hovered target shows only the highlight, so the word being dragged onto it reads clearly.
         var hover = DTRect.AddImageChild(holder.SceneObject, "HoverOver", DTArt.SlotSelected, DTStyle.Ochre, active: false);
         hover.RectTransform.Stretch(-4, -4, inset - 4, inset - 4);
         var icon = DTRect.AddImageChild(hover.SceneObject, "HoverIcon", null, DTStyle.Teal);
@@ -94,8 +98,6 @@ public static class DTLabelPrefabs
         icon.RectTransform.SetShape(Vector2.One, Vector2.One, Vector2.Half, new Vector2(96, 96));
         icon.RectTransform.LocalScale = new Vector2(HoverIconScale, HoverIconScale);
         icon.RectTransform.AnchoredPosition = new Vector2(-4, -4);
-        var word = DTRect.StretchedChild(holder.SceneObject, "SolutionText").SceneObject.AddBookText(DTStyle.Ink, TextAnchor.MiddleCenter);
-        word.RichText = false;
         button.TargetGraphic = background;
 
         var label = root.AddComponent<T>();

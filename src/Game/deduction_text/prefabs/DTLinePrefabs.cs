@@ -78,12 +78,14 @@ public static class DTLinePrefabs
     private static void BuildTextHint(SceneObject root)
     {
         root.AddComponent<RectTransform>();
-        var word = root.AddBookText(DTStyle.Rust, TextAnchor.MiddleLeft);
+
+        // The words sit on a child, after the highlight of a collected clue word, so that it lies behind them.
+        var collected = DTRect.AddImageChild(root, "Collected", null, DTStyle.Ochre.WithAlpha(0.3f), active: false);
+        collected.RectTransform.Stretch(-3, -3, 6, 6);
+        var word = DTRect.StretchedChild(root, "Words").SceneObject.AddBookText(DTStyle.Rust, TextAnchor.MiddleLeft);
         var underline = DTRect.AddImageChild(root, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
         underline.RectTransform.SetShape(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UnderlineHeight));
         underline.RectTransform.AnchoredPosition = new Vector2(0, UnderlineLift);
-        var collected = DTRect.AddImageChild(root, "Collected", null, DTStyle.Ochre.WithAlpha(0.3f), active: false);
-        collected.RectTransform.Stretch(-3, -3, 6, 6);
         var check = DTRect.AddImageChild(root, "CollectedAnimation", DTArt.Icon("check"), DTStyle.Teal, active: false);
         check.Type = Engine.UI.ImageType.Simple;
         check.RectTransform.SetShape(Vector2.One, Vector2.One, Vector2.Half, new Vector2(22, 22));
