@@ -22,7 +22,7 @@ public sealed partial class HintSelectionPanel
 
         if (activeDtPanel && currentlySelected)
         {
-            activeDtPanel!.selectedDropInLabel = currentlySelected;
+            activeDtPanel!.SetSelectedDropInLabel(currentlySelected);
         }
 
         if (!currentlySelected)
