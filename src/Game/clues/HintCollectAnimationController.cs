@@ -60,6 +60,9 @@ public sealed class HintCollectAnimationController : Component
         label.RectTransform.Position = new Vector2(message.Data.clickPos.X, message.Data.clickPos.Y);
         label.SetContextType(ContTextType.CollectedHintsPanel);
         label.CanBeReplaced(false);
+
+        // A word in flight is no place to drop another word on.
+        label.SetOccupied(true);
         label.SetTextKey(GameGlobals.stringTableHints, message.Data.textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
         return label;
     }
