@@ -131,6 +131,33 @@ public sealed class HintSelectionPanelTests
     }
 
     [Fact]
+    public void A_word_dragged_onto_another_slot_swaps_the_two_and_saves_the_layout_while_its_own_slot_shows_empty_during_the_drag()
+    {
+        using var scene = new ClueTestScene(gridRows: 4, totalHints: 20);
+        scene.SetSlots("hint_ada", "hint_bob", "", "hint_lamp");
+        scene.Panel.Show(null, null, null);
+        scene.Host.AdvanceSeconds(0.5f);
+        var dragged = scene.Shown[0];
+        var from = scene.Host.ScreenPointOf(dragged.SceneObject);
+        var to = scene.Host.ScreenPointOf(scene.Shown[3].SceneObject) - (dragged.fatFingerOffset * scene.Dt.Canvas.ScaleFactor);
+
+        scene.Host.Press(from);
+        scene.Host.MovePointer(Vector2.Lerp(from, to, 0.5f));
+        Assert.Equal(0, scene.Panel.indexBeingDragged);
+        Assert.Equal("", scene.Shown[0].textKey);
+        Assert.True(scene.Shown[0].IsOccupied);
+        Assert.Same(scene.DragLayer, dragged.SceneObject.Parent);
+        scene.Host.MovePointer(to);
+        scene.Host.MovePointer(to + new Vector2(1, 0));
+        scene.Host.Release();
+        scene.Dt.Step();
+
+        Assert.Equal(["hint_lamp", "hint_bob", "", "hint_ada"], scene.SavedSlots().Take(4));
+        Assert.Equal(["hint_lamp", "hint_bob", "", "hint_ada"], scene.Panel.GetDropinLabelReferences().Take(4).Select(label => label.textKey));
+        Assert.False(scene.Panel.GetDropinLabelReferences()[0].IsOccupied);
+    }
+
+    [Fact]
     public void A_word_dropped_on_the_tab_of_a_full_page_changes_nothing()
     {
         using var scene = new ClueTestScene(gridRows: 4, totalHints: 10);
