@@ -8,7 +8,6 @@ using Engine.UI;
 public static class OverlayBuilder
 {
     public const float FadedAlpha = 0.55f;
-    public const float CluePanelWidth = 540;
     public const float CluePanelMargin = 20;
     public const float ContextFontSize = 30;
     public const float ContextPadding = 36;
@@ -36,7 +35,7 @@ public static class OverlayBuilder
         rect.AnchorMin = new Vector2(1, 0);
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(HintSelectionPanel.HIDDEN_PIVOT_X, 0);
-        rect.SizeDelta = new Vector2(CluePanelWidth, -(TopBarBuilder.BarHeight + CluePanelMargin));
+        rect.SizeDelta = new Vector2(CluePrefabs.PanelWidth, -(TopBarBuilder.BarHeight + CluePanelMargin));
         rect.AnchoredPosition = new Vector2(0, CluePanelMargin);
         parts.Controller.hintSelectionPanel = CluePrefabs.BuildHintSelectionPanel(rect, null);
     }

@@ -31,7 +31,7 @@ public sealed class ClueTestScene : IDisposable
         var canvas = Dt.Canvas.RectTransform;
         var frame = UIObject.Create("HintSelectionPanel", canvas);
         float gridHeight = (gridRows * (CluePrefabs.CellSize.Y + CluePrefabs.CellSpacing.Y)) + (CluePrefabs.CellSpacing.Y / 2);
-        frame.SetShape(new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(520, gridHeight + (2 * CluePrefabs.PanelPadding) + CluePrefabs.TabRowHeight));
+        frame.SetShape(new Vector2(1, 0), new Vector2(1, 0), Vector2.Zero, new Vector2(CluePrefabs.PanelWidth, gridHeight + (2 * CluePrefabs.PanelPadding) + CluePrefabs.TabRowHeight));
         frame.AnchoredPosition = new Vector2(0, 20);
         var buttonRect = UIObject.Create("OpenButton", canvas);
         buttonRect.SetShape(Vector2.One, Vector2.One, Vector2.One, new Vector2(220, 76));

@@ -18,11 +18,14 @@ public static class CluePrefabs
 
     public const float CounterFontSize = 38;
 
-    public static readonly Vector2 CellSize = new(230, 56);
+    public static readonly Vector2 CellSize = new(262, 56);
 
     public static readonly Vector2 CellSpacing = new(14, 14);
 
     public static readonly Vector2 TabSize = new(52, 64);
+
+    /// <summary>A panel this wide holds the grid's two columns with their spacing inside its padding.</summary>
+    public static float PanelWidth => (GridColumns * CellSize.X) + CellSpacing.X + (2 * PanelPadding) + CellSpacing.X;
 
     public static readonly Prefab Tab = new("HintSelectionTab", BuildTab);
 
