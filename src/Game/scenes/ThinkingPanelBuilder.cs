@@ -3,19 +3,15 @@ using Engine.UI;
 
 /// <summary>
 /// Builds the thinking panel: a frame of deduction pages that waits off the left edge of the screen and
-/// slides in over the room, with the arrow on its right edge that slides it in and out. Each page shows its
-/// text and its item slots; the first page is on top.
+/// slides in over the room, with the arrow on its right edge that slides it in and out. The pages, with their
+/// item slots, the selector and the display spots are the thinking screen's.
 /// </summary>
 public static class ThinkingPanelBuilder
 {
     private const float ReferenceWidth = 1920;
 
     public static readonly Vector2 PanelSize = new(1500, 960);
-    public static readonly Vector2 PageSize = new(1400, 900);
     public static readonly Vector2 ArrowSize = new(96, 96);
-
-    /// <summary>Where a page's text lies on the page paper.</summary>
-    public static readonly PixelArea PageTextArea = new(150, 70, 1180, 760);
 
     public static void Build(ScenarioSceneParts parts)
     {
@@ -31,19 +27,7 @@ public static class ThinkingPanelBuilder
         UiParts.AddImage(panel, ScenarioArt.Frame(), Color.White, sliced: true);
         controller.thinkingPanelTransform = panel;
 
-        var pages = UiParts.Centred("Pages", panel.SceneObject, PageSize);
-        var first = true;
-        foreach (var page in parts.Content.storyPostCardLabels)
-        {
-            var pageObject = BuildPage(pages.SceneObject, page, parts.Layout);
-            if (!first)
-            {
-                pageObject.SetActive(false);
-            }
-
-            first = false;
-        }
-
+        ThinkingScreenBuilder.Build(panel.SceneObject, parts.Canvas, controller, parts.Content, page => AddItemSlots(page, parts.Layout));
         BuildArrow(panel);
     }
 
@@ -54,18 +38,13 @@ public static class ThinkingPanelBuilder
         return rect;
     }
 
-    private static SceneObject BuildPage(SceneObject pages, StoryPostCardLabels page, ScenarioLayout layout)
+    private static void AddItemSlots(ThinkingElement page, ScenarioLayout layout)
     {
-        var rect = UiParts.Stretched(page.thinkingElementName, pages);
-        UiParts.AddImage(rect, ScenarioArt.Sprite(ScenarioArt.PagePaper), Color.White);
-        DialogTextFactory.Create(rect.SceneObject, new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey), PageTextArea, ContextType.ThinkingElement);
         var items = layout.thinkingPages.Find(entry => entry.thinkingElementName == page.thinkingElementName)?.items ?? [];
         foreach (var item in items)
         {
-            ItemSlotBuilder.Build(rect.SceneObject, item);
+            ItemSlotBuilder.Build(page.SceneObject, item);
         }
-
-        return rect.SceneObject;
     }
 
     private static void BuildArrow(RectTransform panel)

@@ -69,7 +69,7 @@ public sealed class ScenarioPlaythroughTests : IDisposable
         Assert.True(game.Controller.isThinkingPanelVisable);
         Assert.Equal(game.Controller.thinkingPanelShowPosRef!.Position, game.Controller.thinkingPanelTransform!.Position);
         Assert.Equal(-179.99f, game.Find("ThinkingPanel/SwitchArrow/Arrow").GetRectTransform().LocalRotation, 2);
-        var page = game.Find("ThinkingPanel/Pages/ThinkingElement_Story").GetComponentInChildren<DTLocalizedPanel>()!;
+        var page = game.Find("ThinkingPanel/Pages/Home_ThinkingElement_Story/ThinkingElement_Story").GetComponentInChildren<DTLocalizedPanel>()!;
         Assert.Equal("pid_word", Assert.Single(page.dropInLabelRefences).GetPuzzleId());
 
         game.Host.Click(arrow);

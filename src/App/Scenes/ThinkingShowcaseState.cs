@@ -1,0 +1,10 @@
+namespace App;
+
+/// <summary>What a thinking showcase scene shows.</summary>
+internal enum ThinkingShowcaseState
+{
+    SideBySide,
+    Solved,
+    NearlySolved,
+    MistakeCheck,
+}

@@ -1,0 +1,106 @@
+using Engine;
+
+public sealed partial class ThinkingElement
+{
+    private static readonly long[] completionVibration = [150, 50, 150, 50, 50];
+
+    /// <summary>
+    /// The checker's result for this page: while blanks are empty only the header changes; a full page
+    /// records whether it is all correct, tells the completion listeners, shows its verdict, and when solved
+    /// reports completion and locks itself. A placement from the clue panel vibrates.
+    /// </summary>
+    public void OnSolutionCheckFeedback(string name, int correctAnswers, int totalNoOfPuzzles, bool canVibrate)
+    {
+        if (name != thinkingElementName)
+        {
+            return;
+        }
+
+        if (totalNoOfPuzzles != noOfPuzzles || correctAnswers < 0)
+        {
+            UpdateTitleText(correctAnswers);
+            return;
+        }
+
+        isPuzzleCompletlyFilledIn = true;
+        isAllSolutionsCorrect = correctAnswers == totalNoOfPuzzles;
+        NotifyCompletionState();
+        UpdateTitleText(correctAnswers);
+        if (isAllSolutionsCorrect && IsRequiredForSolution)
+        {
+            EventHandler.Instance().Publish(new ThinkingElementCorrectlyCompleted(thinkingElementName, true));
+        }
+
+        if (isAllSolutionsCorrect)
+        {
+            LockThinkingPanelWhenCompleted();
+        }
+
+        if (canVibrate)
+        {
+            SceneServices.Find<IThinkingVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
+        }
+    }
+
+    /// <summary>Shows the verdict for <paramref name="correctAnswers"/> (negative: blanks are empty) and plays its sound.</summary>
+    public void UpdateTitleText(int correctAnswers)
+    {
+        var message = ThinkingHeaderVerdict.Choose(HasUndiscoveredMaterial(), correctAnswers, noOfPuzzles);
+        headerController?.SetHeader(message);
+        if (ThinkingHeaderVerdict.SoundOf(message) is { } sound)
+        {
+            SceneServices.PlaySound(sound);
+        }
+    }
+
+    /// <summary>An item of the page was discovered: the header waits for the rest, or checks the page afresh.</summary>
+    public void UpdateTitleTextOnDiscovery()
+    {
+        if (HasUndiscoveredMaterial())
+        {
+            headerController?.SetHeader(ThinkingHeaderMessage.Undiscovered);
+            return;
+        }
+
+        headerController?.SetHeader(ThinkingHeaderMessage.EmptySlots);
+        if (IsAlive(SolutionController.Instance))
+        {
+            SolutionController.Instance.CheckSolvedPuzzles(thinkingElementType, thinkingElementName, false, false);
+        }
+    }
+
+    /// <summary>A solved page takes no more words: every blank stops taking input and loses its selection.</summary>
+    public void LockThinkingPanelWhenCompleted()
+    {
+        DeselectAllLoseDropinLabels();
+        foreach (var label in dropInLabels)
+        {
+            label.SetIsInteractable(false);
+        }
+
+        if (dtPanel is not null)
+        {
+            dtPanel.SetIsInteractable(false);
+            foreach (var label in dtPanel.dropInLabelRefences.Where(label => IsAlive(label)))
+            {
+                label.SetIsInteractable(false);
+            }
+
+            dtPanel.DeselectAllDropInLabels();
+        }
+
+        thinkingController?.ClearCurrentlySelected();
+    }
+
+    /// <summary>The verdict marks of every blank of the page, made where a blank has none yet.</summary>
+    public List<MistakeCheckIcon> GetMistakeCheckIcons() => Blanks().Select(MistakeCheckIconPrefab.AttachTo).ToList();
+
+    /// <summary>Deselects every pre-placed blank.</summary>
+    public void DeselectAllLoseDropinLabels()
+    {
+        foreach (var label in dropInLabels)
+        {
+            label.SetSelected(false);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+using Engine;
+
+public sealed partial class ThinkingElement
+{
+    /// <summary>
+    /// A blank of the page was pressed: it becomes the selected blank (not on a page that only orders its
+    /// cards), and on a focused page the clue panel opens for it and the other focused pages step back.
+    /// </summary>
+    public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
+    {
+        ArgumentNullException.ThrowIfNull(pressedDropInLabel);
+        Log.Info("____OnPress");
+        thinkingController?.ClearCurrentlySelected();
+        if (thinkingElementType == PostcardType.CardGame_JustOrder)
+        {
+            return;
+        }
+
+        thinkingController?.SetCurrentlySelected(pressedDropInLabel);
+        pressedDropInLabel.SetSelected(true);
+        if (!IsFocussedElement())
+        {
+            return;
+        }
+
+        onDtDropInLabelPress?.Invoke(pressedDropInLabel);
+        foreach (var other in thinkingController?.GetFoccusedThinkingElements() ?? [])
+        {
+            if (other != this)
+            {
+                other.OnPanelZoomOut();
+            }
+        }
+
+        if (IsAlive(ScenarioController.Instance))
+        {
+            ScenarioController.Instance.ShowHintSelectionPanel(dtPanel, isAllSolutionsCorrect ? null : pressedDropInLabel, OnNewSelectionFromHintPanel);
+        }
+
+        UpdateElementPosition();
+    }
+
+    /// <summary>
+    /// A clue word was tapped in the clue panel: it fills the selected blank when its type fits, the selection
+    /// moves on to the next blank and the clue panel opens for that one.
+    /// </summary>
+    public void OnNewSelectionFromHintPanel(DTDropinLabel clueLabel)
+    {
+        ArgumentNullException.ThrowIfNull(clueLabel);
+        var target = thinkingController?.GetCurrentlySelectedDropInLabel();
+        if (!IsAlive(target) || (clueLabel.hintType & ~target.GetAllowedHintTypes()) != 0)
+        {
+            return;
+        }
+
+        var next = isAllSolutionsCorrect ? null : NextBlankAfter(target);
+        if (next is not null)
+        {
+            target.SetSelected(false);
+            next.SetSelected(true);
+            thinkingController?.SetCurrentlySelected(next);
+        }
+
+        string word = clueLabel.textKey;
+        target.SetTextKey(GameGlobals.stringTableHints, word, false, true);
+        if (thinkingElementType == PostcardType.CardGame)
+        {
+            SceneObject.GetComponentInChildren<MiniCardGame>(includeInactive: true)?.HandleCardPlaced(target, clueLabel);
+        }
+
+        target.isSolved = true;
+        if (IsAlive(SolutionController.Instance))
+        {
+            SolutionController.Instance.HandleSolution(thinkingElementType, thinkingElementName, target.GetPuzzleId(), word, false);
+        }
+
+        var toPress = next;
+        if (target.GetPanel() is { } panel)
+        {
+            panel.SetText(panel.GetRawText(), false);
+            toPress = panel.GetSelectedDropInLabel();
+        }
+
+        if (IsAlive(toPress) && !isAllSolutionsCorrect)
+        {
+            OnDropInLabelPress(toPress);
+        }
+    }
+
+    // The navigation order of the blanks is their reading order: the next one, or none after the last.
+    private DTDropinLabel? NextBlankAfter(DTDropinLabel target)
+    {
+        var blanks = Blanks();
+        int index = blanks.IndexOf(target);
+        return index >= 0 && index + 1 < blanks.Count ? blanks[index + 1] : null;
+    }
+}

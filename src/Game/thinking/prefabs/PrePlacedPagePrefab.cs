@@ -1,0 +1,88 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Pages of pre-placed blanks: identity pages with a name slot under each caption, and card games with a
+/// row of card slots, each a blank with the card's picture on top.
+/// </summary>
+public static class PrePlacedPagePrefab
+{
+    public static readonly Vector2 BlankSize = new(300, 56);
+    public static readonly Vector2 CardSize = new(220, 300);
+    public const float Spacing = 40;
+
+    /// <summary>A page of one blank per puzzle id, in a row across the middle of the paper.</summary>
+    public static Prefab IdentityPage(string name, IReadOnlyList<string> puzzleIds)
+    {
+        ArgumentNullException.ThrowIfNull(puzzleIds);
+        return new Prefab(name, root =>
+        {
+            var page = ThinkingPagePrefab.BuildPage(root, name, PostcardType.IdentityPostcard, ThinkingHeaderMessageStyle.Identities);
+            var row = Row(root, BlankSize.Y);
+            page.dropInLabels = puzzleIds.Select(puzzleId => Blank(row, puzzleId, ContTextType.ThinkingPanel, BlankSize)).ToArray();
+        });
+    }
+
+    /// <summary>
+    /// A card game of one slot per puzzle id; <paramref name="cards"/> are the card words with their pictures.
+    /// An empty slot shows the blank's own frame: the game has no picture for it.
+    /// </summary>
+    public static Prefab CardGamePage(string name, PostcardType type, IReadOnlyList<string> puzzleIds, IReadOnlyList<(string textKey, Texture picture)> cards)
+    {
+        ArgumentNullException.ThrowIfNull(puzzleIds);
+        ArgumentNullException.ThrowIfNull(cards);
+        return new Prefab(name, root =>
+        {
+            var page = ThinkingPagePrefab.BuildPage(root, name, type, ThinkingHeaderMessageStyle.Slots);
+            var row = Row(root, CardSize.Y);
+            var slots = puzzleIds.Select(puzzleId => CardSlot(row, puzzleId)).ToArray();
+            page.dropInLabels = slots.Select(slot => slot.dropInLabel!).ToArray();
+            var game = UIObject.Create("MiniCardGame", root).SceneObject.AddComponent<MiniCardGame>();
+            game.thinkingElement = page;
+            game.cardSlots = slots;
+            game.cardTextKeys = cards.Select(card => card.textKey).ToArray();
+            game.localizedCardsSpritesData = new LocalizedSpriteArrayData { defaultSprites = cards.Select(card => card.picture).ToList() };
+        });
+    }
+
+    private static SceneObject Row(SceneObject page, float height)
+    {
+        var rect = UIObject.Create("Blanks", page);
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.SizeDelta = new Vector2(-180, height);
+        var row = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = Spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildControlWidth = row.ChildControlHeight = false;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        return rect.SceneObject;
+    }
+
+    private static DTDropinLabel Blank(SceneObject row, string puzzleId, ContTextType context, Vector2 size)
+    {
+        var blank = DTLabelPrefabs.DropInLabel.BuildDetached();
+        var label = blank.GetComponent<DTDropinLabel>()!;
+        label.puzzelId = puzzleId;
+        label.contextType = context;
+        label.UseDefaultSize = true;
+        var fixedSize = blank.AddComponent<LayoutElement>();
+        fixedSize.PreferredWidth = size.X;
+        fixedSize.PreferredHeight = size.Y;
+        blank.GetRectTransform().SizeDelta = size;
+        blank.SetParent(row);
+        return label;
+    }
+
+    private static GameCard CardSlot(SceneObject row, string puzzleId)
+    {
+        var label = Blank(row, puzzleId, ContTextType.PreSetCardGamePanel, CardSize);
+        var picture = DTRect.AddImageChild(label.SceneObject, "Card", null, Color.White);
+        picture.Type = ImageType.Simple;
+        picture.PreserveAspect = true;
+        var card = label.SceneObject.AddComponent<GameCard>();
+        card.dropInLabel = label;
+        card.image = picture;
+        return card;
+    }
+}

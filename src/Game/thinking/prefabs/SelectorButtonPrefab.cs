@@ -1,0 +1,97 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// A selector button: a raised tile with the page's icon (a question mark until discovered), its outline and
+/// highlight, a shadow once discovered, a check mark in the corner when solved, and under it the required or
+/// optional tag while the page is focused.
+/// </summary>
+public static class SelectorButtonPrefab
+{
+    public const string RequiredKey = "ThinkingElement_Required";
+    public const string OptionalKey = "ThinkingElement_Optional";
+
+    public static readonly Prefab Button = new("SelectorButton", Build);
+
+    private static void Build(SceneObject root)
+    {
+        var size = ThinkingStyle.SelectorButtonSize;
+        var rect = root.AddComponent<RectTransform>();
+        rect.SizeDelta = size;
+        var fixedSize = root.AddComponent<LayoutElement>();
+        fixedSize.PreferredWidth = size.X;
+        fixedSize.PreferredHeight = size.Y;
+        root.AddComponent<Image>().Color = Color.Clear;
+        root.AddComponent<Engine.UI.Button>();
+
+        var lifted = DTRect.StretchedChild(root, "Tile");
+        var shadow = DTRect.AddImageChild(lifted.SceneObject, "Shadow", ScenarioArt.Button(), ThinkingStyle.Shadow);
+        shadow.RectTransform.Stretch(-4, 4, 8, -8);
+        DTRect.AddImageChild(lifted.SceneObject, "Background", ScenarioArt.Button(), Color.White);
+        var focusFrame = DTRect.AddImageChild(lifted.SceneObject, "FocusFrame", ScenarioArt.Slot(selected: true), Color.White, active: false);
+        focusFrame.RectTransform.Stretch(-6, -6, -6, -6);
+
+        var iconRoot = DTRect.StretchedChild(lifted.SceneObject, "IconRoot");
+        iconRoot.Stretch(12, 12, 12, 12);
+        var highlight = Icon(iconRoot.SceneObject, "Highlight", ThinkingStyle.Teal.WithAlpha(0.45f), active: false);
+        highlight.RectTransform.Stretch(-8, -8, -8, -8);
+        var outline = Icon(iconRoot.SceneObject, "Outline", ThinkingStyle.Teal, active: true);
+        outline.RectTransform.Stretch(-3, -3, -3, -3);
+        var icon = Icon(iconRoot.SceneObject, "Icon", ThinkingStyle.Ink, active: true);
+
+        var check = UIObject.Create("CheckMark", lifted.SceneObject);
+        check.AnchorMin = check.AnchorMax = Vector2.One;
+        check.SizeDelta = new Vector2(40, 40);
+        check.AnchoredPosition = new Vector2(-6, -6);
+        var checkIcon = check.SceneObject.AddComponent<Image>();
+        checkIcon.Sprite = DTArt.Icon("check");
+        checkIcon.Color = ThinkingStyle.Teal;
+        checkIcon.PreserveAspect = true;
+        checkIcon.RaycastTarget = false;
+
+        var tags = UIObject.Create("RequiredHolder", root);
+        tags.AnchorMin = new Vector2(0, 0);
+        tags.AnchorMax = new Vector2(1, 0);
+        tags.Pivot = new Vector2(0.5f, 1);
+        tags.SizeDelta = new Vector2(60, 30);
+        tags.AnchoredPosition = new Vector2(0, -2);
+        var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
+        var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
+
+        var look = root.AddComponent<SelectorButtonLook>();
+        look.lifted = lifted;
+        look.focusFrame = focusFrame.SceneObject;
+        var button = root.AddComponent<CollectedThinkingElementsSelectorButton>();
+        button.checkMark = check.SceneObject;
+        button.iconTweenRoot = iconRoot;
+        button.icon = icon;
+        button.iconOutline = outline;
+        button.iconHighlight = highlight;
+        button.shadow = shadow.SceneObject;
+        button.requiredHolder = tags.SceneObject;
+        button.requiredLabel = required;
+        button.optionalLabel = optional;
+        button.questionMarkIcon = DTArt.Icon("question");
+        button.defaultIcon = DTArt.Icon("eye");
+        button.focusAnimator = look;
+    }
+
+    private static Image Icon(SceneObject parent, string name, Color color, bool active)
+    {
+        var image = DTRect.AddImageChild(parent, name, null, color, active);
+        image.Type = ImageType.Simple;
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    private static SceneObject Tag(SceneObject holder, string name, string key)
+    {
+        var rect = DTRect.StretchedChild(holder, name);
+        var text = rect.SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
+        text.FontSize = ThinkingStyle.CaptionFontSize;
+        var caption = rect.SceneObject.AddComponent<LocalizedCaption>();
+        caption.text = text;
+        caption.textKey = key;
+        return rect.SceneObject;
+    }
+}
