@@ -1,12 +1,11 @@
 /// <summary>
-/// Chains the clue panel's grid of two columns and its page tabs for directional navigation: neighbours in
-/// the row, two apart in the column, and the first tab where the grid ends.
+/// Chains the clue panel's grid and its page tabs for directional navigation: neighbours in the row, a row
+/// apart in the column, and the first tab where the grid ends.
 /// </summary>
 public static class HintPanelNavigation
 {
-    private const int Columns = 2;
-
-    public static void Configure(IReadOnlyList<DTDropinLabel> labels, IReadOnlyList<HintSelectionTab> shownTabs)
+    /// <summary>Chains <paramref name="labels"/>, laid out in rows of <paramref name="columns"/>, and the shown tabs.</summary>
+    public static void Configure(IReadOnlyList<DTDropinLabel> labels, IReadOnlyList<HintSelectionTab> shownTabs, int columns)
     {
         ArgumentNullException.ThrowIfNull(labels);
         ArgumentNullException.ThrowIfNull(shownTabs);
@@ -20,7 +19,7 @@ public static class HintPanelNavigation
         {
             var previous = Label(i - 1);
             var right = Label(i + 1);
-            items[i]?.ConfigureDirections(previous, right, Label(i - Columns) ?? firstTab, Label(i + Columns) ?? firstTab);
+            items[i]?.ConfigureDirections(previous, right, Label(i - columns) ?? firstTab, Label(i + columns) ?? firstTab);
             items[i]?.ConfigureLineairDirections(previous, right ?? (i == items.Count - 1 ? firstTab : null));
         }
 

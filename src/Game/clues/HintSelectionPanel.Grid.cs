@@ -15,8 +15,7 @@ public sealed partial class HintSelectionPanel
         var size = gridLayout.SceneObject.GetRectTransform().Rect.Size;
         var cell = gridLayout.CellSize;
         int rows = cell.Y + gridLayout.Spacing.Y > 0 ? (int)MathF.Floor(size.Y / (cell.Y + gridLayout.Spacing.Y)) : 0;
-        int columns = cell.X > 0 ? (int)MathF.Floor(size.X / cell.X) : 0;
-        int cells = Math.Max(rows, 0) * Math.Max(columns, 0);
+        int cells = Math.Max(rows, 0) * GetColumnCount();
 
         // A grid not laid out yet has no size: its page size is taken once it has one.
         if (cells > 0)
@@ -25,6 +24,17 @@ public sealed partial class HintSelectionPanel
         }
 
         return cells;
+    }
+
+    /// <summary>Whole cell widths across the grid.</summary>
+    public int GetColumnCount()
+    {
+        if (gridLayout is null || gridLayout.CellSize.X <= 0)
+        {
+            return 0;
+        }
+
+        return Math.Max((int)MathF.Floor(gridLayout.SceneObject.GetRectTransform().Rect.Width / gridLayout.CellSize.X), 0);
     }
 
     /// <summary>Pages for the filtered words while a blank is selected, else for all the scenario's clue words.</summary>
@@ -127,7 +137,7 @@ public sealed partial class HintSelectionPanel
         }
 
         noHintsFound?.SetActive(hintsForCurrentPage.Count == 0);
-        HintPanelNavigation.Configure(dropinLabelReferences, bottomTabsRoot is { ActiveSelf: true } ? tabs.Where(tab => tab.SceneObject.ActiveSelf).ToList() : []);
+        HintPanelNavigation.Configure(dropinLabelReferences, bottomTabsRoot is { ActiveSelf: true } ? tabs.Where(tab => tab.SceneObject.ActiveSelf).ToList() : [], GetColumnCount());
         Canvas.ForceUpdateCanvases();
     }
 

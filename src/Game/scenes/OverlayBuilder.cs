@@ -25,17 +25,17 @@ public static class OverlayBuilder
     }
 
     /// <summary>
-    /// The clue panel along the right edge below the top bar; it waits beyond that edge and slides in from
-    /// it. Dragged clue words use the scene's drag layer, which the panel takes from the controller.
+    /// The clue panel along the bottom edge, in the room the thinking view keeps free under its pages; it waits
+    /// beyond the right edge and slides in from it. Dragged clue words use the scene's drag layer, which the
+    /// panel takes from the controller.
     /// </summary>
     public static void BuildCluePanel(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var rect = UIObject.Create("HintSelectionPanel", parts.Canvas);
-        rect.AnchorMin = new Vector2(1, 0);
-        rect.AnchorMax = Vector2.One;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(HintSelectionPanel.HIDDEN_PIVOT_X, 0);
-        rect.SizeDelta = new Vector2(CluePrefabs.PanelWidth, -(TopBarBuilder.BarHeight + CluePanelMargin));
+        rect.SizeDelta = new Vector2(ScenarioSceneBuilder.ReferenceResolution.X - ThinkingStyle.SpotsSideMargin, ThinkingStyle.SpotsBottomMargin - CluePanelMargin);
         rect.AnchoredPosition = new Vector2(0, CluePanelMargin);
         parts.Controller.hintSelectionPanel = CluePrefabs.BuildHintSelectionPanel(rect, null);
     }

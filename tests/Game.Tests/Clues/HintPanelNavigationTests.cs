@@ -5,14 +5,14 @@ using Game.Tests.Scenario;
 public sealed class HintPanelNavigationTests
 {
     [Fact]
-    public void Labels_chain_by_row_and_column_ending_in_the_first_tab_and_tabs_lead_back_to_the_labels()
+    public void Labels_of_two_columns_chain_by_row_and_column_ending_in_the_first_tab_and_tabs_lead_back_to_the_labels()
     {
         using var scene = new ClueTestScene();
         var labels = Enumerable.Range(0, 5).Select(_ => Add<DTDropinLabel>()).ToList();
         var tabs = Enumerable.Range(0, 2).Select(_ => Add<HintSelectionTab>()).ToList();
         RecordedNavigationItem Nav(Component component) => component.GetComponent<RecordedNavigationItem>()!;
 
-        HintPanelNavigation.Configure(labels, tabs);
+        HintPanelNavigation.Configure(labels, tabs, columns: 2);
 
         var first = Nav(tabs[0]);
         Assert.Equal((null, Nav(labels[1]), first, Nav(labels[2])), Nav(labels[0]).directions);

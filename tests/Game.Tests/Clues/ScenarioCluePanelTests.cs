@@ -40,7 +40,7 @@ public sealed class ScenarioCluePanelTests : IDisposable
         Assert.Equal(game.SavedSlots.Take(panel.GetDropinLabelReferences().Count), panel.GetDropinLabelReferences().Select(label => label.textKey));
         Assert.Same(game.Controller.GetDragTransform()!.SceneObject, panel.dragTransform);
 
-        game.Host.Click(new Vector2(200, 200));
+        game.Host.Click(new Vector2(200, Screen.Height - 200));
         game.Host.AdvanceSeconds(0.5);
         Assert.False(panel.isShowing);
         Assert.False(game.Controller.fadedBackground.ActiveSelf);

@@ -24,7 +24,7 @@ public static class CluePrefabs
 
     public static readonly Vector2 TabSize = new(52, 64);
 
-    /// <summary>A panel this wide holds the grid's two columns with their spacing inside its padding.</summary>
+    /// <summary>A panel this wide holds two columns of the grid with their spacing inside its padding.</summary>
     public static float PanelWidth => (GridColumns * CellSize.X) + CellSpacing.X + (2 * PanelPadding) + CellSpacing.X;
 
     public static readonly Prefab Tab = new("HintSelectionTab", BuildTab);
@@ -36,8 +36,8 @@ public static class CluePrefabs
     private static Sprite? Frame => DTArt.Sliced("art/ui/panel_frame.png", FrameBorder);
 
     /// <summary>
-    /// Makes <paramref name="frame"/> the clue panel: the frame picture, the grid inside it, the notice of an
-    /// empty page and the tab row along its bottom. The panel slides by the frame's pivot, so a frame anchored
+    /// Makes <paramref name="frame"/> the clue panel: the frame picture, the grid inside it (as many columns as
+    /// fit), the notice of an empty page and the tab row along its bottom. The panel slides by the frame's pivot, so a frame anchored
     /// to the right edge of the screen slides in from the right; dragged words go to <paramref name="dragLayer"/>.
     /// </summary>
     public static HintSelectionPanel BuildHintSelectionPanel(RectTransform frame, SceneObject? dragLayer)
@@ -51,8 +51,7 @@ public static class CluePrefabs
         var grid = gridRect.SceneObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = CellSize;
         grid.Spacing = CellSpacing;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = GridColumns;
+        grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = TextAnchor.UpperCenter;
 
         var noHints = DTRect.AddImageChild(root, "NoHintsFound", DTArt.Icon("magnifier"), DTStyle.Ink.WithAlpha(0.35f), active: false);
