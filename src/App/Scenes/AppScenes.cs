@@ -2,16 +2,15 @@ using Engine;
 
 namespace App;
 
-/// <summary>Fills the scene catalogue in build order; the first scene is where the game starts.</summary>
+/// <summary>Fills the scene catalogue in build order: the game's scenes (the first is where it starts), then the window showcase.</summary>
 internal static class AppScenes
 {
     public static void Register(SceneCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Add(PlaceholderScene.Name, PlaceholderScene.Build);
+        GameScenes.Register(catalogue);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
-        ScenarioScenes.RegisterAll(catalogue);
         ThinkingShowcaseScene.Register(catalogue);
         CluePanelDemoScenes.Register(catalogue);
     }

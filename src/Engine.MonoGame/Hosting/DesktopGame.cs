@@ -77,6 +77,10 @@ internal sealed class DesktopGame : Game
         cursor?.Update();
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
+        if (host.IsQuitRequested)
+        {
+            Exit();
+        }
     }
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();

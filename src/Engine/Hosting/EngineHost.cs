@@ -56,6 +56,24 @@ public class EngineHost : IDisposable
     /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
     public event Action? Stopping;
 
+    /// <summary>True once the game asked to quit; the window host stops after the frame it was asked in.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Raised once, when the game first asks to quit.</summary>
+    public event Action? QuitRequested;
+
+    /// <summary>Asks the host to stop running (the player quit the game); later calls change nothing.</summary>
+    public void Quit()
+    {
+        if (IsQuitRequested)
+        {
+            return;
+        }
+
+        IsQuitRequested = true;
+        QuitRequested?.Invoke();
+    }
+
     /// <summary>Content first (text tables live there), then the player's folder with its log and store.</summary>
     private void StartServices()
     {

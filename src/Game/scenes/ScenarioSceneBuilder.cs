@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Audio;
 using Engine.UI;
 
 /// <summary>
@@ -14,7 +13,7 @@ public static class ScenarioSceneBuilder
     public static void Build(Scene scene, string sceneName)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        ProcessServices.EnsureRunning(scene);
+        StartUpServices.AddTo(scene);
         if (ContentAssets.LoadScenario(sceneName) is not { } content)
         {
             Log.Error("ScenarioSceneBuilder: scenario " + sceneName + " could not be loaded; the scene stays empty");
@@ -23,7 +22,6 @@ public static class ScenarioSceneBuilder
 
         LoadStringTables(content.setupData);
         var parts = CreateCanvas(scene, sceneName, content);
-        BuildAudio(parts);
         BuildCamera(parts);
         BuildExploration(parts);
         ThinkingPanelBuilder.Build(parts);
@@ -34,6 +32,7 @@ public static class ScenarioSceneBuilder
         OverlayBuilder.BuildContextBubble(parts);
         OverlayBuilder.BuildDragLayer(parts);
         OverlayBuilder.BuildClueFlights(parts);
+        BuildShell(parts);
         scene.CreateRoot("SceneStart").AddComponent<HideWhenSceneStarts>().targets = parts.HiddenAtStart;
     }
 
@@ -64,17 +63,12 @@ public static class ScenarioSceneBuilder
         Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(chapter, number));
     }
 
-    /// <summary>The scene plays its own sound unless the game's sound manager is already running.</summary>
-    private static void BuildAudio(ScenarioSceneParts parts)
+    /// <summary>The scenario menus, intro screen and completion panel over the scene; the controller finds the rest by role.</summary>
+    private static void BuildShell(ScenarioSceneParts parts)
     {
-        if (SceneServices.Find<IScenarioSoundManager>() is not null)
-        {
-            return;
-        }
-
-        var audio = parts.Canvas.AddComponent<ScenarioAudio>();
-        audio.musicSource = SceneObject.Create("Music", parts.Canvas).AddComponent<AudioSource>();
-        audio.effectsSource = SceneObject.Create("Effects", parts.Canvas).AddComponent<AudioSource>();
+        var shell = ScenarioShell.AddTo(parts.Canvas);
+        parts.Controller.scenarioMenu = shell.Menu.scenarioMenuDialog;
+        parts.Controller.howToPlayPanel = shell.HowToPlay.SceneObject;
     }
 
     private static void BuildCamera(ScenarioSceneParts parts)

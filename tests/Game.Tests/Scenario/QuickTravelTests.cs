@@ -19,7 +19,7 @@ public sealed class QuickTravelTests : IDisposable
             DataFolder = dataFolder,
             ContentRoot = Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test"),
         });
-        host.AddScene(GameGlobals.sceneNameScenarionSelection, ProcessServices.EnsureRunning);
+        host.AddScene(GameGlobals.sceneNameScenarionSelection, StartUpServices.AddTo);
         foreach (var (chapter, scenario) in Scenarios)
         {
             host.AddScene(GameGlobals.GetPrefixForScenario(chapter, scenario), scene => BuildScenario(scene, chapter, scenario));
@@ -153,7 +153,7 @@ public sealed class QuickTravelTests : IDisposable
     /// <summary>A scenario scene with just what quick travel needs: the controller, the top bar's button and the panel.</summary>
     private static void BuildScenario(Scene scene, int chapter, int scenario)
     {
-        ProcessServices.EnsureRunning(scene);
+        StartUpServices.AddTo(scene);
         var canvasObject = scene.CreateRoot("ScenarioCanvas");
         var rect = canvasObject.AddComponent<RectTransform>();
         canvasObject.AddComponent<Canvas>();

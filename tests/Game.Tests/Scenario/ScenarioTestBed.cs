@@ -105,5 +105,6 @@ public sealed class ScenarioTestBed : IDisposable
         Host.LoadScene(SceneName);
         Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady(), 30));
         Host.StepFrames(2);
+        Shell.ScenarioScene.ClickPastTheIntro(Host);
     }
 }

@@ -134,5 +134,6 @@ public sealed class ThinkingSceneBed : IDisposable
         Host.LoadScene(sceneName);
         Assert.True(Host.StepUntil(() => ExplorationController.Instance is { isAllLoaded: true } && GameDataLoader.IsReady() && TextsApplied(), 60));
         Host.StepFrames(2);
+        Shell.ScenarioScene.ClickPastTheIntro(Host);
     }
 }

@@ -8,7 +8,7 @@ using Engine.UI;
 /// thinking panel in and out, dims the room behind focused panels and completes the scenario. One per
 /// scene (<see cref="Instance"/>); a second controller destroys its own object and does nothing.
 /// </summary>
-public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController
+public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController, IRunningScenario
 {
     public static ScenarioController? Instance { get; private set; }
 

@@ -1,0 +1,8 @@
+/// <summary>
+/// The cloud operation manager as the start-up splash waits on it: the splash holds its logos while a
+/// save conflict is open. Found in the loaded scenes; without one there is no conflict to wait for.
+/// </summary>
+public interface ICloudConflictState
+{
+    bool ConflictOngoing { get; }
+}

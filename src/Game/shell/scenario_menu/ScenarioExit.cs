@@ -1,0 +1,11 @@
+/// <summary>Reports that the player leaves the running scenario for the selection by a menu.</summary>
+public static class ScenarioExit
+{
+    public static void Report()
+    {
+        if (ShellServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)
+        {
+            ShellServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenario);
+        }
+    }
+}
