@@ -12,6 +12,7 @@ internal static class AppScenes
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
         ThinkingShowcaseScene.Register(catalogue);
+        CluePanelDemoScenes.Register(catalogue);
     }
 
     public static IEnumerable<string> Names(SceneCatalogue catalogue) =>

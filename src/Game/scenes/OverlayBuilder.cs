@@ -8,7 +8,7 @@ using Engine.UI;
 public static class OverlayBuilder
 {
     public const float FadedAlpha = 0.55f;
-    public const float CluePanelHeight = 300;
+    public const float CluePanelMargin = 20;
     public const float ContextFontSize = 30;
     public const float ContextPadding = 36;
 
@@ -24,25 +24,28 @@ public static class OverlayBuilder
         parts.Controller.fadedBackgroundElementHolder = UiParts.Stretched("FocusedElements", parts.Canvas);
     }
 
-    /// <summary>The clue panel's frame along the bottom edge, with the places its grid, tabs and empty notice go; hidden until shown.</summary>
-    public static void BuildCluePanelFrame(ScenarioSceneParts parts)
+    /// <summary>
+    /// The clue panel along the bottom edge, in the room the thinking view keeps free under its pages; it waits
+    /// beyond the right edge and slides in from it. Dragged clue words use the scene's drag layer, which the
+    /// panel takes from the controller.
+    /// </summary>
+    public static void BuildCluePanel(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var rect = UIObject.Create("HintSelectionPanel", parts.Canvas);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(1, 0);
-        rect.Pivot = new Vector2(0.5f, 0);
-        rect.SizeDelta = new Vector2(-200, CluePanelHeight);
-        UiParts.AddImage(rect, ScenarioArt.Frame(), Color.White, sliced: true);
-        var grid = UiParts.Stretched("Grid", rect.SceneObject);
-        grid.OffsetMin = new Vector2(ScenarioArt.PanelBorder, ScenarioArt.PanelBorder + 40);
-        grid.OffsetMax = new Vector2(-ScenarioArt.PanelBorder, -ScenarioArt.PanelBorder);
-        var cells = grid.SceneObject.AddComponent<GridLayoutGroup>();
-        cells.CellSize = new Vector2(200, 56);
-        cells.Spacing = new Vector2(16, 16);
-        UiParts.Stretched("NoHintsFound", rect.SceneObject).SceneObject.SetActive(false);
-        UiParts.Stretched("Tabs", rect.SceneObject);
-        rect.SceneObject.SetActive(false);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(HintSelectionPanel.HIDDEN_PIVOT_X, 0);
+        rect.SizeDelta = new Vector2(ScenarioSceneBuilder.ReferenceResolution.X - ThinkingStyle.SpotsSideMargin, ThinkingStyle.SpotsBottomMargin - CluePanelMargin);
+        rect.AnchoredPosition = new Vector2(0, CluePanelMargin);
+        parts.Controller.hintSelectionPanel = CluePrefabs.BuildHintSelectionPanel(rect, null);
+    }
+
+    /// <summary>Found clue words fly over everything to the clue button.</summary>
+    public static void BuildClueFlights(ScenarioSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var button = parts.Canvas.GetComponentInChildren<OpenHintSelectionPanelButton>(includeInactive: true);
+        CluePrefabs.AddFlightLayer(parts.CanvasRect, button ? button!.SceneObject : null);
     }
 
     public static void BuildContextBubble(ScenarioSceneParts parts)

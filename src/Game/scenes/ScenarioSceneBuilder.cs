@@ -26,11 +26,12 @@ public static class ScenarioSceneBuilder
         BuildExploration(parts);
         ThinkingPanelBuilder.Build(parts);
         OverlayBuilder.BuildFadedBackground(parts);
-        OverlayBuilder.BuildCluePanelFrame(parts);
+        OverlayBuilder.BuildCluePanel(parts);
         TopBarBuilder.Build(parts);
         QuickTravelBuilder.BuildPanel(parts);
         OverlayBuilder.BuildContextBubble(parts);
         OverlayBuilder.BuildDragLayer(parts);
+        OverlayBuilder.BuildClueFlights(parts);
         BuildShell(parts);
         scene.CreateRoot("SceneStart").AddComponent<HideWhenSceneStarts>().targets = parts.HiddenAtStart;
     }

@@ -11,7 +11,6 @@ public static class TopBarBuilder
     public const float Margin = 24;
     public static readonly Vector2 ClueButtonSize = new(260, 80);
     public static readonly Vector2 IconButtonSize = new(80, 80);
-    public const float CounterFontSize = 34;
 
     public static void Build(ScenarioSceneParts parts)
     {
@@ -37,19 +36,11 @@ public static class TopBarBuilder
         BuildClueButton(bar.SceneObject, controller);
     }
 
+    /// <summary>The clue button with its counter and progress, opening the controller's clue panel.</summary>
     private static void BuildClueButton(SceneObject bar, ScenarioController controller)
     {
         var rect = Fixed(UiParts.Centred("OpenHintSelectionPanelButton", bar, ClueButtonSize), ClueButtonSize);
-        UiParts.AddImage(rect, ScenarioArt.Label(), Color.White, sliced: true);
-        UiParts.AddButton(rect, controller.ToggleHintSelectionPanel);
-        var icon = UIObject.Create("Icon", rect.SceneObject);
-        icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(0, 0.5f);
-        icon.SizeDelta = new Vector2(ClueButtonSize.Y, ClueButtonSize.Y) * 0.8f;
-        icon.AnchoredPosition = new Vector2(12, 0);
-        UiParts.AddImage(icon, ScenarioArt.Icon("magnifier"), Color.White, raycastTarget: false);
-        var counter = UiParts.Stretched("Counter", rect.SceneObject);
-        counter.OffsetMin = new Vector2(ClueButtonSize.Y, 0);
-        UiParts.AddText(counter, string.Empty, CounterFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
+        CluePrefabs.BuildOpenButton(rect, controller.hintSelectionPanel as HintSelectionPanel);
     }
 
     private static RectTransform Fixed(RectTransform rect, Vector2 size)

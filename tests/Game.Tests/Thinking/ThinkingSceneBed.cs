@@ -126,7 +126,9 @@ public sealed class ThinkingSceneBed : IDisposable
             scene.CreateRoot("TestServices").AddComponent<ThinkingRecorder>();
             ScenarioSceneBuilder.Build(scene, sceneName);
             var canvas = scene.FindRoot("ScenarioCanvas")!;
-            UIObject.Create("StandInCluePanel", canvas).SceneObject.AddComponent<StandInCluePanel>();
+            // The stand-in takes the place of the scene's own clue panel, which stays hidden.
+            var standIn = UIObject.Create("StandInCluePanel", canvas).SceneObject.AddComponent<StandInCluePanel>();
+            canvas.GetComponent<ScenarioController>()!.hintSelectionPanel = standIn;
             Extend?.Invoke(scene);
         });
         Host.LoadScene(sceneName);
