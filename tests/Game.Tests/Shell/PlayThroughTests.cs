@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Game.Tests.Thinking;
 using static Game.Tests.Shell.GameTestBed;
 
 namespace Game.Tests.Shell;
@@ -10,13 +11,15 @@ public sealed class PlayThroughTests
     private const string FirstScenario = "chapter_01_scenario_01";
 
     /// <summary>
-    /// The case is solved by a call to the scenario controller's completion, as the thinking pages will make
-    /// it once they exist; every other step is a click.
+    /// Every step is a click: the case is solved by its walkthrough, with a stand-in for the clue panel,
+    /// which is not built yet.
     /// </summary>
     [Fact]
     public void From_the_splash_into_the_first_case_and_back_to_find_it_completed_and_the_next_one_open()
     {
+        RealFonts.Install();
         using var bed = new GameTestBed();
+        bed.Host.Scenes.SceneLoaded += AddStandInCluePanel;
         bed.Host.LoadScene(GameGlobals.sceneNameSplash);
         bed.Host.Step();
         AddSecondScenarioToTheFirstChapter();
@@ -34,8 +37,13 @@ public sealed class PlayThroughTests
         bed.WaitForScene(FirstScenario);
         bed.WaitForFades();
         ScenarioScene.ClickPastTheIntro(bed.Host);
-        ScenarioController.Instance!.OnScenarioCompleted("ThinkingElement_Story");
-        bed.Host.Step();
+        var player = new WalkthroughPlayer(bed.Host);
+        foreach (var step in Walkthrough.Load(FirstScenario)!.steps)
+        {
+            player.Play(step);
+        }
+
+        Assert.True(Find("ScenarioCanvas/ScenarioShell/CompletionPanel").ActiveSelf);
         Assert.Equal(" Solved without a single tip.", bed.Host.TextOf(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/Content/MessageHolder/Tips")));
         bed.Host.Click(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
 
@@ -47,6 +55,14 @@ public sealed class PlayThroughTests
         Assert.True(second.IsUnlocked());
         Assert.False(second.IsCompleted());
         Assert.False(second.bwElements[0].Greyscale);
+    }
+
+    private static void AddStandInCluePanel(Scene scene)
+    {
+        if (scene.Name == FirstScenario)
+        {
+            UIObject.Create("StandInCluePanel", scene.FindRoot("ScenarioCanvas")!).SceneObject.AddComponent<StandInCluePanel>();
+        }
     }
 
     // The catalogue as it will be once the second case of the chapter is written.
