@@ -29,6 +29,13 @@ public sealed class CluePanelDemoStart : Component
         }
 
         var controller = ScenarioController.Instance!;
+
+        // The scenario itself has no clue words yet, so its intro is up: the demo goes straight to the panel.
+        if (controller.textIntroScreen is Component intro)
+        {
+            intro.SceneObject.SetActive(false);
+        }
+
         var demo = DemoScenario(controller.GetCurrentScenarioData());
         FillSlots(demo);
         if (controller.hintSelectionPanel is HintSelectionPanel panel)
