@@ -30,5 +30,15 @@ public sealed class AppExitCodeTests : IDisposable
         Assert.Contains("Content check: no problems.", game.Output);
     }
 
+    [Fact]
+    public void The_first_case_plays_from_the_main_menu_to_its_completion_by_its_walkthrough()
+    {
+        using var game = AppProcess.Start(display: "", ["--walkthrough", "chapter_01_scenario_01"]);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(240)));
+        Assert.Contains("place pid_cause <- hint_leaned", game.Output);
+        Assert.Contains("chapter_01_scenario_01 recorded complete", game.Output);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
