@@ -9,7 +9,7 @@ internal static class AppOptionsParser
     public const int DefaultScreenshotFrames = 3;
     private const int MaxFrames = 1_000_000;
 
-    private static readonly OptionSpec[] Specs =
+    private static readonly OptionDefinition[] Definitions =
     [
         new("--scene", "NAME", "start in the named scene instead of the first one",
             (o, v) => o with { Scene = v }),
@@ -41,14 +41,14 @@ internal static class AppOptionsParser
         for (int i = 0; i < args.Count; i++)
         {
             var (name, inlineValue) = Split(args[i]);
-            var spec = Specs.FirstOrDefault(s => s.Name == name)
+            var option = Definitions.FirstOrDefault(s => s.Name == name)
                 ?? throw new UsageException(name.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{name}'");
-            if (!seen.Add(spec.Name))
+            if (!seen.Add(option.Name))
             {
-                throw new UsageException($"{spec.Name} is given more than once");
+                throw new UsageException($"{option.Name} is given more than once");
             }
 
-            options = spec.Apply(options, ValueOf(spec, inlineValue, args, ref i));
+            options = option.Apply(options, ValueOf(option, inlineValue, args, ref i));
         }
 
         Validate(options, seen);
@@ -58,10 +58,10 @@ internal static class AppOptionsParser
     public static string HelpText()
     {
         var text = new StringBuilder("Usage: SaltwickBay [options]\n\nOptions:\n");
-        int width = Specs.Max(s => s.Usage.Length) + 2;
-        foreach (var spec in Specs)
+        int width = Definitions.Max(s => s.Usage.Length) + 2;
+        foreach (var option in Definitions)
         {
-            text.Append("  ").Append(spec.Usage.PadRight(width)).Append(spec.Help).Append('\n');
+            text.Append("  ").Append(option.Usage.PadRight(width)).Append(option.Help).Append('\n');
         }
 
         return text.ToString();
@@ -75,17 +75,17 @@ internal static class AppOptionsParser
             : (arg, null);
     }
 
-    private static string ValueOf(OptionSpec spec, string? inlineValue, IReadOnlyList<string> args, ref int index)
+    private static string ValueOf(OptionDefinition option, string? inlineValue, IReadOnlyList<string> args, ref int index)
     {
-        if (!spec.TakesValue)
+        if (!option.TakesValue)
         {
-            return inlineValue is null ? "" : throw new UsageException($"{spec.Name} takes no value");
+            return inlineValue is null ? "" : throw new UsageException($"{option.Name} takes no value");
         }
 
         string? value = inlineValue ?? (index + 1 < args.Count ? args[++index] : null);
         if (string.IsNullOrWhiteSpace(value) || (inlineValue is null && value.StartsWith("--", StringComparison.Ordinal)))
         {
-            throw new UsageException($"{spec.Name} needs a value: {spec.Usage}");
+            throw new UsageException($"{option.Name} needs a value: {option.Usage}");
         }
 
         return value;

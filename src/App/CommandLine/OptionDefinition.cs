@@ -1,7 +1,7 @@
 namespace App;
 
 /// <summary>One command-line option: its name, the value it takes (null for a switch), its help and its effect.</summary>
-internal sealed record OptionSpec(string Name, string? ValueName, string Help, Func<AppOptions, string, AppOptions> Apply)
+internal sealed record OptionDefinition(string Name, string? ValueName, string Help, Func<AppOptions, string, AppOptions> Apply)
 {
     public bool TakesValue => ValueName is not null;
 
