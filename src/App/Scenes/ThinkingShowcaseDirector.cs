@@ -27,6 +27,9 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         var scenario = ScenarioController.Instance!;
+        // A showcase is about the pages: the first-play intro and how-to-play are put away at once.
+        SceneObject.FindObjectOfType<TextIntroScreen>()?.SceneObject.SetActive(false);
+        scenario.ShowHowToPlay(false);
         var story = Thinking!.GetThinkingElements()[0];
         foreach (var blank in Blanks)
         {
