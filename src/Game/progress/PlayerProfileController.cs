@@ -16,7 +16,9 @@ public sealed partial class PlayerProfileController : Component
     private bool cloudRequestsSubscribed;
 
     /// <summary>The one live controller.</summary>
-    public static PlayerProfileController? Instance { get; private set; }
+    private static PlayerProfileController? instance;
+
+    public static PlayerProfileController? Instance => instance;
 
     /// <summary>True once the player record has been initialised for the signed-in player.</summary>
     public bool PlayerDataLoaded { get; private set; }
@@ -65,15 +67,12 @@ public sealed partial class PlayerProfileController : Component
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance))
+        if (!ProcessWideInstance.TryClaim(ref instance, this))
         {
             Log.Info("PlayerProfileController::Instance::Already exist. Skipping");
-            Destroy(SceneObject);
             return;
         }
 
-        Instance = this;
-        SceneObject.PersistAcrossScenes();
         var bus = EventHandler.Instance();
         bus.SubscribeTo<PlayerProfileChangedEvent>(HandlePlayerProfileChanged);
         bus.SubscribeTo<PlayerProfileLogoutEvent>(HandlePlayerProfileLogout);
@@ -123,7 +122,7 @@ public sealed partial class PlayerProfileController : Component
         bus.UnsubscribeFrom<PlayerProfileChangedEvent>(HandlePlayerProfileChanged);
         bus.UnsubscribeFrom<PlayerProfileLogoutEvent>(HandlePlayerProfileLogout);
         bus.UnsubscribeFrom<InitPlayer>(HandleInitPlayer);
-        Instance = null;
+        instance = null;
     }
 
     private void InitializeQuorvexSDK()

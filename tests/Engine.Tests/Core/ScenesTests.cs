@@ -99,4 +99,30 @@ public sealed class ScenesTests : IDisposable
         Assert.Equal(new[] { copy, second }, parent.Children);
         Assert.NotNull(copy.FindChild("Face"));
     }
+
+    private sealed class Service : Component
+    {
+        public static Service? instance;
+
+        protected internal override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+
+        protected internal override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
+    }
+
+    [Fact]
+    public void A_process_wide_instance_is_the_first_one_and_a_later_copy_destroys_its_own_object()
+    {
+        host.AddScene("WithService", scene => scene.CreateRoot("Services").AddComponent<Service>());
+        host.LoadScene("WithService");
+        var first = Service.instance;
+
+        host.LoadScene("WithService");
+        host.Step();
+
+        Assert.NotNull(first);
+        Assert.Same(first, Service.instance);
+        Assert.Null(SceneManager.ActiveScene!.FindRoot("Services"));
+        SceneObject.DestroyImmediate(first!.SceneObject);
+        Assert.Null(Service.instance);
+    }
 }

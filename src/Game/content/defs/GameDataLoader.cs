@@ -24,28 +24,19 @@ public sealed class GameDataLoader : Component
 
     protected override void OnFirstRun()
     {
-        if (IsAlive(data))
+        if (!ProcessWideInstance.TryClaim(ref data, this))
         {
             Log.Info("GameData: Data already existed. Skipping");
-            Destroy(SceneObject);
             return;
         }
 
-        data = this;
-        SceneObject.PersistAcrossScenes();
         if (!isLoaded)
         {
             LoadAll(OnLoadDone);
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(data, this))
-        {
-            data = null;
-        }
-    }
+    protected override void OnDestroy() => ProcessWideInstance.Release(ref data, this);
 
     /// <summary>Loads the three tables synchronously, links them, then calls <paramref name="doneCB"/> with the error flag false.</summary>
     public void LoadAll(Action<bool> doneCB)

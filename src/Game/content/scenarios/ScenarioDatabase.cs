@@ -75,25 +75,9 @@ public sealed class ScenarioDatabase : Component
         return Instance.scenarioDataDict ??= Instance.BuildScenarioMap();
     }
 
-    protected override void OnCreate()
-    {
-        if (IsAlive(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref Instance, this);
 
-        Instance = this;
-        SceneObject.PersistAcrossScenes();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => ProcessWideInstance.Release(ref Instance, this);
 
     private Dictionary<PackageName, List<ChapterSetupData>> BuildPackageMap()
     {

@@ -11,7 +11,9 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
 {
     private bool subscribed;
 
-    public static SceneLoadingManager? Instance { get; private set; }
+    private static SceneLoadingManager? instance;
+
+    public static SceneLoadingManager? Instance => instance;
 
     /// <summary>Raised with the identifier (a build index as text) when an identifier- or index-based asynchronous load completes.</summary>
     public event Action<string>? OnSceneLoadingCompleted;
@@ -75,17 +77,7 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
     /// <summary>Loads the active scene again by name, at once.</summary>
     public void ReloadCurrentScene() => LoadScene(GetCurrentSceneName());
 
-    protected override void OnCreate()
-    {
-        if (IsAlive(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        Instance = this;
-        SceneObject.PersistAcrossScenes();
-    }
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
 
     protected override void OnFirstRun()
     {
@@ -107,10 +99,7 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
             EventHandler.Instance().UnsubscribeFrom<CloudLoadResolvedEvent>(OnCloudLoadResolved);
         }
 
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        ProcessWideInstance.Release(ref instance, this);
     }
 
     private void LoadSceneAsync(int sceneIndex) =>

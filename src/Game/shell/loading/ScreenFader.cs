@@ -17,7 +17,9 @@ public sealed class ScreenFader : Component
     /// <summary>Seconds each fade takes.</summary>
     public float fadeSpeed = 0.2f;
 
-    public static ScreenFader? Instance { get; private set; }
+    private static ScreenFader? instance;
+
+    public static ScreenFader? Instance => instance;
 
     /// <summary>Shows the image and fades it to opaque, then calls <paramref name="doneFadeIn"/>; at once without a fader.</summary>
     public static void FadeInToBlack(Action? doneFadeIn)
@@ -52,17 +54,7 @@ public sealed class ScreenFader : Component
         });
     }
 
-    protected override void OnCreate()
-    {
-        if (IsAlive(Instance))
-        {
-            Destroy(SceneObject);
-            return;
-        }
-
-        Instance = this;
-        SceneObject.PersistAcrossScenes();
-    }
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
 
     protected override void OnFirstRun()
     {
@@ -72,13 +64,7 @@ public sealed class ScreenFader : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
-    }
+    protected override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
 
     // A new fade first finishes the one under way, so every fade's callback runs once and in order.
     private void FadeTo(Image image, float alpha, Action? done)

@@ -33,7 +33,9 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     public PlayingState musicState = PlayingState.Stopped;
 
-    public static SoundManager? Instance { get; private set; }
+    private static SoundManager? instance;
+
+    public static SoundManager? Instance => instance;
 
     /// <summary>Raised with the new choice when the music is switched on or off.</summary>
     public static event Action<bool>? MusicStatusChanged;
@@ -104,14 +106,11 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     protected override void OnCreate()
     {
-        if (IsAlive(Instance))
+        if (!ProcessWideInstance.TryClaim(ref instance, this))
         {
-            Destroy(SceneObject);
             return;
         }
 
-        Instance = this;
-        SceneObject.PersistAcrossScenes();
         if (backgroundMusic.clip is not null)
         {
             PlayMusic(backgroundMusic, true, 0);
@@ -133,10 +132,7 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        ProcessWideInstance.Release(ref instance, this);
     }
 
     // A volume never stored starts at full and is stored so (flushed with the next save).
