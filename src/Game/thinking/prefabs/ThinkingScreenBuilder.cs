@@ -30,7 +30,7 @@ public static class ThinkingScreenBuilder
         var selectorRow = BuildSelectorRow(panel);
         var desk = BuildDesk(panel);
         thinking.thinkingElements = content.thinkingPages
-            .Select(page => AddAuthoredPage(desk, page, decoratePage))
+            .Select(page => AddPage(desk, page, decoratePage))
             .ToArray();
         scenario.thinkingController = thinking;
 
@@ -60,8 +60,10 @@ public static class ThinkingScreenBuilder
         return element;
     }
 
-    private static ThinkingElement AddAuthoredPage(SceneObject desk, ThinkingPageData page, Action<ThinkingElement>? decoratePage)
+    /// <summary>Puts the page built for an authored thinking page in a home of its own on the desk.</summary>
+    public static ThinkingElement AddPage(SceneObject desk, ThinkingPageData page, Action<ThinkingElement>? decoratePage = null)
     {
+        ArgumentNullException.ThrowIfNull(page);
         var element = AddPage(desk, AuthoredPagePrefab.For(page), decoratePage);
         element._isRequiredForSolution = page.isRequiredForSolution;
         return element;
