@@ -17,6 +17,10 @@ public sealed class ThinkingPageData
     public List<string> cardSlots = new();
     public List<CardSetupData> cards = new();
 
+    /// <summary>The puzzle ids of the blanks placed on an identity or card page, in page order; none for a story page.</summary>
+    public IEnumerable<string> PrePlacedPuzzleIds =>
+        mugshots.SelectMany(portrait => new[] { portrait.firstNamePuzzleId, portrait.lastNamePuzzleId }).Concat(cardSlots);
+
     /// <summary>A story page for the text <paramref name="labels"/>, as written in a story label list.</summary>
     public static ThinkingPageData Story(StoryPostCardLabels labels) => new()
     {
