@@ -67,6 +67,7 @@ public sealed class ThinkingPageAssetTests : IDisposable
     [InlineData("{ name: Story_Old, kind: Story, text: General/x }", "thinkingElements[1].name: \"Story_Old\" is used by a story label list; the thinking page is skipped")]
     [InlineData("{ name: Story_New, kind: Story, text: General/x }", "thinkingElements[1].name: \"Story_New\" is used by an earlier thinking page; the thinking page is skipped")]
     [InlineData("{ name: P, kind: Identity, slots: [pid_a], portraits: [{ picture: art/hotspots/lamp_0.png, firstNamePuzzleId: a, lastNamePuzzleId: b }] }", "thinkingElements[1].slots: unknown field; the thinking page is skipped")]
+    [InlineData("{ name: P, kind: Story, discovered: true, text: General/x }", "thinkingElements[1].discovered: unknown field; the thinking page is skipped")]
     [InlineData("{ name: P, kind: CardGame, slots: [pid_a] }", "thinkingElements[1].cards: has no usable entries; the thinking page is skipped")]
     public void A_bad_page_logs_one_line_and_the_others_load(string entry, string error)
     {

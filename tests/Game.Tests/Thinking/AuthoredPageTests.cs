@@ -12,6 +12,7 @@ public sealed class AuthoredPageTests : IDisposable
           - name: Identities
             kind: Identity
             required: false
+            discovered: true
             portraits:
               - { picture: art/ui/icons/icon_eye.png, firstNamePuzzleId: pid_ann_first, lastNamePuzzleId: pid_ann_last }
               - { picture: art/ui/icons/icon_lock.png, firstNamePuzzleId: pid_bo_first, lastNamePuzzleId: pid_bo_last }
@@ -42,15 +43,15 @@ public sealed class AuthoredPageTests : IDisposable
     }
 
     [Fact]
-    public void Each_kind_builds_into_its_page_with_its_blanks_and_requirement()
+    public void Each_kind_builds_into_its_page_with_its_blanks_requirement_and_discovery()
     {
         Assert.Equal(
             [
-                (ThinkingSceneBed.Page, PostcardType.StoryPostcard, true), ("Story_Extra", PostcardType.StoryPostcard, true),
-                ("Identities", PostcardType.IdentityPostcard, false), ("Cards", PostcardType.CardGame, true),
-                ("Order", PostcardType.CardGame_JustOrder, true),
+                (ThinkingSceneBed.Page, PostcardType.StoryPostcard, true, true), ("Story_Extra", PostcardType.StoryPostcard, true, true),
+                ("Identities", PostcardType.IdentityPostcard, false, true), ("Cards", PostcardType.CardGame, true, false),
+                ("Order", PostcardType.CardGame_JustOrder, true, false),
             ],
-            bed.Thinking.thinkingElements.Select(page => (page.thinkingElementName, page.thinkingElementType, page.IsRequiredForSolution)));
+            bed.Thinking.thinkingElements.Select(page => (page.thinkingElementName, page.thinkingElementType, page.IsRequiredForSolution, page.IsDiscovered)));
 
         Assert.NotNull(Page("Story_Extra").GetDTPanel());
         var identities = Page("Identities");

@@ -7,6 +7,9 @@ public sealed class ThinkingPageData
     /// <summary>Must be solved for the scenario to be complete; story pages always are.</summary>
     public bool isRequiredForSolution = true;
 
+    /// <summary>Shown from the start; otherwise found through the items on it. Story pages always are.</summary>
+    public bool isDiscovered;
+
     /// <summary>The text of a story page.</summary>
     public StoryPostCardLabels? storyLabels;
 

@@ -66,6 +66,7 @@ public static class ThinkingScreenBuilder
         ArgumentNullException.ThrowIfNull(page);
         var element = AddPage(desk, AuthoredPagePrefab.For(page), decoratePage);
         element._isRequiredForSolution = page.isRequiredForSolution;
+        element._isDisocvered = page.isDiscovered;
         return element;
     }
 

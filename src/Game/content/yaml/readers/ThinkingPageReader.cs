@@ -25,9 +25,11 @@ internal static class ThinkingPageReader
                 page.storyLabels = ReadStoryText(record, name);
                 break;
             case ThinkingPageKind.Identity:
+                page.isDiscovered = record.Bool("discovered");
                 page.mugshots = NotEmpty(record, "portraits", record.Records("portraits", "portrait", ReadPortrait));
                 break;
             default:
+                page.isDiscovered = record.Bool("discovered");
                 page.cardSlots = NotEmpty(record, "slots", record.Texts("slots"));
                 page.cards = NotEmpty(record, "cards", record.Records("cards", "card", ReadCard));
                 break;
