@@ -22,7 +22,7 @@ internal static class ThinkingPageReader
         switch (page.kind)
         {
             case ThinkingPageKind.Story:
-                page.storyLabels = ReadStoryText(record, name);
+                page.storyLabels = ReadStoryText(record, page);
                 break;
             case ThinkingPageKind.Identity:
                 page.isDiscovered = record.Bool("discovered");
@@ -38,15 +38,15 @@ internal static class ThinkingPageReader
         return page;
     }
 
-    private static StoryPostCardLabels ReadStoryText(YamlRecord record, string name)
+    private static StoryPostCardLabels ReadStoryText(YamlRecord record, ThinkingPageData page)
     {
-        if (!record.Bool("required", true))
+        if (!page.isRequiredForSolution)
         {
             throw record.FieldFault("required", "story pages are always required");
         }
 
         var text = record.StringReference("text") ?? throw record.FieldFault("text", "is missing");
-        return new StoryPostCardLabels { thinkingElementName = name, LocalizationTableName = text.Table, LocalizationTextKey = text.Key };
+        return new StoryPostCardLabels { thinkingElementName = page.thinkingElementName, LocalizationTableName = text.Table, LocalizationTextKey = text.Key };
     }
 
     private static MugshotSetupData ReadPortrait(YamlRecord record) => new()
