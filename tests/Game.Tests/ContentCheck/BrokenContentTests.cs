@@ -22,6 +22,7 @@ public sealed class BrokenContentTests
             Texts + ": the clue word \"hint_gull\" has no row in tables/hinttype_lookup.csv (text \"note_text\")",
             Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (de), line 2)",
             Scenario + "solutions.yaml: has no puzzle data (page ThinkingElement_StoryPostcard, line 1, blank \"pid_what\")",
+            Scenario + "solutions.yaml: has no puzzle data (page ThinkingElement_Order, blank \"pid_first_card\")",
             Scenario + "solutions.yaml: is a Noun word, but the blank takes Name (puzzle pid_where, answer hint_pier)",
             Scenario + "solutions.yaml: has no blank in any deduction page (puzzle pid_spare)",
             Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
@@ -40,7 +41,7 @@ public sealed class BrokenContentTests
         using var output = new StringWriter();
         Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(20 + 1, lines.Length);
-        Assert.Equal("Content check: 20 problems.", lines[^1]);
+        Assert.Equal(21 + 1, lines.Length);
+        Assert.Equal("Content check: 21 problems.", lines[^1]);
     }
 }

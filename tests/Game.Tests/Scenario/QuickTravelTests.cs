@@ -165,7 +165,7 @@ public sealed class QuickTravelTests : IDisposable
             packageName = PackageName.MainGame,
         };
         var layout = new ScenarioLayout { quickTravel = [new QuickTravelDestination(5, 11), new QuickTravelDestination(5, 12)] };
-        var content = new ScenarioContent(controller.scenarioSetupData, null, [], null, null);
+        var content = new ScenarioContent(controller.scenarioSetupData, null, [], null, null, []);
         var parts = new ScenarioSceneParts(scene.Name, content, layout, rect, controller);
         TopBarBuilder.Build(parts);
         QuickTravelBuilder.BuildPanel(parts);

@@ -1,7 +1,8 @@
 using System.Text.RegularExpressions;
 
 /// <summary>
-/// Checks a scenario's deduction pages against its puzzle data: every blank of every page has puzzle
+/// Checks a scenario's deduction pages against its puzzle data: every blank of every page (in its text
+/// or placed on it) has puzzle
 /// data and is one the solution checker counts, every puzzle has a blank, and every answer is a clue
 /// word the scenario hands out, of a type its blank takes.
 /// </summary>
@@ -27,6 +28,11 @@ internal static partial class SolutionsCheck
             var place = file.Inner("page " + page.thinkingElementName);
             scenario.Data.CheckMarkup(place, text);
             CheckBlanks(scenario, scenario.Markup(text), puzzles, blanks, place);
+        }
+
+        foreach (var page in scenario.Content.thinkingPages)
+        {
+            CheckPrePlacedBlanks(scenario, page, puzzles, blanks, file.Inner("page " + page.thinkingElementName));
         }
 
         foreach (var puzzle in puzzles.Values)
@@ -65,6 +71,23 @@ internal static partial class SolutionsCheck
             if (!puzzles.ContainsKey(label.Value))
             {
                 problems.Add(blank, "has no puzzle data");
+            }
+        }
+    }
+
+    private static void CheckPrePlacedBlanks(ScenarioUnderCheck scenario, ThinkingPageData page, Dictionary<string, PuzzleData> puzzles, HashSet<string> blanks, ContentPlace place)
+    {
+        foreach (var puzzleId in page.PrePlacedPuzzleIds)
+        {
+            var blank = place.Inner($"blank \"{puzzleId}\"");
+            if (!blanks.Add(puzzleId))
+            {
+                scenario.Data.Problems.Add(blank, "is a second blank with this id");
+            }
+
+            if (!puzzles.ContainsKey(puzzleId))
+            {
+                scenario.Data.Problems.Add(blank, "has no puzzle data");
             }
         }
     }

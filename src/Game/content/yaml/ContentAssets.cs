@@ -21,7 +21,7 @@ public static class ContentAssets
     public static ScenarioSetupData? LoadScenarioSetup(string sceneName) =>
         YamlAssetFile.Load(ScenarioFolder(sceneName) + "/scenario.yaml", "scenario", ScenarioSetupReader.ReadScenario);
 
-    /// <summary>The scenario's setup data with its exploration elements, puzzle data, alternative solutions and tips.</summary>
+    /// <summary>The scenario's setup data with its exploration elements, puzzle data, thinking pages, alternative solutions and tips.</summary>
     public static ScenarioContent? LoadScenario(string sceneName)
     {
         var setup = LoadScenarioSetup(sceneName);
@@ -36,9 +36,10 @@ public static class ContentAssets
         return new ScenarioContent(
             setup,
             solutions?.solutionData,
-            solutions?.storyPostCardLabels ?? [],
+            solutions?.StoryPostCardLabels ?? [],
             YamlAssetFile.Load(folder + "/alternative_solutions.yaml", "alternative solutions file", SolutionsReader.ReadPermutations),
-            YamlAssetFile.Load(folder + "/tips.yaml", "tips file", TipsReader.ReadTips));
+            YamlAssetFile.Load(folder + "/tips.yaml", "tips file", TipsReader.ReadTips),
+            solutions?.thinkingPages ?? []);
     }
 
     public static SpriteSheetAnimatorData? LoadSpriteSheet(string path) =>

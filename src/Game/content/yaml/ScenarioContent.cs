@@ -1,7 +1,8 @@
-/// <summary>Everything authored for one scenario scene.</summary>
+/// <summary>Everything authored for one scenario scene; <c>storyPostCardLabels</c> are the texts of the story pages among <c>thinkingPages</c>.</summary>
 public sealed record ScenarioContent(
     ScenarioSetupData setupData,
     Solutions? solutionData,
     List<StoryPostCardLabels> storyPostCardLabels,
     SolutionPermutationsData? solutionPermutationsData,
-    TipsData? tipsData);
+    TipsData? tipsData,
+    List<ThinkingPageData> thinkingPages);

@@ -227,6 +227,10 @@ public sealed class YamlRecord
         return found;
     }
 
+    /// <summary>A fault of <paramref name="field"/> found by the reader, at the field's line (the record's when absent).</summary>
+    public ContentLoadError FieldFault(string field, string problem) =>
+        node.Children.TryGetValue(new YamlScalarNode(field), out var value) ? Fault(value, field, problem) : new(File, LineOf(node), FieldPath(field), problem);
+
     /// <summary>Reads the record and then checks that no field of it was left unread.</summary>
     internal static T ReadWhole<T>(YamlRecord record, Func<YamlRecord, T> read)
     {

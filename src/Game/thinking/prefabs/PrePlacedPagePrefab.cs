@@ -2,14 +2,16 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Pages of pre-placed blanks: identity pages with a name slot under each caption, and card games with a
+/// Pages of pre-placed blanks: identity pages with name slots (under each portrait, when it has portraits), and card games with a
 /// row of card slots, each a blank with the card's picture on top.
 /// </summary>
 public static class PrePlacedPagePrefab
 {
     public static readonly Vector2 BlankSize = new(300, 56);
     public static readonly Vector2 CardSize = new(220, 300);
+    public static readonly Vector2 PortraitSize = new(200, 220);
     public const float Spacing = 40;
+    public const float ColumnSpacing = 12;
 
     /// <summary>A page of one blank per puzzle id, in a row across the middle of the paper.</summary>
     public static Prefab IdentityPage(string name, IReadOnlyList<string> puzzleIds)
@@ -20,6 +22,18 @@ public static class PrePlacedPagePrefab
             var page = ThinkingPagePrefab.BuildPage(root, name, PostcardType.IdentityPostcard, ThinkingHeaderMessageStyle.Identities);
             var row = Row(root, BlankSize.Y);
             page.dropInLabels = puzzleIds.Select(puzzleId => Blank(row, puzzleId, ContTextType.ThinkingPanel, BlankSize)).ToArray();
+        });
+    }
+
+    /// <summary>A page of one column per portrait: the picture above its first-name and last-name blanks.</summary>
+    public static Prefab IdentityPage(string name, IReadOnlyList<MugshotSetupData> portraits)
+    {
+        ArgumentNullException.ThrowIfNull(portraits);
+        return new Prefab(name, root =>
+        {
+            var page = ThinkingPagePrefab.BuildPage(root, name, PostcardType.IdentityPostcard, ThinkingHeaderMessageStyle.Identities);
+            var row = Row(root, PortraitSize.Y + (2 * (BlankSize.Y + ColumnSpacing)));
+            page.dropInLabels = portraits.SelectMany(portrait => PortraitColumn(row, portrait)).ToArray();
         });
     }
 
@@ -57,6 +71,34 @@ public static class PrePlacedPagePrefab
         row.ChildControlWidth = row.ChildControlHeight = false;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         return rect.SceneObject;
+    }
+
+    private static DTDropinLabel[] PortraitColumn(SceneObject row, MugshotSetupData portrait)
+    {
+        var rect = UIObject.Create("Portrait", row);
+        var column = rect.SceneObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = ColumnSpacing;
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = column.ChildControlHeight = false;
+        column.ChildForceExpandWidth = column.ChildForceExpandHeight = false;
+        var size = rect.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = BlankSize.X;
+        size.PreferredHeight = PortraitSize.Y + (2 * (BlankSize.Y + ColumnSpacing));
+
+        var pictureRect = UIObject.Create("Picture", rect.SceneObject);
+        pictureRect.SizeDelta = PortraitSize;
+        var picture = pictureRect.SceneObject.AddComponent<Image>();
+        picture.Sprite = portrait.portraitSprite is null ? null : new Sprite(portrait.portraitSprite);
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var pictureSize = pictureRect.SceneObject.AddComponent<LayoutElement>();
+        pictureSize.PreferredWidth = PortraitSize.X;
+        pictureSize.PreferredHeight = PortraitSize.Y;
+        return
+        [
+            Blank(rect.SceneObject, portrait.firstNamePuzzleId, ContTextType.ThinkingPanel, BlankSize),
+            Blank(rect.SceneObject, portrait.lastNamePuzzleId, ContTextType.ThinkingPanel, BlankSize),
+        ];
     }
 
     private static DTDropinLabel Blank(SceneObject row, string puzzleId, ContTextType context, Vector2 size)

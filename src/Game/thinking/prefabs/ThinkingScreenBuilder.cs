@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// Builds the thinking side of a scenario scene into its thinking panel: the solution checker over the
-/// scenario's puzzle data, the registry of drop-in labels, one page per story text, the selector row above the pages' homes, the
+/// scenario's puzzle data, the registry of drop-in labels, one page per authored thinking page, the selector row above the pages' homes, the
 /// thinking controller, and the display spots over the dimmed room.
 /// </summary>
 public static class ThinkingScreenBuilder
@@ -29,8 +29,8 @@ public static class ThinkingScreenBuilder
         var thinking = panel.AddComponent<ThinkingController>();
         var selectorRow = BuildSelectorRow(panel);
         var desk = BuildDesk(panel);
-        thinking.thinkingElements = content.storyPostCardLabels
-            .Select(labels => AddPage(desk, ThinkingPagePrefab.StoryPage(labels), decoratePage))
+        thinking.thinkingElements = content.thinkingPages
+            .Select(page => AddPage(desk, page, decoratePage))
             .ToArray();
         scenario.thinkingController = thinking;
 
@@ -57,6 +57,16 @@ public static class ThinkingScreenBuilder
         var element = built.GetComponent<ThinkingElement>()!;
         decoratePage?.Invoke(element);
         built.SetParent(home.SceneObject);
+        return element;
+    }
+
+    /// <summary>Puts the page built for an authored thinking page in a home of its own on the desk.</summary>
+    public static ThinkingElement AddPage(SceneObject desk, ThinkingPageData page, Action<ThinkingElement>? decoratePage = null)
+    {
+        ArgumentNullException.ThrowIfNull(page);
+        var element = AddPage(desk, AuthoredPagePrefab.For(page), decoratePage);
+        element._isRequiredForSolution = page.isRequiredForSolution;
+        element._isDisocvered = page.isDiscovered;
         return element;
     }
 

@@ -1,13 +1,19 @@
-/// <summary>Reads a scenario's puzzle data with its story label lists, and its alternative solutions.</summary>
+/// <summary>Reads a scenario's puzzle data with its thinking pages, and its alternative solutions.</summary>
 internal static class SolutionsReader
 {
-    public static ScenarioSolutions ReadSolutions(YamlRecord record) => new(
-        new Solutions
+    public static ScenarioSolutions ReadSolutions(YamlRecord record)
+    {
+        var solutions = new Solutions
         {
             name = record.Text("name"),
             puzzles = record.Records("puzzles", "puzzle", ReadPuzzle, uniqueField: "pid"),
-        },
-        record.Records("storyPostCardLabels", "story label list", ReadStoryLabels, uniqueField: "thinkingElementName"));
+        };
+        var storyPages = record.Records("storyPostCardLabels", "story label list", ReadStoryLabels, uniqueField: "thinkingElementName")
+            .Select(ThinkingPageData.Story)
+            .ToList();
+        var authoredPages = ThinkingPageReader.ReadPages(record, storyPages.Select(page => page.thinkingElementName).ToHashSet(StringComparer.Ordinal));
+        return new(solutions, [.. storyPages, .. authoredPages]);
+    }
 
     public static SolutionPermutationsData ReadPermutations(YamlRecord record) => new()
     {

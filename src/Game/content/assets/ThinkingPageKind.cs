@@ -1,0 +1,8 @@
+/// <summary>What an authored thinking page holds: a story text, portraits to name, or cards to place in order.</summary>
+public enum ThinkingPageKind
+{
+    Story = 0,
+    Identity = 1,
+    CardGame = 2,
+    CardGame_JustOrder = 3,
+}
