@@ -1,3 +1,4 @@
+using Backend.Tests.Audio;
 using Engine;
 using Engine.Audio;
 using Engine.UI;
