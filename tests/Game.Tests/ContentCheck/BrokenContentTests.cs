@@ -26,7 +26,7 @@ public sealed class BrokenContentTests
             Scenario + "solutions.yaml: is a Noun word, but the blank takes Name (puzzle pid_where, answer hint_pier)",
             Scenario + "solutions.yaml: has no blank in any deduction page (puzzle pid_spare)",
             Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
-            Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, place, expect",
+            Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, time, place, swap, check, expect",
             Scenario + "walkthrough.yaml: the open dialog \"dlg_note\" has no clue word \"hint_noon\" left to tap (step 3 \"tap hint_noon\")",
             Scenario + "walkthrough.yaml: \"hint_noon\" has not been collected by then (step 6 \"place pid_when <- hint_noon\")",
             Scenario + "walkthrough.yaml: the blank \"pid_where\" is still empty (step 8 \"expect ScenarioComplete\")",
