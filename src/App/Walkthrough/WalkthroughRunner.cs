@@ -71,7 +71,10 @@ internal static class WalkthroughRunner
         foreach (var step in walkthrough.steps)
         {
             output.WriteLine($"  {step.Number,3}  {step.Text}");
-            player.Play(step);
+            if (player.Play(step) is { Length: > 0 } shown)
+            {
+                output.WriteLine($"       {step.Text}: {shown}");
+            }
         }
 
         ClickPath(host, "ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return", output);
