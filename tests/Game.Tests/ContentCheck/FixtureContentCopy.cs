@@ -23,9 +23,14 @@ public sealed class FixtureContentCopy : IDisposable
 
     private Dictionary<string, string> Originals { get; }
 
-    /// <summary>Writes a file of the pages scenario (a name in its folder); every other file of it is as shipped.</summary>
+    /// <summary>Writes a file of the pages scenario (a name in its folder); every other file of it is as in the fixture.</summary>
     public void Write(string fileName, string text)
     {
+        foreach (var added in Directory.EnumerateFiles(Path.Combine(Root, PagesScenario)).Where(file => !Originals.ContainsKey(file)))
+        {
+            File.Delete(added);
+        }
+
         foreach (var original in Originals)
         {
             File.WriteAllText(original.Key, original.Value);

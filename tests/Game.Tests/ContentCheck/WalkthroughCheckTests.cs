@@ -45,7 +45,7 @@ public sealed class WalkthroughCheckTests(FixtureContentCopy content) : IClassFi
 
     [Theory]
     [InlineData(Cards + "|swap pid_card_1 <-> pid_card_2", "")]
-    [InlineData(Cards + "|swap pid_card_3 <-> pid_card_1", "step 5 \"swap pid_card_3 <-> pid_card_1\": the blank \"pid_card_3\" is empty")]
+    [InlineData("press hs_door|press hs_dusk|swap pid_card_3 <-> pid_card_1", "step 3 \"swap pid_card_3 <-> pid_card_1\": the blank \"pid_card_3\" is empty")]
     [InlineData(Cards + "|swap pid_card_1 <-> pid_word", "step 5 \"swap pid_card_1 <-> pid_word\": \"pid_card_1\" and \"pid_word\" are on different pages")]
     [InlineData(Cards + "|swap pid_card_1 <-> pid_card_1", "step 5 \"swap pid_card_1 <-> pid_card_1\": swaps a blank with itself")]
     [InlineData("swap pid_first <-> pid_last", "step 1 \"swap pid_first <-> pid_last\": the page \"ThinkingElement_Faces\" is not discovered by then (an item on it is found by a DiscoverItem hotspot)")]
