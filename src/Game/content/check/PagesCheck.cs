@@ -1,5 +1,5 @@
 /// <summary>
-/// Checks what the pages of pre-placed blanks need beyond their puzzle data: each card is a clue word that some
+/// Checks what the pages of pre-placed blanks need beyond their puzzle data: a row's caption text exists, each card is a clue word that some
 /// hotspot collects as a card and that fits every slot of its page; each page hidden at the start has an item
 /// slot in scene.yaml, and each item slot's item is found by some hotspot; and every alternative solution names
 /// blanks with answers of theirs.
@@ -17,6 +17,11 @@ internal static class PagesCheck
         {
             var place = scenario.Place("solutions.yaml", "page " + page.thinkingElementName);
             CheckCards(scenario, page, puzzles, collectedCards, place);
+            if (page.caption is { } caption)
+            {
+                scenario.Data.Strings.Check(scenario.Data.Problems, place.Inner("caption"), caption.Table, caption.Key);
+            }
+
             if (page.kind != ThinkingPageKind.Story && !page.isDiscovered && !slotted.Contains(page.thinkingElementName))
             {
                 scenario.Data.Problems.Add(place, "is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown");
