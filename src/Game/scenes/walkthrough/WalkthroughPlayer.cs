@@ -122,7 +122,6 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         }
     }
 
-    // The help popup is not built: its "check for mistakes" is pressed for the player once the help button is.
     private string Check(WalkthroughStep step)
     {
         var page = Thinking(step).GetThinkingElement(step.Target) ?? throw Failed(step, "no such page");
@@ -151,7 +150,8 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         EventHandler.Instance().SubscribeTo<MistakeCheckerEvent>(Record);
         try
         {
-            help.OnMistakeCheckButtonPress();
+            var popup = SceneObject.FindObjectOfType<ThinkingPanelHelpPopup>() ?? throw Failed(step, "the scene has no help popup");
+            Click(popup.checkForMistakesButton?.SceneObject ?? throw Failed(step, "the help popup has no check button"), step);
         }
         finally
         {
