@@ -8,7 +8,8 @@ public sealed class ScenarioSelectionTests : IDisposable
 {
     private readonly GameTestBed bed = new(TestCatalogue.ThreeChapters(), catalogue =>
     {
-        foreach (string scene in new[] { "chapter_01_scenario_02", "chapter_02_scenario_03" })
+        // Stand-ins for scenes of the test catalogue that the game does not ship.
+        foreach (string scene in new[] { "chapter_01_scenario_02", "chapter_02_scenario_03" }.Where(scene => catalogue.IndexOf(scene) < 0))
         {
             catalogue.Add(scene, _ => { });
         }

@@ -113,6 +113,8 @@ public static class PrePlacedPagePrefab
         var size = rect.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = BlankSize.X;
         size.PreferredHeight = PortraitSize.Y + (2 * (BlankSize.Y + ColumnSpacing));
+        // The row lays its children out at their own sizes.
+        rect.SizeDelta = new Vector2(size.PreferredWidth, size.PreferredHeight);
 
         var pictureRect = UIObject.Create("Picture", rect.SceneObject);
         pictureRect.SizeDelta = PortraitSize;
