@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Game.Tests.ContentPipeline;
 
-/// <summary>Every named sound the sound manager plays has a clip the backend can load, soft at its edges.</summary>
+/// <summary>Every named sound the sound manager plays, and every sound a scene plays, has a clip the backend can load, soft at its edges.</summary>
 public class AudioFilesTests
 {
     private const int LongEffectLimitSamples = 3 * 44100;
@@ -15,6 +15,7 @@ public class AudioFilesTests
         { "solverIncorrect", false }, { "solverAlmostCorrect", false }, { "solverFullyCorrect", true },
         { "solverToggle", false }, { "scenarioComplete", true }, { "negativeResult", false },
         { "missing", false }, { "timeSwitch", false }, { "sfx_GameOpening", true },
+        { "governorWhirr", false }, { "lanternShutter", false },
     };
 
     [Theory]
@@ -35,7 +36,11 @@ public class AudioFilesTests
     [Theory]
     [InlineData("1_the_watching_eye")]
     [InlineData("2_low_tide_ledger")]
-    public void Music_loop_is_an_ogg_vorbis_stream(string name)
+    [InlineData("3_lamp_room_dusk")]
+    [InlineData("4_cove_at_high_water")]
+    [InlineData("gramophone_waltz")]
+    [InlineData("concertina_air")]
+    public void Music_is_an_ogg_vorbis_stream(string name)
     {
         byte[] head = File.ReadAllBytes(Path.Combine(RepositoryFolders.Audio, "music", name + ".ogg"))[..64];
 

@@ -64,7 +64,7 @@ public static class Effects
                 Instruments.MusicBox(b, beat * 0.3, midi + 12, 0.45, 0.2);
                 Instruments.Piano(b, beat * 0.3, midi, beats * 0.3, 0.35, -0.1);
             }
-            foreach (int note in NoteName.Chord("C3 G3 C4 E4")) Instruments.Pad(b, 1.35, note, 1.0, 0.05, 0);
+            foreach (int note in NoteName.Chord("C3 G3 C4 E4")) Instruments.Held(b, 1.35, note, 1.0, 0.05, 0, Timbre.Pad);
         }, reverb: 0.45),
         ["negativeResult"] = () => Make(0.3, 0.35, b =>
         {
@@ -90,7 +90,36 @@ public static class Effects
             string[] notes = ["A4", "E5", "A5", "C6", "E6"];
             for (int i = 0; i < notes.Length; i++) Instruments.MusicBox(b, 0.3 + i * 0.14, NoteName.ToMidi(notes[i]), 0.4, -0.4 + 0.2 * i);
         }, reverb: 0.45),
+        ["governorWhirr"] = () => Make(1.0, 0.45, b =>
+        {
+            // The governor's train spins up: its teeth tick faster and faster until they blur into a whirr.
+            const double spinUp = 0.8, end = 0.97;
+            int tooth = 0;
+            for (double t = 0.01; t < end; tooth++)
+            {
+                double speed = Math.Min(t / spinUp, 1);
+                double fade = Math.Min(1, (end - t) / 0.12);
+                MetalClack(b, t, tooth % 2 == 0 ? 98 : 94, (0.25 + 0.2 * speed) * fade, 0.012, 500 + tooth);
+                t += 1 / (14 * Math.Pow(260.0 / 14, speed));
+            }
+            Instruments.Noise(b, 0.05, 0.95, 0.8, 0, 0.12, 23, attack: 0.7);
+            Instruments.Glide(b, 0.15, 43, 67, 0.85, 0.25, 0);
+        }, reverb: 0.15),
+        ["lanternShutter"] = () => Make(0.6, 0.45, b =>
+        {
+            MetalClack(b, 0.01, 86, 0.8, 0.05, 29);
+            WoodTap(b, 0.01, 57, 0.35);
+            MetalClack(b, 0.25, 83, 0.9, 0.05, 31);
+            WoodTap(b, 0.25, 55, 0.4);
+        }, reverb: 0.15, fadeOut: 0.12),
     };
+
+    /// <summary>A hit on thin metal: a bright crack of noise over a bell's partials rung for only <paramref name="ring"/> of a bell's time.</summary>
+    private static void MetalClack(AudioBuffer b, double start, double midi, double amp, double ring, int seed)
+    {
+        Instruments.Noise(b, start, 0.012, amp * 0.7, 0, 0.7, seed);
+        Instruments.Bell(b, start, midi, amp, 0, ring);
+    }
 
     /// <summary>A short wooden knock: a quickly damped sine with a click of noise.</summary>
     private static void WoodTap(AudioBuffer b, double start, double midi, double amp)
@@ -99,13 +128,14 @@ public static class Effects
         Instruments.Glide(b, start, midi + 2, midi, 0.06, amp, 0);
     }
 
-    private static AudioBuffer Make(double seconds, double peak, Action<AudioBuffer> recipe, double reverb = 0.1)
+    /// <param name="fadeOut">Seconds over which the end fades, for an effect still ringing when it stops.</param>
+    private static AudioBuffer Make(double seconds, double peak, Action<AudioBuffer> recipe, double reverb = 0.1, double fadeOut = 0.004)
     {
         var buffer = new AudioBuffer(seconds, looping: false);
         recipe(buffer);
         Reverb.Apply(buffer, reverb, 0.7);
         buffer.Normalise(peak);
-        buffer.FadeEdges(0.004);
+        buffer.FadeEdges(0.004, fadeOut);
         return buffer;
     }
 }

@@ -23,23 +23,29 @@ public static class Instruments
         Partials(b, start, f * 1.0015, amp * 0.25, -pan, 0.004, length + 0.25, partials, release: length);
     }
 
-    /// <summary>A slow, breathy pad with a gentle vibrato, for chords held under the melody.</summary>
-    public static void Pad(AudioBuffer b, double start, double midi, double length, double amp, double pan)
+    /// <summary>A held note of <paramref name="timbre"/>: it swells in over the timbre's attack (at most half the
+    /// note), holds for <paramref name="length"/> seconds, then dies away over its release.</summary>
+    public static void Held(AudioBuffer b, double start, double midi, double length, double amp, double pan, Timbre timbre)
     {
         double f = Frequency(midi);
-        int attack = AudioBuffer.ToSamples(Math.Min(1.2, length / 2));
-        int total = AudioBuffer.ToSamples(length + 1.2);
+        int attack = Math.Max(1, AudioBuffer.ToSamples(Math.Min(timbre.Attack, length / 2)));
         int hold = AudioBuffer.ToSamples(length);
+        double release = timbre.Release * AudioBuffer.SampleRate;
+        int total = hold + (int)(7 * release);
         long s0 = AudioBuffer.ToSamples(start);
-        double[] amps = [1, 0.45, 0.22, 0.12, 0.06];
-        double phase = 0;
+        double phase = 0, detunedPhase = 0;
         for (int i = 0; i < total; i++)
         {
             double t = (double)i / AudioBuffer.SampleRate;
-            double env = i < attack ? Smooth((double)i / attack) : i < hold ? 1 : Math.Exp(-(i - hold) / (0.35 * AudioBuffer.SampleRate));
-            phase += 2 * Math.PI * f * (1 + 0.0025 * Math.Sin(2 * Math.PI * 4.6 * t)) / AudioBuffer.SampleRate;
-            double v = 0;
-            for (int h = 0; h < amps.Length; h++) v += amps[h] * Math.Sin((h + 1) * phase + h);
+            double env = i < attack ? Smooth((double)i / attack) : i < hold ? 1 : Math.Exp(-(i - hold) / release);
+            double step = 2 * Math.PI * f * (1 + timbre.VibratoDepth * Math.Sin(2 * Math.PI * timbre.VibratoRate * t)) / AudioBuffer.SampleRate;
+            phase += step;
+            double v = Harmonics(phase, f, timbre.Harmonics);
+            if (timbre.Detune != 0)
+            {
+                detunedPhase += step * (1 + timbre.Detune);
+                v += Harmonics(detunedPhase, f, timbre.Harmonics);
+            }
             b.Add(s0 + i, v * env * amp, pan);
         }
     }
@@ -81,7 +87,37 @@ public static class Instruments
         }
     }
 
+    /// <summary>A bell struck once, its partials tuned as a minor-third church bell (a hum an octave below);
+    /// <paramref name="ring"/> scales how long they sound, so a short ring gives a metallic clack.</summary>
+    public static void Bell(AudioBuffer b, double start, double midi, double amp, double pan, double ring = 1) =>
+        Partials(b, start, Frequency(midi), amp, pan, 0.001, 0,
+            [.. BellPartials.Select(p => (p.Ratio, p.Amp, p.Decay * ring))]);
+
+    /// <summary>A kettledrum stroke: a low, nearly harmonic thud.</summary>
+    public static void Timpani(AudioBuffer b, double start, double midi, double amp, double pan) =>
+        Partials(b, start, Frequency(midi), amp, pan, 0.003, 0,
+            [(1.0, 1.0, 0.9), (1.5, 0.45, 0.55), (1.99, 0.3, 0.45), (2.44, 0.18, 0.35), (2.9, 0.1, 0.25)]);
+
+    /// <summary>A banjo pluck: bright and quickly gone, for a dance band's off-beat chords.</summary>
+    public static void Banjo(AudioBuffer b, double start, double midi, double amp, double pan) =>
+        Partials(b, start, Frequency(midi), amp, pan, 0.001, 0,
+            [(1.0, 1.0, 0.35), (2.0, 0.9, 0.22), (3.0, 0.7, 0.15), (4.0, 0.5, 0.1), (5.0, 0.35, 0.08), (6.0, 0.25, 0.06), (7.0, 0.15, 0.05)]);
+
+    private static readonly (double Ratio, double Amp, double Decay)[] BellPartials =
+    [
+        (0.5, 0.35, 3.2), (1.0, 1.0, 2.4), (1.19, 0.45, 1.8), (1.5, 0.22, 1.4), (2.0, 0.5, 1.3),
+        (2.52, 0.2, 0.8), (2.67, 0.14, 0.7), (3.01, 0.12, 0.5), (4.16, 0.08, 0.35), (5.43, 0.05, 0.25),
+    ];
+
     private static double Smooth(double x) => x * x * (3 - 2 * x);
+
+    /// <summary>One sample of a tone of the given harmonic strengths; harmonics too high to sound cleanly are left out.</summary>
+    private static double Harmonics(double phase, double f, double[] strengths)
+    {
+        double v = 0;
+        for (int h = 0; h < strengths.Length && (h + 1) * f < 16000; h++) v += strengths[h] * Math.Sin((h + 1) * phase + h);
+        return v;
+    }
 
     private static void Partials(AudioBuffer b, double start, double f, double amp, double pan, double attack,
         double length, (double Ratio, double Amp, double Decay)[] partials, double release = double.MaxValue)
