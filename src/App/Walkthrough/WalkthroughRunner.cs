@@ -6,21 +6,24 @@ namespace App;
 
 /// <summary>
 /// Plays shipped scenarios headless from the main menu to the completion panel with real pointer input,
-/// printing each step; succeeds only when every scenario played is recorded complete.
+/// printing each step; each scenario starts a new game on a fresh data folder of its own. Succeeds only
+/// when every scenario played is recorded complete.
 /// </summary>
 internal static class WalkthroughRunner
 {
     public const string AllScenarios = "all";
     private const int SceneWaitFrames = 1800;
 
-    /// <summary>Plays one scenario, or every scenario with a walkthrough when <paramref name="which"/> is "all"; 0 on success, else 1.</summary>
+    /// <summary>
+    /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
+    /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1.
+    /// </summary>
     public static int Run(string which, TextWriter output)
     {
+        ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = null };
         Resources.Configure(options.ContentRoot);
-        var scenes = which == AllScenarios
-            ? ScenarioScenes.SceneNames().Where(scene => Walkthrough.Load(scene) is not null).ToList()
-            : [which];
+        var scenes = which == AllScenarios ? ScenesInChapterOrder().Where(scene => Walkthrough.Load(scene) is not null).ToList() : [which];
         if (scenes.Count == 0 || Walkthrough.Load(scenes[0]) is null)
         {
             output.WriteLine($"Walkthrough: no walkthrough for '{which}'");
@@ -28,39 +31,51 @@ internal static class WalkthroughRunner
         }
 
         Log.WriteToConsole = false;
-        using var host = new HeadlessHost(options);
         FontStashTextMeasurer.InstallFromContent();
-        GameScenes.Register(host.Scenes.Catalogue);
-        host.LoadScene(GameGlobals.sceneNameSplash);
+        var failed = scenes.Where(scene => !PlayOnFreshData(options, scene, output)).ToList();
+        output.WriteLine(failed.Count == 0
+            ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
+            : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
+        return failed.Count == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<string> ScenesInChapterOrder()
+    {
+        var catalogued = ContentAssets.LoadChapters()
+            .SelectMany(chapter => chapter.scenarioData)
+            .Select(scenario => SceneNameOf(scenario));
+        return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
+    }
+
+    private static bool PlayOnFreshData(EngineOptions options, string sceneName, TextWriter output)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
+            using var host = new HeadlessHost(options with { DataFolder = dataFolder });
+            GameScenes.Register(host.Scenes.Catalogue);
+            host.LoadScene(GameGlobals.sceneNameSplash);
             WaitForScene(host, GameGlobals.sceneNameMainMenu);
-            foreach (var scene in scenes)
-            {
-                PlayFromMainMenu(host, scene, Walkthrough.Load(scene)!, output);
-            }
+            PlayFromMainMenu(host, sceneName, Walkthrough.Load(sceneName)!, output);
+            return true;
         }
         catch (WalkthroughFailed failure)
         {
             output.WriteLine($"Walkthrough failed: {failure.Message}");
-            return 1;
+            return false;
         }
-
-        output.WriteLine($"Walkthrough: {scenes.Count} scenario(s) played to completion.");
-        return 0;
+        finally
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
     }
 
     private static void PlayFromMainMenu(HeadlessHost host, string sceneName, Walkthrough walkthrough, TextWriter output)
     {
         var scenario = ScenarioDatabase.GetScenarioDictionary()?.Values.FirstOrDefault(data => SceneNameOf(data) == sceneName)
             ?? throw new WalkthroughFailed($"'{sceneName}' is not in the scenario catalogue");
-        if (SceneManager.ActiveSceneName != GameGlobals.sceneNameMainMenu)
-        {
-            host.Scenes.LoadScene(GameGlobals.sceneNameMainMenu);
-            WaitForScene(host, GameGlobals.sceneNameMainMenu);
-        }
-
         output.WriteLine($"== {sceneName}");
+        UnlockOnFreshData(scenario, output);
         ClickPath(host, "Canvas/Package_" + scenario.packageName, output);
         WaitForScene(host, GameGlobals.sceneNameScenarionSelection);
         ClickPath(host, "Canvas/Scenario_" + sceneName, output);
@@ -71,7 +86,10 @@ internal static class WalkthroughRunner
         foreach (var step in walkthrough.steps)
         {
             output.WriteLine($"  {step.Number,3}  {step.Text}");
-            player.Play(step);
+            if (player.Play(step) is { Length: > 0 } shown)
+            {
+                output.WriteLine($"       {step.Text}: {shown}");
+            }
         }
 
         ClickPath(host, "ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return", output);
@@ -83,6 +101,18 @@ internal static class WalkthroughRunner
         }
 
         output.WriteLine($"   ok  {sceneName} recorded complete");
+    }
+
+    // A later scenario is locked on fresh data: the debug override of the last completed scenario opens it, so
+    // that each walkthrough plays by itself.
+    private static void UnlockOnFreshData(ScenarioSetupData scenario, TextWriter output)
+    {
+        int number = int.Parse(scenario.scenarioNumber, System.Globalization.CultureInfo.InvariantCulture);
+        if (PlayerProfileController.Instance is { } profile && !profile.IsScenarioUnlocked(scenario, number))
+        {
+            profile.SetLastCompletedScenario(scenario, number - 1, isDebugOverride: true);
+            output.WriteLine($"       unlocked: scenarios before {number} set completed on this fresh save");
+        }
     }
 
     private static string SceneNameOf(ScenarioSetupData data) =>

@@ -26,7 +26,9 @@ public sealed class BrokenContentTests
             Scenario + "solutions.yaml: is a Noun word, but the blank takes Name (puzzle pid_where, answer hint_pier)",
             Scenario + "solutions.yaml: has no blank in any deduction page (puzzle pid_spare)",
             Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
-            Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, place, expect",
+            Scenario + "solutions.yaml: is never collected: no hotspot has a CardCollection action for it (page ThinkingElement_Order, card hint_pier)",
+            Scenario + "solutions.yaml: is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown (page ThinkingElement_Order)",
+            Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, time, place, swap, check, expect",
             Scenario + "walkthrough.yaml: the open dialog \"dlg_note\" has no clue word \"hint_noon\" left to tap (step 3 \"tap hint_noon\")",
             Scenario + "walkthrough.yaml: \"hint_noon\" has not been collected by then (step 6 \"place pid_when <- hint_noon\")",
             Scenario + "walkthrough.yaml: the blank \"pid_where\" is still empty (step 8 \"expect ScenarioComplete\")",
@@ -41,7 +43,7 @@ public sealed class BrokenContentTests
         using var output = new StringWriter();
         Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(21 + 1, lines.Length);
-        Assert.Equal("Content check: 21 problems.", lines[^1]);
+        Assert.Equal(23 + 1, lines.Length);
+        Assert.Equal("Content check: 23 problems.", lines[^1]);
     }
 }

@@ -115,4 +115,41 @@ public sealed class MistakeCheckTests : IDisposable
 
         Assert.Same(bed.Help, clicked);
     }
+
+    [Fact]
+    public void The_help_popup_spends_a_check_with_its_button_and_refuses_when_none_is_left()
+    {
+        bed.Fill(ThinkingSceneBed.AnswersWithWrong(2));
+        bed.OpenThinkingPanel();
+        bed.Host.Click(bed.SelectorButton(bed.StoryPage));
+        bed.Host.AdvanceSeconds(1);
+        var popup = SceneObject.FindObjectOfType<ThinkingPanelHelpPopup>()!;
+        var checks = new List<MistakeCheckerEventData>();
+        Action<MistakeCheckerEvent> record = check => checks.Add(check.Data);
+        EventHandler.Instance().SubscribeTo(record);
+
+        bed.Help.mistakeChecksUsed = 1;
+        bed.Host.Click(bed.Help.helpButton!);
+        bed.Host.AdvanceSeconds(0.5);
+        Assert.True(popup.GetHolder().ActiveInHierarchy);
+        Assert.Equal([popup.mistakeCheckIconFilled, popup.mistakeCheckIconFilled, popup.mistakeCheckIconEmpty], popup.mistakeChecksAvailableIcons.Select(icon => icon.Sprite));
+
+        bed.Host.Click(popup.checkForMistakesButton!.SceneObject);
+        bed.Host.AdvanceSeconds(0.5);
+        Assert.False(popup.GetHolder().ActiveInHierarchy);
+        Assert.Equal(2, bed.Help.mistakeChecksUsed);
+        Assert.Equal(ThinkingSceneBed.Answers.Length - 1, Assert.Single(checks).correctAnswers);
+
+        bed.Help.mistakeChecksUsed = ThinkingElementHelp.DefaultMistakeChecks;
+        bed.Host.Click(bed.Help.helpButton!);
+        bed.Host.AdvanceSeconds(0.5);
+        using var log = Log.Capture();
+        popup.OnCheckForMistakesClicked();
+        EventHandler.Instance().UnsubscribeFrom(record);
+
+        Assert.False(popup.checkForMistakesButton.Interactable);
+        Assert.True(popup.GetHolder().ActiveInHierarchy);
+        Assert.Single(checks);
+        Assert.Equal(["Exceeded maximum mistake checks."], log.Messages(LogLevel.Error));
+    }
 }

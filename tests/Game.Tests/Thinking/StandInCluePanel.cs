@@ -6,7 +6,7 @@ namespace Game.Tests.Thinking;
 /// <summary>
 /// Stands in for the clue panel: a row along the bottom of the screen with one clue label per collected word
 /// that fits the selected blank (every word without one); a tapped word goes to the selection handler, and
-/// words can be dragged out onto blanks.
+/// words can be dragged out onto blanks. Like the clue panel, a press on the dimmed room hides it.
 /// </summary>
 public sealed class StandInCluePanel : Component, IHintSelectionPanel
 {
@@ -42,8 +42,19 @@ public sealed class StandInCluePanel : Component, IHintSelectionPanel
         Clear();
     }
 
+    protected override void OnDestroy() => FadedBackground.OnFadedBackgroundClicked -= OnFadedBackgroundPress;
+
+    private void OnFadedBackgroundPress()
+    {
+        if (isShowing)
+        {
+            ScenarioController.Instance!.HideHintSelectionPanel();
+        }
+    }
+
     protected override void OnCreate()
     {
+        FadedBackground.OnFadedBackgroundClicked += OnFadedBackgroundPress;
         var rect = SceneObject.GetRectTransform();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = new Vector2(1, 0);

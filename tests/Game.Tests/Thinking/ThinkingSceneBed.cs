@@ -30,10 +30,13 @@ public sealed class ThinkingSceneBed : IDisposable
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-thinking-data-").FullName;
     private readonly string sceneName;
+    private readonly string? contentRoot;
 
-    public ThinkingSceneBed(Action<Scene>? extend = null, string sceneName = SceneName)
+    /// <param name="contentRoot">The content tree the scene comes from; the shipped content when null.</param>
+    public ThinkingSceneBed(Action<Scene>? extend = null, string sceneName = SceneName, string? contentRoot = null)
     {
         this.sceneName = sceneName;
+        this.contentRoot = contentRoot;
         Extend = extend;
         RealFonts.Install();
         Start();
@@ -114,12 +117,14 @@ public sealed class ThinkingSceneBed : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Resources.Configure(Path.Combine(AppContext.BaseDirectory, "content"));
         Directory.Delete(dataFolder, recursive: true);
     }
 
     private void Start()
     {
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
+        var options = new EngineOptions { LogFileName = null, DataFolder = dataFolder };
+        Host = new HeadlessHost(contentRoot is null ? options : options with { ContentRoot = contentRoot });
         Host.AddScene(sceneName, scene =>
         {
             // The first root, so that it is the sound manager found before the scene's own audio.

@@ -37,6 +37,9 @@ internal static class ActionCheck
                 }
 
                 break;
+            case ActionType.CardCollection when value.Length > 0 && !scenario.Content.thinkingPages.Any(page => page.cards.Any(card => card.textKey == value)):
+                data.Problems.Add(place, $"the card \"{value}\" is on no card page of solutions.yaml");
+                break;
             default:
                 // Items, animations and cards are set up in the scene, not in these files: only their name can be checked.
                 if (value.Length == 0)

@@ -14,6 +14,7 @@ internal static class ScenarioCheck
         SetupCheck.Run(scenario);
         ExplorationCheck.Run(scenario);
         SolutionsCheck.Run(scenario);
+        PagesCheck.Run(scenario);
         TipsCheck.Run(scenario);
         WalkthroughCheck.Run(scenario);
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
 
 /// <summary>
-/// One scenario as loaded, with what its checks ask of it: its files, elements, texts read as markup
+/// One scenario as loaded, with what its checks ask of it: its files, elements, scene layout, texts read as markup
 /// in the default language, the clue words it hands out and the keys they are collected under.
 /// </summary>
 internal sealed class ScenarioUnderCheck
@@ -12,6 +12,7 @@ internal sealed class ScenarioUnderCheck
         Content = content;
         Data = data;
         Elements = Setup.explorationElements;
+        Layout = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/" + ScenarioLayoutReader.FileName, () => ScenarioLayoutReader.Load(sceneName));
         CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
     }
 
@@ -24,6 +25,9 @@ internal sealed class ScenarioUnderCheck
     public ScenarioSetupData Setup => Content.setupData;
 
     public IReadOnlyList<ExplorationElementSetupData> Elements { get; }
+
+    /// <summary>The scene.yaml of the folder: time strips, item slots on pages and the rest; empty without one.</summary>
+    public ScenarioLayout Layout { get; }
 
     /// <summary>The scenario's own string table, named from its numbers as the game names it.</summary>
     public string StringTable => GameGlobals.GetStringTableNameForScenario(Number(Setup.chapterNumber), Number(Setup.scenarioNumber));

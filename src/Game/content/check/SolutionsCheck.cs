@@ -15,14 +15,14 @@ internal static partial class SolutionsCheck
     {
         var problems = scenario.Data.Problems;
         var file = scenario.Place("solutions.yaml");
-        if (scenario.Content.solutionData == null || scenario.Content.storyPostCardLabels.Count == 0)
+        if (scenario.Content.solutionData == null || scenario.Content.thinkingPages.Count == 0)
         {
-            problems.Add(file, "has no deduction page (storyPostCardLabels) with puzzle data (puzzles): the scenario cannot be solved");
+            problems.Add(file, "has no deduction page (storyPostCardLabels or thinkingElements) with puzzle data (puzzles): the scenario cannot be solved");
         }
 
         var puzzles = (scenario.Content.solutionData?.puzzles ?? []).ToDictionary(puzzle => puzzle.pid, StringComparer.Ordinal);
         var blanks = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var page in scenario.Content.storyPostCardLabels)
+        foreach (var page in scenario.Content.storyPostCardLabels.Where(page => page.HasText))
         {
             var text = new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey);
             var place = file.Inner("page " + page.thinkingElementName);

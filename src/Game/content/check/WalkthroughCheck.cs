@@ -1,31 +1,25 @@
 /// <summary>
 /// Plays a scenario's walkthrough against its files, without a scene: hotspots are pressed in the
-/// room or dialog on screen and run their actions, clue words are tapped in the open dialog's texts,
-/// words are placed into blanks that take them, and at the expected end every blank of every page
-/// holds an answer. Each step that cannot be done is one problem.
+/// room or dialog on screen and run their actions (clue words, dialogs, rooms, items, cards), time buttons
+/// move within their strip, clue words are tapped in the open dialog's texts, words are placed into and
+/// swapped between blanks of discovered pages, mistake checks are spent on filled pages, and at the
+/// expected end every blank of every required page holds its answer. Each step that cannot be done is one problem.
 /// </summary>
 internal sealed class WalkthroughCheck
 {
     private readonly ScenarioUnderCheck scenario;
+    private readonly WalkthroughPages pages;
     private readonly Stack<ExplorationElementSetupData> dialogs = new();
     private readonly HashSet<string> collected = new(StringComparer.Ordinal);
     private readonly HashSet<(string Dialog, int Spot)> tapped = new();
-    private readonly Dictionary<string, string> placed = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, PuzzleData> blanks;
     private ExplorationElementSetupData? room;
     private bool ended;
 
     private WalkthroughCheck(ScenarioUnderCheck scenario)
     {
         this.scenario = scenario;
+        pages = new WalkthroughPages(scenario);
         room = scenario.Elements.FirstOrDefault(element => element.type == ExplorationElementType.Background);
-        var puzzles = scenario.Content.solutionData?.puzzles ?? [];
-        blanks = scenario.Content.storyPostCardLabels
-            .SelectMany(page => scenario.Markup(new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey)).Labels)
-            .Select(label => puzzles.FirstOrDefault(puzzle => puzzle.pid == label.Value))
-            .OfType<PuzzleData>()
-            .DistinctBy(puzzle => puzzle.pid)
-            .ToDictionary(puzzle => puzzle.pid, StringComparer.Ordinal);
         foreach (var hint in scenario.Setup.automaticallyAddedHints)
         {
             Collect(hint.Key);
@@ -67,7 +61,10 @@ internal sealed class WalkthroughCheck
                 case WalkthroughAction.Press: Press(step.Target, place); break;
                 case WalkthroughAction.Tap: Tap(step.Target, place); break;
                 case WalkthroughAction.Close: Close(step.Target, place); break;
+                case WalkthroughAction.Time: Time(step.Target, place); break;
                 case WalkthroughAction.Place: PlaceWord(step.Target, step.Word, place); break;
+                case WalkthroughAction.Swap: Swap(step.Target, step.Word, place); break;
+                case WalkthroughAction.Check: Check(step.Target, place); break;
                 case WalkthroughAction.Expect: End(place); break;
             }
         }
@@ -104,6 +101,12 @@ internal sealed class WalkthroughCheck
             case ActionType.OpenDialog when scenario.Element(action.actionValue) is { type: ExplorationElementType.Dialog } dialog:
                 dialogs.Push(dialog);
                 break;
+            case ActionType.DiscoverItem:
+                pages.Discover(action.actionValue);
+                break;
+            case ActionType.CardCollection:
+                pages.CollectCard(action.actionValue);
+                break;
             case ActionType.Navigation_Time:
                 MoveTo(action.actionValue);
                 break;
@@ -119,6 +122,22 @@ internal sealed class WalkthroughCheck
         if (scenario.Element(roomId) is { type: ExplorationElementType.Background } target)
         {
             room = target;
+        }
+    }
+
+    private void Time(string roomId, ContentPlace place)
+    {
+        if (dialogs.Count > 0)
+        {
+            Problems.Add(place, $"the dialog \"{dialogs.Peek().id}\" is open");
+        }
+        else if (!scenario.Layout.timeStrips.Any(strip => strip.rooms.Contains(roomId) && strip.rooms.Contains(room?.id ?? "")))
+        {
+            Problems.Add(place, $"the room on screen \"{room?.id ?? "none"}\" has no time button for \"{roomId}\" (scene.yaml timeStrips)");
+        }
+        else
+        {
+            MoveTo(roomId);
         }
     }
 
@@ -159,14 +178,18 @@ internal sealed class WalkthroughCheck
 
     private void PlaceWord(string blankId, string word, ContentPlace place)
     {
-        if (!blanks.TryGetValue(blankId, out var blank))
+        if (ShownPageOf(blankId, place) is not { } page)
         {
-            Problems.Add(place, $"no deduction page has a blank \"{blankId}\" with puzzle data");
             return;
         }
 
+        var blank = pages.Puzzle(blankId);
         var type = scenario.Data.ClueWords.GetHintTypeForString(word);
-        if (!collected.Contains(word))
+        if (page.kind == ThinkingPageKind.CardGame_JustOrder)
+        {
+            Problems.Add(place, $"the cards of \"{page.thinkingElementName}\" arrive by themselves and are only put in order (swap)");
+        }
+        else if (!collected.Contains(word))
         {
             Problems.Add(place, $"\"{word}\" has not been collected by then");
         }
@@ -176,28 +199,96 @@ internal sealed class WalkthroughCheck
         }
         else
         {
-            placed[blankId] = word;
+            pages.Fill(page, blankId, word);
         }
     }
 
-    // Unique blanks need their one answer; the blanks of a group each need a different answer of the group.
+    // The dragged blank's word goes to the target, and the target's word (if any) comes back.
+    private void Swap(string fromId, string toId, ContentPlace place)
+    {
+        if (ShownPageOf(fromId, place) is not { } page || ShownPageOf(toId, place) is not { } target)
+        {
+            return;
+        }
+
+        var (moved, returned) = (pages.WordIn(fromId), pages.WordIn(toId));
+        if (target != page)
+        {
+            Problems.Add(place, $"\"{fromId}\" and \"{toId}\" are on different pages");
+        }
+        else if (fromId == toId)
+        {
+            Problems.Add(place, "swaps a blank with itself");
+        }
+        else if (moved.Length == 0)
+        {
+            Problems.Add(place, $"the blank \"{fromId}\" is empty");
+        }
+        else
+        {
+            pages.Fill(page, toId, moved);
+            pages.Fill(page, fromId, returned);
+        }
+    }
+
+    private void Check(string pageName, ContentPlace place)
+    {
+        var page = pages.Page(pageName);
+        if (page == null)
+        {
+            Problems.Add(place, $"there is no page \"{pageName}\"");
+        }
+        else if (!pages.IsDiscovered(page))
+        {
+            Problems.Add(place, $"the page \"{pageName}\" is not discovered by then");
+        }
+        else if (pages.Blanks(page).FirstOrDefault(blank => pages.WordIn(blank).Length == 0) is { } empty)
+        {
+            Problems.Add(place, $"the blank \"{empty}\" is still empty");
+        }
+        else if (pages.IsSolved(page))
+        {
+            Problems.Add(place, "the page is solved by then: it shows no help button to check it");
+        }
+        else if (!pages.SpendCheck(page))
+        {
+            Problems.Add(place, $"the page has no mistake check left (it has {ThinkingElementHelp.DefaultMistakeChecks})");
+        }
+    }
+
+    private ThinkingPageData? ShownPageOf(string blankId, ContentPlace place)
+    {
+        var page = pages.PageOf(blankId);
+        if (page == null)
+        {
+            Problems.Add(place, $"no deduction page has a blank \"{blankId}\" with puzzle data");
+        }
+        else if (!pages.IsDiscovered(page))
+        {
+            Problems.Add(place, $"the page \"{page.thinkingElementName}\" is not discovered by then (an item on it is found by a DiscoverItem hotspot)");
+            return null;
+        }
+
+        return page;
+    }
+
+    // Each required page is judged by the checker's own rules; optional pages may stay as they are.
     private void End(ContentPlace place)
     {
         ended = true;
-        foreach (var group in blanks.Values.GroupBy(blank => blank.groupid == SolutionsCheck.SingleAnswerGroup ? blank.pid : blank.groupid))
+        foreach (var page in pages.Pages.Where(page => page.isRequiredForSolution))
         {
-            var used = new HashSet<string>(StringComparer.Ordinal);
-            foreach (var blank in group)
+            var verdicts = pages.Verdicts(page);
+            foreach (var blank in pages.Blanks(page).Where(blank => pages.PageOf(blank) == page))
             {
-                var word = placed.GetValueOrDefault(blank.pid, "");
-                var answers = blank.groupid == SolutionsCheck.SingleAnswerGroup ? blank.possibleAnswers.Take(1) : blank.possibleAnswers;
+                var word = pages.WordIn(blank);
                 if (word.Length == 0)
                 {
-                    Problems.Add(place, $"the blank \"{blank.pid}\" is still empty");
+                    Problems.Add(place, $"the blank \"{blank}\" is still empty");
                 }
-                else if (!answers.Contains(word, StringComparer.Ordinal) || !used.Add(word))
+                else if (!verdicts.GetValueOrDefault(blank))
                 {
-                    Problems.Add(place, $"the blank \"{blank.pid}\" holds \"{word}\", which is not its answer");
+                    Problems.Add(place, $"the blank \"{blank}\" holds \"{word}\", which is not its answer");
                 }
             }
         }

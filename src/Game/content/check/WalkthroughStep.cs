@@ -1,6 +1,7 @@
 /// <summary>
 /// One step of a walkthrough: its number (from 1), its text as written, the action, what it acts on
-/// (a hotspot, clue word, dialog, blank or end) and, for a placement, the clue word placed.
+/// (a hotspot, clue word, dialog, room, blank, page or end) and, for a placement, the clue word placed
+/// or, for a swap, the other blank.
 /// </summary>
 public sealed record WalkthroughStep(int Number, string Text, WalkthroughAction Action, string Target, string Word)
 {
@@ -8,6 +9,7 @@ public sealed record WalkthroughStep(int Number, string Text, WalkthroughAction 
     public const string ScenarioComplete = "ScenarioComplete";
 
     private const string PlacementArrow = "<-";
+    private const string SwapArrow = "<->";
 
     private static readonly Dictionary<string, WalkthroughAction> ActionsByName =
         Enum.GetValues<WalkthroughAction>().ToDictionary(action => action.ToString().ToLowerInvariant(), StringComparer.Ordinal);
@@ -23,11 +25,23 @@ public sealed record WalkthroughStep(int Number, string Text, WalkthroughAction 
             return null;
         }
 
-        var names = (parts.Length > 1 ? parts[1] : "").Split(PlacementArrow, StringSplitOptions.TrimEntries);
-        var expected = action == WalkthroughAction.Place ? 2 : 1;
-        fault = names.Length != expected || names.Any(name => name.Length == 0 || name.Contains(' ', StringComparison.Ordinal))
-            ? (action == WalkthroughAction.Place ? "a placement is written \"place LABEL_ID <- HINT_KEY\"" : $"\"{parts[0]}\" takes one name")
-            : action == WalkthroughAction.Expect && names[0] != ScenarioComplete ? "the only end to expect is " + ScenarioComplete : "";
+        var rest = parts.Length > 1 ? parts[1] : "";
+        var arrow = action switch { WalkthroughAction.Place => PlacementArrow, WalkthroughAction.Swap => SwapArrow, _ => null };
+        var names = arrow is null ? [rest] : rest.Split(arrow, StringSplitOptions.TrimEntries);
+        var expected = arrow is null ? 1 : 2;
+        fault = names.Length != expected || !names.All(IsName) ? Form(action, parts[0])
+            : action == WalkthroughAction.Expect && names[0] != ScenarioComplete ? "the only end to expect is " + ScenarioComplete
+            : "";
         return fault.Length == 0 ? new WalkthroughStep(number, text, action, names[0], expected == 2 ? names[1] : "") : null;
     }
+
+    // An id: no spaces and no arrow heads, so that a wrong arrow never reads as part of a name.
+    private static bool IsName(string name) => name.Length > 0 && !name.Any(c => char.IsWhiteSpace(c) || c is '<' or '>');
+
+    private static string Form(WalkthroughAction action, string word) => action switch
+    {
+        WalkthroughAction.Place => $"a placement is written \"place LABEL_ID {PlacementArrow} HINT_KEY\"",
+        WalkthroughAction.Swap => $"a swap is written \"swap LABEL_ID {SwapArrow} LABEL_ID\"",
+        _ => $"\"{word}\" takes one name",
+    };
 }

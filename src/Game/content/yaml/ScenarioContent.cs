@@ -1,4 +1,4 @@
-/// <summary>Everything authored for one scenario scene; <c>storyPostCardLabels</c> are the texts of the story pages among <c>thinkingPages</c>.</summary>
+/// <summary>Everything authored for one scenario scene; <c>storyPostCardLabels</c> are the blanks of the story-type pages among <c>thinkingPages</c>.</summary>
 public sealed record ScenarioContent(
     ScenarioSetupData setupData,
     Solutions? solutionData,

@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// Adds the shell to a scenario scene: the process-wide services when the scene was started directly, and
 /// over the scenario's own user interface the top bar, the scenario menu with its reset confirmation, the
-/// intro screen, the completion panel, and the dialogs of screens not built yet.
+/// intro screen, the completion panel, the pages' help popup, and the dialogs of screens not built yet.
 /// </summary>
 public static class ScenarioShell
 {
@@ -32,6 +32,7 @@ public static class ScenarioShell
         var introScreen = BuildIntroScreen(shell);
         var tips = ShellDialogs.NotBuiltYet(shell, "TipsNotBuilt", "not_built_tips");
         var howToPlay = ShellDialogs.NotBuiltYet(shell, "HowToPlayNotBuilt", "not_built_how_to_play");
+        var help = HelpPopupBuilder.Build(shell);
         var menu = BuildScenarioMenu(shell);
         menu.controllerLayoutScreen = ShellDialogs.NotBuiltYet(shell, "ControllerLayoutNotBuilt", "not_built_controller_layout");
         topBar.scenarioMenu = menu;
@@ -40,7 +41,7 @@ public static class ScenarioShell
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, help.GetHolder(), menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }

@@ -2,21 +2,33 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Plays walkthrough steps in a scenario scene as a player does: pointer clicks on hotspots, clue words,
-/// the dimmed room, the thinking panel's arrow, the page selector, blanks and the clue panel.
+/// Plays walkthrough steps in a scenario scene as a player does: pointer clicks on hotspots, time buttons, clue
+/// words, the dimmed room, the thinking panel's arrow, the page selector, blanks, the clue panel and a page's
+/// help button, and pointer drags from blank to blank.
 /// </summary>
 public sealed class WalkthroughPlayer(HeadlessHost host)
 {
     private const double SettleSeconds = 0.6;
+    private const int RoomChangeFrames = 600;
+    private const int DragFrames = 12;
 
-    /// <summary>Plays one step; throws <see cref="WalkthroughFailed"/> naming the step when it cannot be done.</summary>
-    public void Play(WalkthroughStep step)
+    // A corner of the screen that only the dimming covers while a dialog or a focused page is shown.
+    private static readonly Vector2 DimmedRoomPoint = new(20, 20);
+
+    /// <summary>
+    /// Plays one step; returns what it showed worth printing (the verdict of a mistake check), else "".
+    /// Throws <see cref="WalkthroughFailed"/> naming the step when it cannot be done.
+    /// </summary>
+    public string Play(WalkthroughStep step)
     {
         ArgumentNullException.ThrowIfNull(step);
         switch (step.Action)
         {
             case WalkthroughAction.Press:
-                Click(Hotspot(step, OpenDialog()?.SceneObject ?? VisibleRoom(step)), step);
+                Press(step, step.Target, OpenDialog()?.SceneObject ?? VisibleRoom(step));
+                break;
+            case WalkthroughAction.Time:
+                Press(step, TimeButtonId(step.Target), VisibleRoom(step));
                 break;
             case WalkthroughAction.Tap:
                 var clue = OpenDialog()?.GetHints().FirstOrDefault(hint => hint.collectHintTextKey == step.Target && !hint.isCollected);
@@ -28,12 +40,17 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
                     throw Failed(step, $"the open dialog is '{OpenDialog()?.ExplorationElementId}'");
                 }
 
-                host.Click(new Vector2(20, 20));
+                host.Click(DimmedRoomPoint);
                 host.AdvanceSeconds(SettleSeconds);
                 break;
             case WalkthroughAction.Place:
                 Place(step);
                 break;
+            case WalkthroughAction.Swap:
+                Swap(step);
+                break;
+            case WalkthroughAction.Check:
+                return Check(step);
             case WalkthroughAction.Expect:
                 if (ScenarioController.Instance is not { isScenarioSavedAsCompleted: true })
                 {
@@ -42,39 +59,171 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
 
                 break;
         }
+
+        return string.Empty;
     }
+
+    /// <summary>The id of the time-strip button that leads to <paramref name="roomId"/>.</summary>
+    public static string TimeButtonId(string roomId) => "time_" + roomId;
+
+    // A hotspot that leads to another room is done when that room alone is on screen.
+    private void Press(WalkthroughStep step, string hotspotId, SceneObject within)
+    {
+        LeaveThinking(step);
+        var hotspot = Hotspot(step, hotspotId, within);
+        var from = RoomOnScreen();
+        var to = hotspot.hotspotData.hotspotActions.Select(action => DestinationOf(action, from)).LastOrDefault(room => room.Length > 0);
+        Click(hotspot.SceneObject, step);
+        if (to is not null && to != from && !host.StepUntil(() => RoomOnScreen() == to && OnlyOneRoomShown(), RoomChangeFrames))
+        {
+            throw Failed(step, $"'{to}' did not come on screen");
+        }
+    }
+
+    private static string DestinationOf(ActionData action, string from) => action.actionType switch
+    {
+        ActionType.Navigation_Time => action.actionValue,
+        ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right
+            when action.actionValue.Split('>') is [var source, var target] && source == from => target,
+        _ => string.Empty,
+    };
 
     private void Place(WalkthroughStep step)
     {
-        var thinking = ScenarioController.Instance?.GetThinkingController() as ThinkingController
-            ?? throw Failed(step, "the scene has no thinking pages");
-        var page = thinking.GetThinkingElements().FirstOrDefault(element => element.Blanks().Any(blank => blank.GetPuzzleId() == step.Target))
-            ?? throw Failed(step, "no page holds this blank");
+        var page = PageWithBlank(step, step.Target);
+        Focus(page, step);
+        Click(Blank(page, step.Target, step).SceneObject, step);
+        var word = SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
+            .FirstOrDefault(label => label.textKey == step.Word && label.SceneObject.ActiveInHierarchy)
+            ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
+        Click(word.SceneObject, step);
+        if (Blank(page, step.Target, step).textKey != step.Word)
+        {
+            throw Failed(step, $"the blank holds '{Blank(page, step.Target, step).textKey}'");
+        }
+    }
+
+    private void Swap(WalkthroughStep step)
+    {
+        var page = PageWithBlank(step, step.Target);
+        var (from, to) = (Blank(page, step.Target, step), Blank(page, step.Word, step));
+        var (first, second) = (from.textKey, to.textKey);
+        if (first.Length == 0)
+        {
+            throw Failed(step, $"the blank '{step.Target}' is empty");
+        }
+
+        Focus(page, step);
+        host.Drag(from.SceneObject, to.SceneObject, DragFrames);
+        host.AdvanceSeconds(SettleSeconds);
+        if ((Blank(page, step.Target, step).textKey, Blank(page, step.Word, step).textKey) != (second, first))
+        {
+            throw Failed(step, $"the blanks hold '{Blank(page, step.Target, step).textKey}' and '{Blank(page, step.Word, step).textKey}'");
+        }
+    }
+
+    private string Check(WalkthroughStep step)
+    {
+        var page = Thinking(step).GetThinkingElement(step.Target) ?? throw Failed(step, "no such page");
+        var help = page.GetComponent<ThinkingElementHelp>() ?? throw Failed(step, "the page has no mistake checks");
+        if (page.Blanks().FirstOrDefault(blank => blank.textKey.Length == 0) is { } empty)
+        {
+            throw Failed(step, $"the blank '{empty.GetPuzzleId()}' is empty");
+        }
+
+        if (!help.GetMistakeChecksAvailable())
+        {
+            throw Failed(step, "the page has no mistake check left");
+        }
+
+        Focus(page, step);
+        Click(help.helpButton ?? throw Failed(step, "the page has no help button"), step);
+        MistakeCheckerEventData? verdict = null;
+        void Record(MistakeCheckerEvent check)
+        {
+            if (check.Data.thinkingElementName == step.Target)
+            {
+                verdict = check.Data with { puzzleMistakeCheckResults = new Dictionary<string, bool>(check.Data.puzzleMistakeCheckResults) };
+            }
+        }
+
+        EventHandler.Instance().SubscribeTo<MistakeCheckerEvent>(Record);
+        try
+        {
+            var popup = SceneObject.FindObjectOfType<ThinkingPanelHelpPopup>() ?? throw Failed(step, "the scene has no help popup");
+            Click(popup.checkForMistakesButton?.SceneObject ?? throw Failed(step, "the help popup has no check button"), step);
+        }
+        finally
+        {
+            EventHandler.Instance().UnsubscribeFrom<MistakeCheckerEvent>(Record);
+        }
+
+        host.AdvanceSeconds(SettleSeconds);
+        if (verdict is null)
+        {
+            throw Failed(step, "the check gave no verdict");
+        }
+
+        var wrong = verdict.puzzleMistakeCheckResults.Where(result => !result.Value).Select(result => result.Key).ToList();
+        return $"{verdict.correctAnswers} of {verdict.totalNoOfPuzzles} right" + (wrong.Count > 0 ? ", wrong: " + string.Join(", ", wrong) : "");
+    }
+
+    // Back to the room as a player goes: a press on the dimmed room beside the pages puts each focused page
+    // back, then the arrow slides the thinking panel away.
+    private void LeaveThinking(WalkthroughStep step)
+    {
         if (!ScenarioController.Instance!.isThinkingPanelVisable)
         {
-            Click(host.FindObject("ScenarioCanvas/ThinkingPanel/SwitchArrow") ?? throw Failed(step, "no thinking panel arrow"), step);
+            return;
+        }
+
+        for (var pages = Thinking(step).GetFoccusedThinkingElements().Count; pages > 0; pages--)
+        {
+            host.Click(DimmedRoomPoint);
+            host.AdvanceSeconds(SettleSeconds);
+        }
+
+        Click(ThinkingPanelArrow(step), step);
+        if (ScenarioController.Instance.isThinkingPanelVisable)
+        {
+            throw Failed(step, "the thinking panel did not close");
+        }
+    }
+
+    // Opens the thinking panel and brings the page to the front through its selector button.
+    private void Focus(ThinkingElement page, WalkthroughStep step)
+    {
+        if (!ScenarioController.Instance!.isThinkingPanelVisable)
+        {
+            Click(ThinkingPanelArrow(step), step);
+        }
+
+        if (!page.IsDiscovered)
+        {
+            throw Failed(step, $"the page '{page.thinkingElementName}' is not discovered yet");
         }
 
         if (!page.IsFocussedElement())
         {
             var selector = SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() ?? throw Failed(step, "no page selector");
-            var button = selector.selectorButtons.FirstOrDefault(candidate => candidate.GetThinkingElement() == page) ?? throw Failed(step, "the page has no selector button");
+            var button = selector.selectorButtons.FirstOrDefault(candidate => candidate.GetThinkingElement() == page)
+                ?? throw Failed(step, $"the page '{page.thinkingElementName}' has no selector button (not discovered yet?)");
             Click(button.SceneObject, step);
-        }
-
-        Click(Blank(page, step).SceneObject, step);
-        var word = SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
-            .FirstOrDefault(label => label.textKey == step.Word && label.SceneObject.ActiveInHierarchy)
-            ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
-        Click(word.SceneObject, step);
-        if (Blank(page, step).textKey != step.Word)
-        {
-            throw Failed(step, $"the blank holds '{Blank(page, step).textKey}'");
         }
     }
 
-    private static DTDropinLabel Blank(ThinkingElement page, WalkthroughStep step) =>
-        page.Blanks().First(blank => blank.GetPuzzleId() == step.Target);
+    private SceneObject ThinkingPanelArrow(WalkthroughStep step) =>
+        host.FindObject("ScenarioCanvas/ThinkingPanel/SwitchArrow") ?? throw Failed(step, "no thinking panel arrow");
+
+    private static ThinkingController Thinking(WalkthroughStep step) =>
+        ScenarioController.Instance?.GetThinkingController() as ThinkingController ?? throw Failed(step, "the scene has no thinking pages");
+
+    private static ThinkingElement PageWithBlank(WalkthroughStep step, string puzzleId) =>
+        Thinking(step).GetThinkingElements().FirstOrDefault(element => element.Blanks().Any(blank => blank.GetPuzzleId() == puzzleId))
+        ?? throw Failed(step, $"no page holds the blank '{puzzleId}'");
+
+    private static DTDropinLabel Blank(ThinkingElement page, string puzzleId, WalkthroughStep step) =>
+        page.Blanks().FirstOrDefault(blank => blank.GetPuzzleId() == puzzleId) ?? throw Failed(step, $"the page has no blank '{puzzleId}'");
 
     private void Click(SceneObject target, WalkthroughStep step)
     {
@@ -90,12 +239,16 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
     private static ExplorationDialog? OpenDialog() =>
         ExplorationController.Instance?.dialogsDictionary.Values.FirstOrDefault(dialog => dialog.SceneObject.ActiveInHierarchy);
 
+    private static string RoomOnScreen() => ScenarioController.Instance?.VisibleRoom()?.explorationElementData.id ?? string.Empty;
+
+    private static bool OnlyOneRoomShown() => ExplorationController.Instance?.backgrounds.Count(room => room.ActiveSelf) == 1;
+
     private static SceneObject VisibleRoom(WalkthroughStep step) =>
         ScenarioController.Instance?.VisibleRoom()?.SceneObject ?? throw Failed(step, "no room is on screen");
 
-    private static SceneObject Hotspot(WalkthroughStep step, SceneObject within) =>
-        within.GetComponentsInChildren<HotspotController>().FirstOrDefault(hotspot => hotspot.hotspotData.hotspotId == step.Target)?.SceneObject
-        ?? throw Failed(step, $"no hotspot '{step.Target}' in '{within.Name}'");
+    private static HotspotController Hotspot(WalkthroughStep step, string hotspotId, SceneObject within) =>
+        within.GetComponentsInChildren<HotspotController>().FirstOrDefault(hotspot => hotspot.hotspotData.hotspotId == hotspotId)
+        ?? throw Failed(step, $"no hotspot '{hotspotId}' in '{within.Name}'");
 
     private static WalkthroughFailed Failed(WalkthroughStep step, string why) => new($"step {step.Number} '{step.Text}': {why}");
 }

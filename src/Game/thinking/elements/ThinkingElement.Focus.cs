@@ -29,7 +29,7 @@ public sealed partial class ThinkingElement
         EventHandler.Instance().Publish(new ActivateLayerEvent(SceneObject.Name));
     }
 
-    /// <summary>Puts the page back in its place in the thinking panel.</summary>
+    /// <summary>Puts the page back in its place in the thinking panel and drops the selection of its own blanks.</summary>
     public void OnPanelZoomOut()
     {
         EventHandler.Instance().Publish(new DeactivateLayerEvent(SceneObject.Name));
@@ -45,7 +45,12 @@ public sealed partial class ThinkingElement
             ScenarioController.Instance.UpdateFadedBackgroundStatus();
         }
 
-        thinkingController?.ClearCurrentlySelected();
+        // A blank just pressed on another page stays selected, so that the clue word tapped next reaches it.
+        if (thinkingController?.GetCurrentlySelectedDropInLabel() is { } selected && Blanks().Contains(selected))
+        {
+            thinkingController.ClearCurrentlySelected();
+        }
+
         dtPanel?.DeselectAllDropInLabels();
     }
 

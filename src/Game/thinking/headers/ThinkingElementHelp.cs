@@ -16,8 +16,11 @@ public sealed class ThinkingElementHelp : Component
     public ThinkingElement? thinkingElement;
     public SceneObject? helpButton;
 
+    /// <summary>The budget of a page unless it is given another.</summary>
+    public const int DefaultMistakeChecks = 3;
+
     /// <summary>A negative value means unlimited checks, 0 none.</summary>
-    public int maximumMistakeChecks = 3;
+    public int maximumMistakeChecks = DefaultMistakeChecks;
     public int mistakeChecksUsed;
     public Sprite? markerSpriteCorrect;
     public Sprite? markerSpriteIncorrect;

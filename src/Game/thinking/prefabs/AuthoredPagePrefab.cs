@@ -14,6 +14,7 @@ public static class AuthoredPagePrefab
             ThinkingPageKind.Identity => PrePlacedPagePrefab.IdentityPage(name, page.mugshots),
             ThinkingPageKind.CardGame => PrePlacedPagePrefab.CardGamePage(name, PostcardType.CardGame, page.cardSlots, cards),
             ThinkingPageKind.CardGame_JustOrder => PrePlacedPagePrefab.CardGamePage(name, PostcardType.CardGame_JustOrder, page.cardSlots, cards),
+            ThinkingPageKind.LabelsWithFlexibleOrder => PrePlacedPagePrefab.BlankRowPage(name, PostcardType.LabelsWithFlexibleOrder, page.rowBlanks, page.caption),
             _ => throw new ArgumentOutOfRangeException(nameof(page), page.kind, "unknown page kind"),
         };
     }

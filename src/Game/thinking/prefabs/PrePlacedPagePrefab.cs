@@ -2,8 +2,8 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Pages of pre-placed blanks: identity pages with name slots (under each portrait, when it has portraits), and card games with a
-/// row of card slots, each a blank with the card's picture on top.
+/// Pages of pre-placed blanks: identity pages with name slots (under each portrait, when it has portraits), rows of blanks
+/// under a caption, and card games with a row of card slots, each a blank with the card's picture on top.
 /// </summary>
 public static class PrePlacedPagePrefab
 {
@@ -12,16 +12,28 @@ public static class PrePlacedPagePrefab
     public static readonly Vector2 PortraitSize = new(200, 220);
     public const float Spacing = 40;
     public const float ColumnSpacing = 12;
+    public const float CaptionHeight = 120;
 
-    /// <summary>A page of one blank per puzzle id, in a row across the middle of the paper.</summary>
-    public static Prefab IdentityPage(string name, IReadOnlyList<string> puzzleIds)
+    /// <summary>An identity page of one blank per puzzle id, in a row across the middle of the paper.</summary>
+    public static Prefab IdentityPage(string name, IReadOnlyList<string> puzzleIds) => BlankRowPage(name, PostcardType.IdentityPostcard, puzzleIds);
+
+    /// <summary>
+    /// A page of <paramref name="type"/> with one blank per puzzle id, in a row across the middle of the paper, under
+    /// <paramref name="caption"/> (a plain text of a string table) when given.
+    /// </summary>
+    public static Prefab BlankRowPage(string name, PostcardType type, IReadOnlyList<string> puzzleIds, LocalizedString? caption = null)
     {
         ArgumentNullException.ThrowIfNull(puzzleIds);
         return new Prefab(name, root =>
         {
-            var page = ThinkingPagePrefab.BuildPage(root, name, PostcardType.IdentityPostcard, ThinkingHeaderMessageStyle.Identities);
+            var style = type == PostcardType.IdentityPostcard ? ThinkingHeaderMessageStyle.Identities : ThinkingHeaderMessageStyle.Slots;
+            var page = ThinkingPagePrefab.BuildPage(root, name, type, style);
             var row = Row(root, BlankSize.Y);
             page.dropInLabels = puzzleIds.Select(puzzleId => Blank(row, puzzleId, ContTextType.ThinkingPanel, BlankSize)).ToArray();
+            if (caption is not null)
+            {
+                Caption(root, caption);
+            }
         });
     }
 
@@ -71,6 +83,23 @@ public static class PrePlacedPagePrefab
         row.ChildControlWidth = row.ChildControlHeight = false;
         row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
         return rect.SceneObject;
+    }
+
+    private static void Caption(SceneObject page, LocalizedString caption)
+    {
+        var rect = UIObject.Create("Caption", page);
+        rect.AnchorMin = new Vector2(0, 0.5f);
+        rect.AnchorMax = new Vector2(1, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(-180, CaptionHeight);
+        rect.AnchoredPosition = new Vector2(0, (BlankSize.Y / 2) + Spacing);
+        var text = rect.SceneObject.AddBookText(ThinkingStyle.Ink, TextAnchor.LowerCenter);
+        text.FontSize = ThinkingStyle.HeaderFontSize;
+        text.RaycastTarget = false;
+        var localized = rect.SceneObject.AddComponent<LocalizedCaption>();
+        localized.text = text;
+        localized.stringTable = caption.Table;
+        localized.textKey = caption.Key;
     }
 
     private static DTDropinLabel[] PortraitColumn(SceneObject row, MugshotSetupData portrait)

@@ -4,9 +4,6 @@ public sealed partial class SolutionController
 {
     private const string singleAnswer = "unique";
 
-    // Group name to the answers already given in the running check.
-    private readonly Dictionary<string, List<string>> usedAnswers = new(StringComparer.Ordinal);
-
     /// <summary>
     /// Counts the correct blanks of the element. When every blank is filled, notifies the listeners and,
     /// with <paramref name="isMistakeCheckEnabled"/>, publishes <see cref="MistakeCheckerEvent"/> with a
@@ -32,29 +29,7 @@ public sealed partial class SolutionController
             return;
         }
 
-        int correct = 0;
-        for (int i = 0; i < total; i++)
-        {
-            if (!TryTakeBlank(storyType, filled, i, out var puzzle, out string textKey))
-            {
-                continue;
-            }
-
-            if (isMistakeCheckEnabled)
-            {
-                puzzleMistakeCheckResults[puzzle.pid] = false;
-            }
-
-            if (IsAnswerCorrect(puzzle, textKey))
-            {
-                correct++;
-                if (isMistakeCheckEnabled)
-                {
-                    puzzleMistakeCheckResults[puzzle.pid] = true;
-                }
-            }
-        }
-
+        int correct = CountCorrectAnswers(storyType ? currentlabelsInStorySolver : null, filled, total, puzzleDataByPuzzleID, ref expectedPairTextKey, isMistakeCheckEnabled ? puzzleMistakeCheckResults : null);
         if (filled.Count >= total)
         {
             OnSolutionCheckCompleted?.Invoke(thinkingElementName, correct, total, canVibrate);
@@ -64,8 +39,37 @@ public sealed partial class SolutionController
             }
         }
 
-        usedAnswers.Clear();
         puzzleMistakeCheckResults.Clear();
+    }
+
+    /// <summary>
+    /// Counts the correct blanks among the first <paramref name="total"/> of an element: in the order of
+    /// <paramref name="storyLabels"/> for a story type, else in fill order (null labels). Blanks without puzzle data
+    /// are skipped. <paramref name="expectedPairTextKey"/> carries the partner a following name blank must hold;
+    /// <paramref name="verdicts"/>, when given, receives a verdict per judged blank.
+    /// </summary>
+    public static int CountCorrectAnswers(IReadOnlyList<string>? storyLabels, FilledPuzzles filled, int total, IReadOnlyDictionary<string, PuzzleData> puzzles, ref string expectedPairTextKey, IDictionary<string, bool>? verdicts = null)
+    {
+        ArgumentNullException.ThrowIfNull(filled);
+        ArgumentNullException.ThrowIfNull(puzzles);
+        var usedAnswers = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        int correct = 0;
+        for (int i = 0; i < total; i++)
+        {
+            if (!TryTakeBlank(storyLabels, filled, i, puzzles, out var puzzle, out string textKey))
+            {
+                continue;
+            }
+
+            bool right = IsAnswerCorrect(puzzle, textKey, usedAnswers, ref expectedPairTextKey);
+            correct += right ? 1 : 0;
+            if (verdicts is not null)
+            {
+                verdicts[puzzle.pid] = right;
+            }
+        }
+
+        return correct;
     }
 
     /// <summary>Sets and returns the element's number of blanks: its story text's labels, else its drop-in labels.</summary>
@@ -90,19 +94,19 @@ public sealed partial class SolutionController
     }
 
     // The i-th blank to check: fill order for fill-order types, reading order for story types.
-    private bool TryTakeBlank(bool storyType, FilledPuzzles filled, int i, out PuzzleData puzzle, out string textKey)
+    private static bool TryTakeBlank(IReadOnlyList<string>? storyLabels, FilledPuzzles filled, int i, IReadOnlyDictionary<string, PuzzleData> puzzles, out PuzzleData puzzle, out string textKey)
     {
         puzzle = null!;
         textKey = string.Empty;
         string puzzleId;
-        if (storyType)
+        if (storyLabels is not null)
         {
-            if (i >= currentlabelsInStorySolver.Count)
+            if (i >= storyLabels.Count)
             {
                 return false;
             }
 
-            puzzleId = currentlabelsInStorySolver[i];
+            puzzleId = storyLabels[i];
             if (!filled.TryGetTextKey(puzzleId, out textKey))
             {
                 return false;
@@ -119,7 +123,7 @@ public sealed partial class SolutionController
             textKey = filled.textKeys[i];
         }
 
-        if (!puzzleDataByPuzzleID.TryGetValue(puzzleId, out var data))
+        if (!puzzles.TryGetValue(puzzleId, out var data))
         {
             return false;
         }
@@ -145,7 +149,7 @@ public sealed partial class SolutionController
         return verdicts;
     }
 
-    private bool IsAnswerCorrect(PuzzleData puzzle, string textKey)
+    private static bool IsAnswerCorrect(PuzzleData puzzle, string textKey, Dictionary<string, List<string>> usedAnswers, ref string expectedPairTextKey)
     {
         if (puzzle.groupid == singleAnswer)
         {

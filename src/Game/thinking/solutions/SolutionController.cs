@@ -113,7 +113,7 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
         }
 
         Instance = this;
-        foreach (var labels in storyPostCardLabels)
+        foreach (var labels in storyPostCardLabels.Where(labels => labels.HasText))
         {
             labels.labelsInSolver = ExtractLabelIds(TextDef.GetText(labels.LocalizationTableName, labels.LocalizationTextKey));
         }

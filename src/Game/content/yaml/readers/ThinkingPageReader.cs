@@ -1,4 +1,4 @@
-/// <summary>Reads the authored thinking pages of a solutions file: story, identity and card-game pages.</summary>
+/// <summary>Reads the authored thinking pages of a solutions file: story, identity, card-game and blank-row pages.</summary>
 internal static class ThinkingPageReader
 {
     /// <param name="takenNames">Names already used by pages of the story label lists.</param>
@@ -27,6 +27,12 @@ internal static class ThinkingPageReader
             case ThinkingPageKind.Identity:
                 page.isDiscovered = record.Bool("discovered");
                 page.mugshots = NotEmpty(record, "portraits", record.Records("portraits", "portrait", ReadPortrait));
+                break;
+            case ThinkingPageKind.LabelsWithFlexibleOrder:
+                page.isDiscovered = record.Bool("discovered");
+                page.caption = record.StringReference("caption");
+                page.rowBlanks = NotEmpty(record, "blanks", record.Texts("blanks"));
+                page.storyLabels = new StoryPostCardLabels { thinkingElementName = page.thinkingElementName, labelsInSolver = [.. page.rowBlanks] };
                 break;
             default:
                 page.isDiscovered = record.Bool("discovered");
