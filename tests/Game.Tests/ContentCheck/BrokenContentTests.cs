@@ -25,7 +25,7 @@ public sealed class BrokenContentTests
             Scenario + "solutions.yaml: has no puzzle data (page ThinkingElement_Order, blank \"pid_first_card\")",
             Scenario + "solutions.yaml: is a Noun word, but the blank takes Name (puzzle pid_where, answer hint_pier)",
             Scenario + "solutions.yaml: has no blank in any deduction page (puzzle pid_spare)",
-            Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
+            Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text, card or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table)",
             Scenario + "solutions.yaml: is never collected: no hotspot has a CardCollection action for it (page ThinkingElement_Order, card hint_pier)",
             Scenario + "solutions.yaml: is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown (page ThinkingElement_Order)",
             Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, time, place, swap, check, expect",

@@ -8,9 +8,8 @@ internal static class PagesCheck
 {
     public static void Run(ScenarioUnderCheck scenario)
     {
-        var actions = scenario.Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions).ToList();
-        var collectedCards = ValuesOf(actions, ActionType.CardCollection);
-        var foundItems = ValuesOf(actions, ActionType.DiscoverItem);
+        var collectedCards = scenario.CollectedCards;
+        var foundItems = scenario.ActionValues(ActionType.DiscoverItem);
         var puzzles = (scenario.Content.solutionData?.puzzles ?? []).DistinctBy(puzzle => puzzle.pid).ToDictionary(puzzle => puzzle.pid, StringComparer.Ordinal);
         var slotted = scenario.Layout.thinkingPages.Where(page => page.items.Count > 0).Select(page => page.thinkingElementName).ToHashSet(StringComparer.Ordinal);
         foreach (var page in scenario.Content.thinkingPages)
@@ -32,10 +31,7 @@ internal static class PagesCheck
         CheckAlternatives(scenario, puzzles);
     }
 
-    private static HashSet<string> ValuesOf(IEnumerable<ActionData> actions, ActionType type) =>
-        actions.Where(action => action.actionType == type).Select(action => action.actionValue).ToHashSet(StringComparer.Ordinal);
-
-    private static void CheckCards(ScenarioUnderCheck scenario, ThinkingPageData page, Dictionary<string, PuzzleData> puzzles, HashSet<string> collectedCards, ContentPlace place)
+    private static void CheckCards(ScenarioUnderCheck scenario, ThinkingPageData page, Dictionary<string, PuzzleData> puzzles, IReadOnlySet<string> collectedCards, ContentPlace place)
     {
         var data = scenario.Data;
         foreach (var card in page.cards)

@@ -14,6 +14,7 @@ internal sealed class ScenarioUnderCheck
         Elements = Setup.explorationElements;
         Layout = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/" + ScenarioLayoutReader.FileName, () => ScenarioLayoutReader.Load(sceneName));
         CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
+        CollectedCards = ActionValues(ActionType.CardCollection);
     }
 
     public string SceneName { get; }
@@ -35,6 +36,9 @@ internal sealed class ScenarioUnderCheck
     /// <summary>The keys under which the clue words the scenario hands out (at the start, by hotspots and in its texts) are recorded in the clue slots.</summary>
     public IReadOnlySet<string> CollectedKeys { get; }
 
+    /// <summary>The cards that hotspots collect straight into card pages (not into the clue slots).</summary>
+    public IReadOnlySet<string> CollectedCards { get; }
+
     public ContentPlace Place(string fileName, string where = "") => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where);
 
     public ExplorationElementSetupData? Element(string id) => Elements.FirstOrDefault(element => element.id == id);
@@ -45,10 +49,14 @@ internal sealed class ScenarioUnderCheck
     /// <summary>A chapter or scenario number (the loader has made sure it is decimal text); -1 when it is too large.</summary>
     public static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 
+    /// <summary>The values of every hotspot action of <paramref name="type"/> in the scenario's rooms and dialogs.</summary>
+    public HashSet<string> ActionValues(ActionType type) =>
+        Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions)
+            .Where(action => action.actionType == type).Select(action => action.actionValue).ToHashSet(StringComparer.Ordinal);
+
     private IEnumerable<string> HandedOutWords()
     {
-        var hotspotWords = Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions)
-            .Where(action => action.actionType == ActionType.AddHint).Select(action => action.actionValue);
+        var hotspotWords = ActionValues(ActionType.AddHint);
         var textWords = Elements.SelectMany(element => element.textKeys).SelectMany(text => Markup(text).Hints).SelectMany(hint => hint.CollectedWords);
         return Setup.automaticallyAddedHints.Select(hint => hint.Key).Concat(hotspotWords).Concat(textWords);
     }

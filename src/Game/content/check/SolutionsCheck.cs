@@ -119,9 +119,9 @@ internal static partial class SolutionsCheck
                 data.Problems.Add(answerPlace, $"is a {type} word, but the blank takes {puzzle.hintType}");
             }
 
-            if (!scenario.CollectedKeys.Contains(answer))
+            if (!scenario.CollectedKeys.Contains(answer) && !scenario.CollectedCards.Contains(answer))
             {
-                data.Problems.Add(answerPlace, "is never collected in this scenario: no hotspot, dialog text or automatic clue word gives it");
+                data.Problems.Add(answerPlace, "is never collected in this scenario: no hotspot, dialog text, card or automatic clue word gives it");
             }
         }
     }
