@@ -59,4 +59,18 @@ public sealed class PageKindsWalkthroughTests : IDisposable
         var failure = Assert.Throws<WalkthroughFailed>(() => player.Play(Step("place pid_first <- hint_ada")));
         Assert.EndsWith("the page 'ThinkingElement_Faces' is not discovered yet", failure.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_card_dragged_past_its_neighbour_on_the_scaled_page_lands_on_the_slot_under_the_pointer()
+    {
+        var player = new WalkthroughPlayer(bed.Host);
+        foreach (var step in new[] { "press hs_door", "press hs_dusk", "press hs_dawn", "press hs_noon" })
+        {
+            player.Play(Step(step));
+        }
+
+        player.Play(Step("swap pid_card_1 <-> pid_card_3"));
+
+        Assert.Equal(["hint_noon", "hint_dawn", "hint_dusk"], Page("ThinkingElement_Day").Blanks().Select(blank => blank.textKey));
+    }
 }

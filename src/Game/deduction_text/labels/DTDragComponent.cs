@@ -62,12 +62,13 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
         onStartDrag?.Invoke(this, eventData);
     }
 
-    /// <summary>Tells the listener first, then follows the pointer's movement.</summary>
+    /// <summary>Tells the listener first, then follows the pointer's movement, also inside a scaled page.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         onDrag?.Invoke(this, eventData);
-        Moved.AnchoredPosition += eventData.Delta / ScaleFactor();
+        var movement = eventData.Delta / ScaleFactor();
+        Moved.AnchoredPosition += Moved.Parent?.InverseTransformVector(movement) ?? movement;
     }
 
     public void OnEndDrag(PointerEventData eventData)

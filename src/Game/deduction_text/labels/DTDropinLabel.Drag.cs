@@ -67,7 +67,8 @@ public partial class DTDropinLabel
     }
 
     /// <summary>
-    /// The registered label (not this one, not occupied, not a floating copy) whose screen rectangle overlaps
+    /// The registered label (not this one, not occupied, not a floating copy, on screen and taking input: a
+    /// blank on a page waiting behind the focused ones is neither) whose screen rectangle overlaps
     /// the lifted word's and whose centre is nearest to it; none while this label is not interactable.
     /// </summary>
     private DTDropinLabel? FindDropTarget()
@@ -82,7 +83,7 @@ public partial class DTDropinLabel
         float nearestDistance = float.MaxValue;
         foreach (var label in manager.Labels)
         {
-            if (label == this || label.IsOccupied || label.contextType == ContTextType.VisualCopy)
+            if (label == this || label.IsOccupied || label.contextType == ContTextType.VisualCopy || !label.IsInteractable || !label.SceneObject.ActiveInHierarchy)
             {
                 continue;
             }
