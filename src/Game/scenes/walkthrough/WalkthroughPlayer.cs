@@ -232,8 +232,31 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
             throw Failed(step, $"'{target.Name}' is not on screen");
         }
 
+        if (CoveringGraphic(target) is { } cover)
+        {
+            // A remark left on screen is in the way: a player presses it away first.
+            if (ScenarioController.Instance?.contextController is not { } context || !cover.SceneObject.IsChildOf(context.SceneObject))
+            {
+                throw Failed(step, $"'{target.Name}' is covered by '{cover.SceneObject.Name}'");
+            }
+
+            host.Click(cover.SceneObject);
+            host.AdvanceSeconds(SettleSeconds);
+            if (CoveringGraphic(target) is { } stillCovering)
+            {
+                throw Failed(step, $"'{target.Name}' is covered by '{stillCovering.SceneObject.Name}'");
+            }
+        }
+
         host.Click(target);
         host.AdvanceSeconds(SettleSeconds);
+    }
+
+    /// <summary>The graphic on top at the target's centre when it is not part of the target, else null.</summary>
+    private Graphic? CoveringGraphic(SceneObject target)
+    {
+        var top = Raycaster.Raycast(host.ScreenPointOf(target))?.Graphic;
+        return top is null || top.SceneObject.IsChildOf(target) ? null : top;
     }
 
     private static ExplorationDialog? OpenDialog() =>
