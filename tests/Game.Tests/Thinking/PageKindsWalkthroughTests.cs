@@ -73,4 +73,20 @@ public sealed class PageKindsWalkthroughTests : IDisposable
 
         Assert.Equal(["hint_noon", "hint_dawn", "hint_dusk"], Page("ThinkingElement_Day").Blanks().Select(blank => blank.textKey));
     }
+
+    [Fact]
+    public void Pages_of_pre_placed_blanks_say_from_the_start_what_they_wait_for()
+    {
+        string Header(string page) => Page(page).headerController!.headerText!.Value;
+        Assert.Equal("There are identities to be discovered.", Header("ThinkingElement_Faces"));
+        Assert.Equal("There are empty slots.", Header("ThinkingElement_Day"));
+
+        var player = new WalkthroughPlayer(bed.Host);
+        foreach (var step in new[] { "time bg_study_night", "press hs_visitor", "time bg_study", "press hs_box" })
+        {
+            player.Play(Step(step));
+        }
+
+        Assert.Equal("The identities are not filled in.", Header("ThinkingElement_Faces"));
+    }
 }

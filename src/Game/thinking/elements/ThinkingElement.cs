@@ -170,6 +170,7 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
         }
 
         itemDiscoveryControllers = SceneObject.GetComponentsInChildren<ItemDiscoveryController>(includeInactive: true).ToList();
+        ShowStartingHeaderOfPrePlacedPage();
         ScenarioController.OnThinkingPanelVisable += OnThinkingPanelVisable;
         yield return new WaitUntil(() => IsAlive(SolutionController.Instance));
         subscribedChecker = SolutionController.Instance!;
@@ -183,6 +184,16 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
         else
         {
             RestoreFillingsAndCheck();
+        }
+    }
+
+    // A page of pre-placed blanks says from the start what it waits for, as a text page does; its restored
+    // fillings and found items update the header afterwards.
+    private void ShowStartingHeaderOfPrePlacedPage()
+    {
+        if (dtPanel is null && !_isAllPuzzlesPreFilled && !_isIdentityPanelException)
+        {
+            headerController?.SetHeader(HasUndiscoveredMaterial() ? ThinkingHeaderMessage.Undiscovered : ThinkingHeaderMessage.EmptySlots);
         }
     }
 
