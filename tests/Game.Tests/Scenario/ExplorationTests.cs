@@ -203,6 +203,17 @@ public sealed class ExplorationTests : IDisposable
         Assert.Equal("ctx_missing", context.contextText!.Value);
     }
 
+    [Fact]
+    public void A_remark_goes_when_the_thinking_panel_slides_in()
+    {
+        var context = game.Controller.contextController!;
+        context.PrepareContext("ctx_lamp", new Vector2(300, 300));
+
+        game.Controller.ShowHideThinkingPanel();
+
+        Assert.False(context.SceneObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(1500, 800, 1, 1, -1, -1)]
     [InlineData(400, 800, 0, 1, 1, -1)]

@@ -13,6 +13,13 @@ public sealed partial class ScenarioController
         var target = isThinkingPanelVisable ? thinkingPanelHidePosRef : thinkingPanelShowPosRef;
         isThinkingPanelVisable = !isThinkingPanelVisable;
         var visible = isThinkingPanelVisable;
+
+        // A remark belongs to the room it was made in; the panel would slide over it.
+        if (contextController is not null && contextController.SceneObject.ActiveSelf)
+        {
+            contextController.OnBackgroundPressed();
+        }
+
         if (thinkingPanelTransform is null || target is null)
         {
             OnThinkingPanelVisable?.Invoke(visible);
