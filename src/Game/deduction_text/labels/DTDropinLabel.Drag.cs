@@ -67,8 +67,8 @@ public partial class DTDropinLabel
     }
 
     /// <summary>
-    /// The registered label (not this one, not occupied, not a floating copy, on screen and taking input: a
-    /// blank on a page waiting behind the focused ones is neither) whose screen rectangle overlaps
+    /// The registered label (not this one, not occupied, not a floating copy, on screen, taking input and not
+    /// covered by something else) whose screen rectangle overlaps
     /// the lifted word's and whose centre is nearest to it; none while this label is not interactable.
     /// </summary>
     private DTDropinLabel? FindDropTarget()
@@ -90,7 +90,7 @@ public partial class DTDropinLabel
 
             var rect = label.RectTransform.WorldRect;
             float distance = Vector2.Distance(rect.Center, lifted.Center);
-            if (rect.Overlaps(lifted) && distance < nearestDistance)
+            if (rect.Overlaps(lifted) && distance < nearestDistance && IsSeenAt(label, rect.Center))
             {
                 nearest = label;
                 nearestDistance = distance;
@@ -99,6 +99,13 @@ public partial class DTDropinLabel
 
         return nearest;
     }
+
+    /// <summary>
+    /// True when the label is what the player sees at that point: the topmost graphic there is part of it. A
+    /// blank under the dimming, behind a focused page, is not. The lifted word itself lets the pointer through.
+    /// </summary>
+    private static bool IsSeenAt(DTDropinLabel label, Vector2 point) =>
+        Raycaster.Raycast(point)?.Graphic.SceneObject.IsChildOf(label.SceneObject) ?? false;
 
     /// <summary>
     /// A target refuses the word when it is not interactable, when it is a blank whose allowed types do not
