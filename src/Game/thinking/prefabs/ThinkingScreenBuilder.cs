@@ -8,9 +8,8 @@ using Engine.UI;
 /// </summary>
 public static class ThinkingScreenBuilder
 {
-    /// <summary>The size of a page's home in the thinking panel, where it waits while not focused; homes shrink to share the panel.</summary>
+    /// <summary>The largest a page's home in the thinking panel, where it waits while not focused, may be; homes shrink to share the panel.</summary>
     public static readonly Vector2 HomeSize = new(840, 540);
-    public const float HomeMinimumWidth = 300;
 
     /// <param name="panel">The thinking panel the pages and the selector live in.</param>
     /// <param name="canvas">The scene's canvas, where the display spots go.</param>
@@ -49,10 +48,6 @@ public static class ThinkingScreenBuilder
         ArgumentNullException.ThrowIfNull(page);
         var home = UIObject.Create("Home_" + page.Name, desk);
         home.SizeDelta = HomeSize;
-        var size = home.SceneObject.AddComponent<LayoutElement>();
-        size.MinWidth = HomeMinimumWidth;
-        size.PreferredWidth = HomeSize.X;
-        size.PreferredHeight = HomeSize.Y;
         var built = page.BuildDetached();
         var element = built.GetComponent<ThinkingElement>()!;
         decoratePage?.Invoke(element);
@@ -108,11 +103,7 @@ public static class ThinkingScreenBuilder
         rect.AnchorMax = Vector2.One;
         rect.OffsetMin = new Vector2(40, 40);
         rect.OffsetMax = new Vector2(-40, -40);
-        var row = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = ThinkingStyle.SelectorSpacing;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = false;
+        rect.SceneObject.AddComponent<PageDeskLayout>().ChildAlignment = TextAnchor.MiddleCenter;
         return rect.SceneObject;
     }
 }
