@@ -68,4 +68,17 @@ public sealed class AuthoredPageTests : IDisposable
         Assert.Equal(["art/ui/icons/icon_eye.png", "art/ui/icons/icon_lock.png"], cards.localizedCardsSpritesData!.defaultSprites.Select(picture => picture.Path));
         Assert.Equal(["pid_order1"], Page("Order").DropinLabels.Select(label => label.GetPuzzleId()));
     }
+
+    [Fact]
+    public void Five_pages_lie_on_the_desk_in_two_centred_rows_without_overlapping()
+    {
+        var homes = bed.Thinking.thinkingElements.Select(page => page.SceneObject.Parent!.GetRectTransform().WorldRect).ToList();
+        var desk = bed.Thinking.SceneObject.FindChild("Pages")!.GetRectTransform().WorldRect;
+
+        Assert.Equal([3, 2], homes.GroupBy(home => home.Center.Y).Select(row => row.Count()));
+        const float Rounding = 0.01f;
+        Assert.All(homes, home => Assert.True(home.XMin > desk.XMin - Rounding && home.YMin > desk.YMin - Rounding && home.XMax < desk.XMax + Rounding && home.YMax < desk.YMax + Rounding, $"{home} lies outside {desk}"));
+        Assert.All(homes.SelectMany((a, i) => homes.Skip(i + 1).Select(b => (a, b))), pair => Assert.False(pair.a.Overlaps(pair.b), $"{pair.a} overlaps {pair.b}"));
+        Assert.Equal(desk.Center.X, (homes[3].Center.X + homes[4].Center.X) / 2, 1);
+    }
 }
