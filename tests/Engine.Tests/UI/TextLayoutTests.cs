@@ -58,6 +58,30 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(60, text.PreferredHeight);
     }
 
+    [Fact]
+    public void A_height_fitter_shrinks_a_long_text_to_fit_and_grows_back_for_a_short_one()
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(200, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 40;
+        var fitter = text.SceneObject.AddComponent<TextHeightFitter>();
+        fitter.MinimumFontSize = 10;
+
+        text.Value = string.Join(' ', Enumerable.Repeat("word", 12));
+        ui.Host.Step();
+        Assert.True(text.FontSize < 40);
+        Assert.True(text.PreferredHeight <= 100, $"{text.PreferredHeight} at {text.FontSize}");
+        text.FontSize++;
+        Assert.True(text.PreferredHeight > 100, "one point larger would not fit");
+
+        text.Value = string.Join(' ', Enumerable.Repeat("word", 400));
+        ui.Host.Step();
+        Assert.Equal(10, text.FontSize);
+
+        text.Value = "word";
+        ui.Host.Step();
+        Assert.Equal(40, text.FontSize);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, -100f, 50f)]
     [InlineData(TextAnchor.MiddleCenter, -20f, 10f)]

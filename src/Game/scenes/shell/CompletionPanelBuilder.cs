@@ -12,6 +12,7 @@ public static class CompletionPanelBuilder
     private const float ContentBottom = 40;
     private const float ContentSide = 50;
     private const float MessageHeight = 520;
+    private const float MessageMinimumFontSize = 20;
 
     /// <summary>Centre of the picture frame of the panel art, from the bottom of the content.</summary>
     private const float PictureCentreY = 374;
@@ -68,7 +69,7 @@ public static class CompletionPanelBuilder
         {
             holder = holder.SceneObject,
             titleText = ShellUi.Label(title, string.Empty, 50, ShellArt.PaperLight, font: ShellArt.TitleFont),
-            messageText = ShellUi.Label(ShellUi.Fill(messageHolder, "Message", 40, 50, 30, 130), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft),
+            messageText = FittedToHeight(ShellUi.Label(ShellUi.Fill(messageHolder, "Message", 40, 50, 0, 115), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft)),
             hintText = ShellUi.Label(ShellUi.Fill(messageHolder, "Tips", 40, 150, MessageHeight - 110, 10), string.Empty, 30, ShellArt.Teal, TextAnchor.MiddleLeft),
             image = image,
             imageHolder = imageHolder,
@@ -91,5 +92,12 @@ public static class CompletionPanelBuilder
         }
 
         return row.SceneObject;
+    }
+
+    // A long ending is drawn smaller rather than running off the paper.
+    private static Text FittedToHeight(Text text)
+    {
+        text.SceneObject.AddComponent<TextHeightFitter>().MinimumFontSize = MessageMinimumFontSize;
+        return text;
     }
 }
