@@ -3,7 +3,7 @@ using Engine.UI;
 
 /// <summary>
 /// Builds a hotspot on its element's picture: an invisible pressable area of the hotspot's size with its
-/// marker in the middle, its click sound chosen by what its actions do, and the cursor it shows.
+/// pulsing marker in the middle, its click sound chosen by what its actions do, and the cursor it shows.
 /// </summary>
 public static class HotspotBuilder
 {
@@ -18,9 +18,14 @@ public static class HotspotBuilder
         var marker = UiParts.Centred("Marker", rect.SceneObject, MarkerSize);
         var markerImage = UiParts.AddImage(marker, FirstFrame(unseen), Color.White, raycastTarget: false);
 
+        var animator = marker.SceneObject.AddComponent<SpriteSheetAnimator>();
+        animator.image = markerImage;
+        animator.data = unseen;
+
         var controller = rect.SceneObject.AddComponent<HotspotController>();
         controller.hotspotData = hotspot;
         controller.markerImage = markerImage;
+        controller.spriteSheetAnimator = animator;
         controller.animationWhenComplete = seen;
         controller.soundOnClick = SoundFor(hotspot.hotspotActions);
         UiParts.AddButton(rect, controller.HotspotButtonClicked);
