@@ -6,13 +6,13 @@ using System.Globalization;
 /// </summary>
 internal sealed class ScenarioUnderCheck
 {
-    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ContentCheckData data)
+    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ScenarioLayout layout, ContentCheckData data)
     {
         SceneName = sceneName;
         Content = content;
         Data = data;
         Elements = Setup.explorationElements;
-        Layout = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/" + ScenarioLayoutReader.FileName, () => ScenarioLayoutReader.Load(sceneName));
+        Layout = layout;
         CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
         CollectedCards = ActionValues(ActionType.CardCollection);
     }

@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// Plays a scenario's walkthrough against its files, without a scene: hotspots are pressed in the
 /// room or dialog on screen and run their actions (clue words, dialogs, rooms, items, cards), time buttons
@@ -34,7 +36,12 @@ internal sealed class WalkthroughCheck
         var walkthrough = LoadLog.Collect(scenario.Data.Problems, file.File, () => Walkthrough.Load(scenario.SceneName));
         if (walkthrough == null)
         {
-            scenario.Data.Problems.Add(file, "is missing: the scenario has no steps that solve it");
+            // A file that is there but cannot be read has said why already.
+            if (!Resources.Exists(file.File))
+            {
+                scenario.Data.Problems.Add(file, "is missing: the scenario has no steps that solve it");
+            }
+
             return;
         }
 

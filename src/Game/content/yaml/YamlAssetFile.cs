@@ -22,24 +22,54 @@ public static class YamlAssetFile
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(read);
+        if (ReadDocument(path, text, recordName) is not { } document)
+        {
+            return null;
+        }
+
         try
         {
-            var stream = new YamlStream();
-            stream.Load(new StringReader(text));
-            var root = stream.Documents.FirstOrDefault()?.RootNode;
-            var mapping = root as YamlMappingNode
-                ?? throw new ContentLoadError(path, root == null ? 1 : YamlRecord.LineOf(root), recordName, "expected a record of fields");
+            var root = document.RootNode;
+            var mapping = root as YamlMappingNode ?? throw new ContentLoadError(path, YamlRecord.LineOf(root), recordName, "expected a record of fields");
             return YamlRecord.ReadWhole(new YamlRecord(path, "", mapping), read);
-        }
-        catch (YamlException exception)
-        {
-            Log.Error($"{path}({exception.Start.Line}): {exception.Message}; the {recordName} is skipped");
         }
         catch (ContentLoadError error)
         {
             Log.Error(error.Describe(recordName));
+            return null;
+        }
+    }
+
+    /// <summary>The file's first document; null, with one error line naming the line and the mistake, when the text is not YAML or is empty.</summary>
+    private static YamlDocument? ReadDocument(string path, string text, string recordName)
+    {
+        var scanner = new OpenBracketScanner(text);
+        string problem;
+        long line;
+        try
+        {
+            var stream = new YamlStream();
+            stream.Load(new Parser(scanner));
+            if (stream.Documents.FirstOrDefault() is { } document)
+            {
+                return document;
+            }
+
+            (line, problem) = (1, $"{recordName}: expected a record of fields");
+        }
+        catch (YamlException exception)
+        {
+            (line, problem) = (exception.Start.Line, exception.Message);
+        }
+        catch (InvalidOperationException)
+        {
+            // The scanner's own way of giving up, mostly on a flow bracket that runs on into the lines after it.
+            (line, problem) = scanner.OpenBracket() is { } open
+                ? (open.Line, $"\"{open.Bracket}\" is not closed by \"{(open.Bracket == '{' ? '}' : ']')}\"")
+                : (scanner.CurrentPosition.Line, "cannot be read as YAML");
         }
 
+        Log.Error($"{path}({line}): {problem}; the {recordName} is skipped");
         return null;
     }
 }

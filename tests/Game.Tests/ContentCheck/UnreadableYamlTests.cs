@@ -1,0 +1,39 @@
+/// <summary>
+/// A scenario file that is not YAML at all (a bracket left open, a quote not closed) is one line naming the file,
+/// the line and the mistake; the file's scenario says nothing more, and every other scenario is checked as before.
+/// </summary>
+public sealed class UnreadableYamlTests(FixtureContentCopy content) : IClassFixture<FixtureContentCopy>
+{
+    private const string Exploration = "exploration.yaml";
+    private const string AddInk = "          - { actionType: AddHint, actionValue: hint_ink }\n";
+    private const string Skipped = "; the exploration file is skipped";
+
+    private static string Original(string file) =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test", FixtureContentCopy.PagesScenario, file));
+
+    // The tree's other scenario, chapter_09_scenario_01, checked after nothing as well as after the unreadable file.
+    private string[] OtherScenariosProblems() =>
+        ContentChecker.Run(content.Root).Select(problem => problem.ToString())
+            .Where(problem => problem.Contains("chapter_09_scenario_01", StringComparison.Ordinal)).ToArray();
+
+    [Theory]
+    // A "{" left open with more lines after it, inside a record, a "[" left open, and a quote never closed.
+    [InlineData(AddInk, "          - { actionType: AddHint, actionValue: hint_ink\n", "line 13", "\"{\" is not closed by \"}\"")]
+    [InlineData("    backgroundParameters: { backgroundAsset: art/scenario_test/room_study.png }\n",
+        "    backgroundParameters: { backgroundAsset: art/scenario_test/room_study.png\n", "line 6", "\"{\" is not closed by \"}\"")]
+    [InlineData("        hotspotSize: [300, 200]\n", "        hotspotSize: [300, 200\n", "line 10", "\"[\" is not closed by \"]\"")]
+    [InlineData(AddInk, "          - { actionType: 'AddHint, actionValue: hint_ink }\n", "line 13", "")]
+    public void An_unreadable_file_is_one_line_with_its_line_and_the_other_scenarios_are_checked_as_before(
+        string replaced, string by, string where, string what)
+    {
+        content.Write(Exploration, Original(Exploration));
+        var before = OtherScenariosProblems();
+        content.Write(Exploration, Original(Exploration).Replace(replaced, by, StringComparison.Ordinal));
+
+        var line = Assert.Single(content.Problems(Exploration).Concat(content.Problems("solutions.yaml")).Concat(content.Problems("walkthrough.yaml")));
+        Assert.StartsWith(where + ": ", line, StringComparison.Ordinal);
+        Assert.Contains(what, line, StringComparison.Ordinal);
+        Assert.EndsWith(Skipped, line, StringComparison.Ordinal);
+        Assert.Equal(before, OtherScenariosProblems());
+    }
+}
