@@ -1,8 +1,10 @@
+using System.Text.RegularExpressions;
+
 /// <summary>
 /// A copy of the test scenarios' content tree (Fixtures/scenario_test) in a folder of its own, whose files a test
 /// may rewrite before checking it; deleted at the end.
 /// </summary>
-public sealed class FixtureContentCopy : IDisposable
+public sealed partial class FixtureContentCopy : IDisposable
 {
     public const string PagesScenario = "scenarios/chapter_09_scenario_02/";
 
@@ -39,12 +41,19 @@ public sealed class FixtureContentCopy : IDisposable
         File.WriteAllText(Path.Combine(Root, PagesScenario, fileName), text);
     }
 
-    /// <summary>The problems found in one file of the pages scenario, each as "where: what".</summary>
+    /// <summary>
+    /// The problems found in one file of the pages scenario, each as "where: what" without the file line at the end of
+    /// "where" (the broken-content test shows the lines).
+    /// </summary>
     public string[] Problems(string fileName) =>
         ContentChecker.Run(Root)
             .Where(problem => problem.File == PagesScenario + fileName)
+            .Select(problem => (Where: FileLine().Replace(problem.Where, ""), problem.What))
             .Select(problem => problem.Where.Length == 0 ? problem.What : $"{problem.Where}: {problem.What}")
             .ToArray();
+
+    [GeneratedRegex(@"(^|, )line \d+$")]
+    private static partial Regex FileLine();
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

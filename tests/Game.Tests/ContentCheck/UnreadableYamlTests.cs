@@ -11,10 +11,11 @@ public sealed class UnreadableYamlTests(FixtureContentCopy content) : IClassFixt
     private static string Original(string file) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test", FixtureContentCopy.PagesScenario, file));
 
-    // The tree's other scenario, chapter_09_scenario_01, checked after nothing as well as after the unreadable file.
-    private string[] OtherScenariosProblems() =>
-        ContentChecker.Run(content.Root).Select(problem => problem.ToString())
-            .Where(problem => problem.Contains("chapter_09_scenario_01", StringComparison.Ordinal)).ToArray();
+    private string[] AllProblems() => ContentChecker.Run(content.Root).Select(problem => problem.ToString()).ToArray();
+
+    // The tree's other scenario.
+    private static string[] OtherScenarioProblems(string[] problems) =>
+        problems.Where(problem => problem.Contains("chapter_09_scenario_01", StringComparison.Ordinal)).ToArray();
 
     [Theory]
     // A "{" left open with more lines after it, inside a record, a "[" left open, and a quote never closed.
@@ -27,13 +28,13 @@ public sealed class UnreadableYamlTests(FixtureContentCopy content) : IClassFixt
         string replaced, string by, string where, string what)
     {
         content.Write(Exploration, Original(Exploration));
-        var before = OtherScenariosProblems();
+        var before = AllProblems();
         content.Write(Exploration, Original(Exploration).Replace(replaced, by, StringComparison.Ordinal));
+        var after = AllProblems();
 
-        var line = Assert.Single(content.Problems(Exploration).Concat(content.Problems("solutions.yaml")).Concat(content.Problems("walkthrough.yaml")));
-        Assert.StartsWith(where + ": ", line, StringComparison.Ordinal);
-        Assert.Contains(what, line, StringComparison.Ordinal);
-        Assert.EndsWith(Skipped, line, StringComparison.Ordinal);
-        Assert.Equal(before, OtherScenariosProblems());
+        var line = Assert.Single(after.Except(before));
+        Assert.StartsWith(FixtureContentCopy.PagesScenario + Exploration + ": " + what, line, StringComparison.Ordinal);
+        Assert.EndsWith(Skipped + $" ({where})", line, StringComparison.Ordinal);
+        Assert.Equal(OtherScenarioProblems(before), OtherScenarioProblems(after));
     }
 }

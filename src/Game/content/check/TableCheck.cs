@@ -21,7 +21,7 @@ internal static class TableCheck
         var file = CSVReader.BuiltInTablePath(GameDataLoader.HintTypeTable);
         foreach (var (key, def) in data.ClueWords.hintTypes ?? [])
         {
-            var place = new ContentPlace(file, "clue word " + key);
+            var place = new ContentPlace(file, "clue word " + key, ("textKey", key));
             if (def.HasHintOverrideTextKey() && !data.ClueWords.hintTypes!.ContainsKey(def.hintTypeCollectedOverrideString))
             {
                 data.Problems.Add(place, $"is collected as \"{def.hintTypeCollectedOverrideString}\", which has no row");

@@ -45,9 +45,9 @@ internal sealed class WalkthroughCheck
             return;
         }
 
-        foreach (var fault in walkthrough.faults)
+        foreach (var (number, fault) in walkthrough.faults)
         {
-            scenario.Data.Problems.Add(file, fault);
+            scenario.Data.Problems.Add(file.Inner("", ("steps", number - 1)), fault);
         }
 
         new WalkthroughCheck(scenario).Play(walkthrough, file);
@@ -57,7 +57,7 @@ internal sealed class WalkthroughCheck
     {
         foreach (var step in walkthrough.steps)
         {
-            var place = file.Inner($"step {step.Number} \"{step.Text}\"");
+            var place = file.Inner($"step {step.Number} \"{step.Text}\"", ("steps", step.Number - 1));
             if (ended)
             {
                 Problems.Add(place, "comes after the end");
