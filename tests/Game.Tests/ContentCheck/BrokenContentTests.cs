@@ -10,14 +10,16 @@ public sealed class BrokenContentTests
     {
         string[] expected =
         [
-            Scenario + "exploration.yaml: explorationElements[2].backgroundParameters.backgroundAsset: picture \"art/torn.png\" not found; the exploration element is skipped (line 31)",
+            "tables/hinttype_lookup.csv: unknown clue-word type \"Deed\" (one of Name, Verb, Noun, Name_Noun, Noun_Verb, Special, Name_Special, Number, Sign, ChapterName, ChapterVerb, ChapterNoun, ChapterSpecial, ChapterNumber, ChapterSign) (clue word hint_tide_table, line 4)",
+            Scenario + "exploration.yaml: explorationElements[0].hotspots[0].hotspotActions[1].actionType: unknown ActionType \"OpenDoor\" (one of Navigation, Context, OpenDialog, AddHint, DiscoverItem, Navigation_Up, Navigation_Down, Navigation_Left, Navigation_Right, Navigation_Time, PlayAnimation, PlayMusic, CardCollection); the action is skipped (line 11)",
+            Scenario + "exploration.yaml: explorationElements[2].backgroundParameters.backgroundAsset: picture \"art/torn.png\" not found; the exploration element is skipped (line 32)",
             Scenario + "scenario.yaml: says 5 clue words, but the scenario hands out 4 (totalHints, line 7)",
-            Scenario + "exploration.yaml: reaches outside its 200 x 100 picture (element bg_pier, hotspot hs_clock, line 11)",
+            Scenario + "exploration.yaml: reaches outside its 200 x 100 picture (element bg_pier, hotspot hs_clock, line 12)",
             Texts + ": the text \"ctx_clock\" has no \"de\" translation (line 8)",
-            Texts + ": has no text \"ctx_lamp\" (asked for by scenarios/chapter_01_scenario_01/exploration.yaml, element bg_pier, hotspot hs_clock, action 3 (Context), line 17)",
-            Scenario + "exploration.yaml: the Background \"bg_beach\" does not exist (element bg_pier, hotspot hs_steps, action 1 (Navigation_Right), line 22)",
-            Scenario + "exploration.yaml: the Dialog \"dlg_deckchair\" does not exist (element bg_pier, hotspot hs_steps, action 2 (OpenDialog), line 23)",
-            Scenario + "exploration.yaml: the sound \"no_such_tune\" does not exist under audio/music or audio/sfx (element bg_pier, hotspot hs_steps, action 3 (PlayMusic), line 24)",
+            Texts + ": has no text \"ctx_lamp\" (asked for by scenarios/chapter_01_scenario_01/exploration.yaml, element bg_pier, hotspot hs_clock, action 3 (Context), line 18)",
+            Scenario + "exploration.yaml: the Background \"bg_beach\" does not exist (element bg_pier, hotspot hs_steps, action 1 (Navigation_Right), line 23)",
+            Scenario + "exploration.yaml: the Dialog \"dlg_deckchair\" does not exist (element bg_pier, hotspot hs_steps, action 2 (OpenDialog), line 24)",
+            Scenario + "exploration.yaml: the sound \"no_such_tune\" does not exist under audio/music or audio/sfx (element bg_pier, hotspot hs_steps, action 3 (PlayMusic), line 25)",
             Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (en), text line 2, line 5)",
             Texts + ": the clue word \"hint_gull\" has no row in tables/hinttype_lookup.csv (text \"note_text\", line 5)",
             Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (de), text line 2, line 5)",
@@ -43,7 +45,7 @@ public sealed class BrokenContentTests
         using var output = new StringWriter();
         Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(23 + 1, lines.Length);
-        Assert.Equal("Content check: 23 problems.", lines[^1]);
+        Assert.Equal(25 + 1, lines.Length);
+        Assert.Equal("Content check: 25 problems.", lines[^1]);
     }
 }
