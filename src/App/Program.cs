@@ -31,6 +31,21 @@ internal static class Program
             return ContentChecker.RunAndPrint(Console.Out);
         }
 
+        if (options.ListValues)
+        {
+            foreach (var line in AuthoringValues.Lines())
+            {
+                Console.WriteLine(line);
+            }
+
+            return 0;
+        }
+
+        if (options.NewCase is { } newCase)
+        {
+            return NewCaseCommand.Run(newCase, Console.Out);
+        }
+
         if (options.Walkthrough is { } walkthrough)
         {
             return WalkthroughRunner.Run(walkthrough, Console.Out);

@@ -5,10 +5,11 @@ namespace App;
 /// <summary>Fills the scene catalogue in build order: the game's scenes (the first is where it starts), then the window showcase.</summary>
 internal static class AppScenes
 {
-    public static void Register(SceneCatalogue catalogue)
+    /// <summary>Every scene; <paramref name="startOf"/> says how each scenario scene opens.</summary>
+    public static void Register(SceneCatalogue catalogue, Func<string, ScenarioStart> startOf)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        GameScenes.Register(catalogue);
+        GameScenes.Register(catalogue, startOf);
         catalogue.Add(WindowShowcaseScene.Name, WindowShowcaseScene.Build);
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
         ThinkingShowcaseScene.Register(catalogue);

@@ -21,12 +21,16 @@ public static class ScenarioScenes
     }
 
     /// <summary>Adds every scenario's scene to <paramref name="catalogue"/>, built from its folder when loaded.</summary>
-    public static void RegisterAll(SceneCatalogue catalogue)
+    public static void RegisterAll(SceneCatalogue catalogue) => RegisterAll(catalogue, _ => ScenarioStart.AsPlayed);
+
+    /// <summary>Every scenario scene; <paramref name="startOf"/> says how each opens.</summary>
+    public static void RegisterAll(SceneCatalogue catalogue, Func<string, ScenarioStart> startOf)
     {
+        ArgumentNullException.ThrowIfNull(startOf);
         ArgumentNullException.ThrowIfNull(catalogue);
         foreach (var sceneName in SceneNames())
         {
-            catalogue.Add(sceneName, scene => ScenarioSceneBuilder.Build(scene, sceneName));
+            catalogue.Add(sceneName, scene => ScenarioSceneBuilder.Build(scene, sceneName, startOf(sceneName)));
         }
     }
 }
