@@ -27,6 +27,9 @@ internal static class ScenarioCheck
         SolutionsCheck.Run(scenario);
         PagesCheck.Run(scenario);
         TipsCheck.Run(scenario);
+        ArtCheck.CheckScenarioPictures(scenario);
+        ScreenCheck.Run(scenario);
+        HotspotTextCheck.Run(scenario);
         WalkthroughCheck.Run(scenario);
     }
 }
