@@ -2,9 +2,10 @@ using Engine;
 using Engine.UI;
 
 /// <summary>What the scene builder has made so far, handed from one piece of the scene to the next.</summary>
-public sealed class ScenarioSceneParts(string sceneName, ScenarioContent content, ScenarioLayout layout, RectTransform canvasRect, ScenarioController controller, ScenarioStart start)
+public sealed class ScenarioSceneParts(string sceneName, ScenarioContent content, ScenarioLayout layout, RectTransform canvasRect, ScenarioController controller, ScenarioStart? start = null)
 {
-    public ScenarioStart Start { get; } = start;
+    /// <summary>How the scene opens: the player's way unless it was started by hand.</summary>
+    public ScenarioStart Start { get; } = start ?? ScenarioStart.AsPlayed;
 
     public string SceneName { get; } = sceneName;
 

@@ -11,6 +11,8 @@ public sealed class BrokenContentTests
         string[] expected =
         [
             "tables/hinttype_lookup.csv: unknown clue-word type \"Deed\" (one of Name, Verb, Noun, Name_Noun, Noun_Verb, Special, Name_Special, Number, Sign, ChapterName, ChapterVerb, ChapterNoun, ChapterSpecial, ChapterNumber, ChapterSign) (clue word hint_tide_table, line 4)",
+            "art/note.png: has no source art/src/note.svg: tools/art/build.sh would remove it",
+            "art/pier.png: has no source art/src/pier.svg: tools/art/build.sh would remove it",
             Scenario + "exploration.yaml: explorationElements[0].hotspots[0].hotspotActions[1].actionType: unknown ActionType \"OpenDoor\" (one of Navigation, Context, OpenDialog, AddHint, DiscoverItem, Navigation_Up, Navigation_Down, Navigation_Left, Navigation_Right, Navigation_Time, PlayAnimation, PlayMusic, CardCollection); the action is skipped (line 11)",
             Scenario + "exploration.yaml: explorationElements[2].backgroundParameters.backgroundAsset: picture \"art/torn.png\" not found; the exploration element is skipped (line 32)",
             Scenario + "scenario.yaml: says 5 clue words, but the scenario hands out 4 (totalHints, line 7)",
@@ -30,6 +32,10 @@ public sealed class BrokenContentTests
             Scenario + "solutions.yaml: is never collected in this scenario: no hotspot, dialog text, card or automatic clue word gives it (puzzle pid_spare, answer hint_tide_table, line 5)",
             Scenario + "solutions.yaml: is never collected: no hotspot has a CardCollection action for it (page ThinkingElement_Order, card hint_pier, line 15)",
             Scenario + "solutions.yaml: is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown (page ThinkingElement_Order, line 11)",
+            Scenario + "scenario.yaml: has no thumbnail on the scenario selection: art/menus/scenario_selection/scenario_thumb_chapter_01_scenario_01.png",
+            Scenario + "scenario.yaml: has no picture on the completion panel: art/menus/completion/completion_chapter_01_scenario_01.png",
+            Scenario + "exploration.yaml: its clue words stand out 1.4 : 1 from the picture under them (art/note.png, x 12..108, y 8..72); they need 3.0 : 1 (element dlg_note, text note_text, line 28)",
+            Scenario + "exploration.yaml: has more than one Context action: each remark takes the last one's place, so only the last is read; join them in one text (element bg_pier, hotspot hs_clock, line 12)",
             Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, time, place, swap, check, expect (line 8)",
             Scenario + "walkthrough.yaml: the open dialog \"dlg_note\" has no clue word \"hint_noon\" left to tap (step 3 \"tap hint_noon\", line 4)",
             Scenario + "walkthrough.yaml: \"hint_noon\" has not been collected by then (step 6 \"place pid_when <- hint_noon\", line 7)",
@@ -45,7 +51,7 @@ public sealed class BrokenContentTests
         using var output = new StringWriter();
         Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(25 + 1, lines.Length);
-        Assert.Equal("Content check: 25 problems.", lines[^1]);
+        Assert.Equal(31 + 1, lines.Length);
+        Assert.Equal("Content check: 31 problems.", lines[^1]);
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class FixtureContentCopy : IDisposable
 
     private Dictionary<string, string> Originals { get; }
 
+    // Files elsewhere in the tree that a test changed, with what they held (null: they were not there).
+    private Dictionary<string, byte[]?> Touched { get; } = new();
+
     /// <summary>Writes a file of the pages scenario (a name in its folder); every other file of it is as in the fixture.</summary>
     public void Write(string fileName, string text)
     {
@@ -38,7 +41,34 @@ public sealed partial class FixtureContentCopy : IDisposable
             File.WriteAllText(original.Key, original.Value);
         }
 
+        foreach (var (file, bytes) in Touched)
+        {
+            if (bytes == null)
+            {
+                File.Delete(file);
+            }
+            else
+            {
+                File.WriteAllBytes(file, bytes);
+            }
+        }
+
+        Touched.Clear();
+
         File.WriteAllText(Path.Combine(Root, PagesScenario, fileName), text);
+    }
+
+    /// <summary>As <see cref="Write(string, string)"/>, and then more files anywhere in the tree (by content path), until the next write.</summary>
+    public void Write(string fileName, string text, params (string Path, byte[] Bytes)[] others)
+    {
+        Write(fileName, text);
+        foreach (var (path, bytes) in others)
+        {
+            var file = Path.Combine(Root, path);
+            Touched[file] = File.Exists(file) ? File.ReadAllBytes(file) : null;
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
     }
 
     /// <summary>
