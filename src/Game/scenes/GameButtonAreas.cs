@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// Where the scenario screen's own buttons lie over a room, in the room picture's pixels (y down): the top bar's
-/// buttons at the top right, the side arrow that slides the deduction pages in at the left edge, and the room's
+/// Where the scenario screen's own buttons lie over a room, in the room picture's pixels (y down): the menu and
+/// back buttons at the top left, the top bar's buttons at the top right, the side arrow that slides the deduction pages in at the left edge, and the room's
 /// strip of time buttons at the bottom. Taken from the builders' own sizes, so that a hotspot under one of them
 /// can be found before anyone plays.
 /// </summary>
@@ -19,6 +19,14 @@ public static class GameButtonAreas
         var barWidth = TopBarBuilder.ClueButtonSize.X + (barButtons * (TopBarBuilder.IconButtonSize.X + TopBarBuilder.Margin));
         yield return ("top bar", new PixelArea(
             (int)(canvas.X - TopBarBuilder.Margin - barWidth) - left, (int)TopBarBuilder.Margin - top, (int)barWidth, (int)TopBarBuilder.ClueButtonSize.Y));
+
+        var shellButton = ScenarioShell.BarButtonSize;
+        var firstLeft = ScenarioShell.BarButtonCentres[0] - (shellButton.X / 2);
+        yield return ("menu and back buttons", new PixelArea(
+            (int)firstLeft - left,
+            (int)((ScenarioShell.TopBarHeight - shellButton.Y) / 2) - top,
+            (int)(ScenarioShell.BarButtonCentres[^1] + (shellButton.X / 2) - firstLeft),
+            (int)shellButton.Y));
 
         var arrow = ThinkingPanelBuilder.ArrowSize;
         var arrowCentre = (canvas.Y / 2) - ThinkingPanelBuilder.HiddenPosition.Y;

@@ -26,6 +26,8 @@ public sealed class ScreenCheckTests(FixtureContentCopy content) : IClassFixture
     [Theory]
     [InlineData(Desk, "        hotspotPosition: [1760, 60]\n        hotspotSize: [40, 40]\n",
         "element bg_study, hotspot hs_desk: its marker (x 1712..1808, y 12..108) lies under the game's top bar (x 1532..1896, y 24..104): a press there never reaches the hotspot")]
+    [InlineData(Desk, "        hotspotPosition: [100, 60]\n        hotspotSize: [40, 40]\n",
+        "element bg_study, hotspot hs_desk: its marker (x 52..148, y 12..108) lies under the game's menu and back buttons (x 24..232, y 16..112): a press there never reaches the hotspot")]
     [InlineData(Desk, "        hotspotPosition: [40, 560]\n        hotspotSize: [40, 40]\n",
         "element bg_study, hotspot hs_desk: its marker (x -8..88, y 512..608) lies under the game's side arrow (x 0..96, y 522..618): a press there never reaches the hotspot")]
     [InlineData(Desk, "        hotspotPosition: [960, 1010]\n        hotspotSize: [40, 40]\n",
