@@ -20,7 +20,7 @@ public static class AuthoringValues
         Line("completionPanelType", Names<CompletionPanelType>()),
         Line("packageName", Names<PackageName>()),
         Line("walkthrough steps", WalkthroughStep.Verbs),
-        Line("groupid", [$"{SolutionsCheck.SingleAnswerGroup} (one answer)", "GROUP (the group's blanks take its answers in any order)", "GROUP=FIRST>LAST=... (identity pages: a first-name blank and its last-name blank per pair)"]),
+        Line("groupid", [$"{SolutionsCheck.SingleAnswerGroup} (one answer)", "GROUP (the group's blanks take its answers in any order)", "GROUP=FIRST>LAST=... (identity pages: each first-name clue word with the last-name clue word it goes with)"]),
     ];
 
     private static string Line(string name, IEnumerable<string> values) => $"{name}: {string.Join(", ", values)}";
