@@ -102,11 +102,11 @@ public sealed class ScenesTests : IDisposable
 
     private sealed class Service : Component
     {
-        public static Service? instance;
+        public static readonly FlowSlot<Service> instance = new();
 
-        protected internal override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+        protected internal override void OnCreate() => ProcessWideInstance.TryClaim(instance, this);
 
-        protected internal override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
+        protected internal override void OnDestroy() => ProcessWideInstance.Release(instance, this);
     }
 
     [Fact]
@@ -114,15 +114,15 @@ public sealed class ScenesTests : IDisposable
     {
         host.AddScene("WithService", scene => scene.CreateRoot("Services").AddComponent<Service>());
         host.LoadScene("WithService");
-        var first = Service.instance;
+        var first = Service.instance.Value;
 
         host.LoadScene("WithService");
         host.Step();
 
         Assert.NotNull(first);
-        Assert.Same(first, Service.instance);
+        Assert.Same(first, Service.instance.Value);
         Assert.Null(SceneManager.ActiveScene!.FindRoot("Services"));
         SceneObject.DestroyImmediate(first!.SceneObject);
-        Assert.Null(Service.instance);
+        Assert.Null(Service.instance.Value);
     }
 }

@@ -33,7 +33,14 @@ public sealed partial class ScenarioSelection : Component
     private bool subscribed;
 
     /// <summary>The shown chapter page; <see cref="PAGE_NOT_SET"/> until the selection first opens.</summary>
-    public static int currentChapterPageIndex = PAGE_NOT_SET;
+    public static int currentChapterPageIndex
+    {
+        get => chapterPageIndex.Value.Value;
+        set => chapterPageIndex.Value.Value = value;
+    }
+
+    // Kept per host, like every process-wide choice, so hosts side by side do not share it.
+    private static readonly FlowLocal<System.Runtime.CompilerServices.StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
     public static string? queuedIntermission;

@@ -27,7 +27,13 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     /// <summary>The partner a following name blank must hold; kept from one check to the next.</summary>
     public string expectedPairTextKey = string.Empty;
 
-    public static SolutionController? Instance { get; private set; }
+    private static readonly FlowSlot<SolutionController> instanceSlot = new();
+
+    public static SolutionController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>
     /// Raised after a change with (thinkingElementName, correctAnswers, totalNoOfPuzzle, canVibrate);
