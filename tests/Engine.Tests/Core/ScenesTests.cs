@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public sealed class ScenesTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     public ScenesTests()
     {
@@ -71,10 +71,9 @@ public sealed class ScenesTests : IDisposable
     public void Unknown_scene_is_an_error_line_and_the_scene_stays()
     {
         host.LoadScene("First");
-        using var capture = Log.Capture();
         SceneManager.LoadScene("Nowhere");
         Assert.Equal("First", SceneManager.ActiveSceneName);
-        Assert.True(capture.Contains(LogLevel.Error, "Nowhere"));
+        Assert.Contains(host.TakeErrors(), error => error.Contains("Nowhere", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
@@ -40,10 +41,16 @@ public sealed partial class ScenarioSelection : Component
     }
 
     // Kept per host, like every process-wide choice, so hosts side by side do not share it.
-    private static readonly FlowLocal<System.Runtime.CompilerServices.StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
+    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
-    public static string? queuedIntermission;
+    public static string? queuedIntermission
+    {
+        get => queuedIntermissionSlot.Value?.Value;
+        set => queuedIntermissionSlot.Value = value is null ? null : new(value);
+    }
+
+    private static readonly FlowSlot<StrongBox<string>> queuedIntermissionSlot = new();
 
     /// <summary>Plays <paramref name="scene"/> the next time the selection opens.</summary>
     public static void QueueOutroMovie(string scene) => queuedIntermission = scene;
