@@ -188,7 +188,7 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
         }
 
         ClueScenario.Hide(this);
-        DTCollaborators.PlaySound("panelToggleArrowClick");
+        SceneServices.PlaySound("panelToggleArrowClick");
     }
 
     private bool IsFiltered => currentlySelected;

@@ -60,7 +60,7 @@ public sealed class ScenarioPlaythroughTests : IDisposable
 
         game.Click("time_bg_study_night", "bg_study");
         Assert.Same(game.Room("bg_study_night").GetComponent<ExplorationBackground>(), game.Controller.VisibleRoom());
-        Assert.Equal(["hotspotClick", "closeDialog", "roomChange", "timeSwitch"], game.Sounds.played.Distinct());
+        Assert.Equal(["hotspotClick", "hintCollected", "closeDialog", "roomChange", "timeSwitch"], game.Sounds.played.Distinct());
 
         var arrow = game.Find("ThinkingPanel/SwitchArrow");
         game.Host.Click(arrow);

@@ -11,7 +11,7 @@ public sealed class ShippedScenarioSceneTests : IDisposable
     public ShippedScenarioSceneTests()
     {
         host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
-        ScenarioScenes.RegisterAll(host.Scenes.Catalogue);
+        GameScenes.Register(host.Scenes.Catalogue);
     }
 
     public static TheoryData<string> SceneNames()

@@ -143,7 +143,7 @@ public sealed partial class ExplorationController
     private static void PlayMusic(string clipName)
     {
         var clip = Resources.Exists(clipName) ? Resources.LoadAudioClip(clipName) : null;
-        if (clip is not null && SceneServices.Find<IScenarioSoundManager>() is { } soundManager)
+        if (clip is not null && SceneServices.Find<ISoundManager>() is { } soundManager)
         {
             soundManager.PlayAudioClip(clip);
         }

@@ -125,7 +125,7 @@ public sealed class HotspotController : Component
 
     private void PlayClickSound()
     {
-        if (SceneServices.Find<IScenarioSoundManager>() is not { } soundManager)
+        if (SceneServices.Find<ISoundManager>() is not { } soundManager)
         {
             return;
         }

@@ -72,7 +72,7 @@ public sealed class ScenarioCompletionPanelController : Dialog, IScenarioComplet
         SceneLoadingManager.Instance?.LoadSceneWithFade(GameGlobals.sceneNameScenarionSelection);
         if (scenarioData is not null)
         {
-            ShellServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenarioData);
+            SceneServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenarioData);
         }
     }
 

@@ -8,7 +8,7 @@ using Engine.Audio;
 /// later one destroys its own scene object.
 /// </summary>
 /// <remarks>The sources belong on the manager's own object, added before it, so they run when it is created.</remarks>
-public sealed partial class SoundManager : Component, IScenarioSoundManager, IDTSoundManager
+public sealed partial class SoundManager : Component, ISoundManager
 {
     public const string MUSIC_PREF_KEY = "MusicPreference";
     public const int MUSIC_ON = 1;
@@ -84,7 +84,7 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
         }
     }
 
-    int IScenarioSoundManager.GetMusicTime() => GetMusicTime();
+    int ISoundManager.GetMusicTime() => GetMusicTime();
 
     /// <summary>The music's position in samples; 0 and an error without a manager.</summary>
     public static int GetMusicTime()

@@ -81,5 +81,5 @@ public sealed class SplashSceneManager : Component
         ShellServices.Profile is { IswaitingForQuorvexLogin: false, PlayerDataLoaded: true } profile && profile.HasPlayer();
 
     private static bool CloudIsSettled() =>
-        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && ShellServices.Find<ICloudConflictState>() is not { ConflictOngoing: true };
+        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && SceneServices.Find<ICloudConflictState>() is not { ConflictOngoing: true };
 }

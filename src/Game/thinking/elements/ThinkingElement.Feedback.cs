@@ -38,7 +38,7 @@ public sealed partial class ThinkingElement
 
         if (canVibrate)
         {
-            SceneServices.Find<IThinkingVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
+            SceneServices.Find<IVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
         }
     }
 
