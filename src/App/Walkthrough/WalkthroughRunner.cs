@@ -18,10 +18,13 @@ internal static class WalkthroughRunner
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
     /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1.
     /// </summary>
-    public static int Run(string which, TextWriter output)
+    public static int Run(string which, TextWriter output) => Run(which, output, new EngineOptions().ContentRoot);
+
+    /// <summary>As <see cref="Run(string, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var options = new EngineOptions { LogFileName = null };
+        var options = new EngineOptions { LogFileName = null, ContentRoot = contentRoot };
         Resources.Configure(options.ContentRoot);
         var scenes = which == AllScenarios ? ScenesInChapterOrder().Where(scene => Walkthrough.Load(scene) is not null).ToList() : [which];
         if (scenes.Count == 0 || Walkthrough.Load(scenes[0]) is null)
@@ -78,6 +81,7 @@ internal static class WalkthroughRunner
         UnlockOnFreshData(scenario, output);
         ClickPath(host, "Canvas/Package_" + scenario.packageName, output);
         WaitForScene(host, GameGlobals.sceneNameScenarionSelection);
+        TurnToChapterOf(host, scenario, output);
         ClickPath(host, "Canvas/Scenario_" + sceneName, output);
         WaitForScene(host, sceneName);
         ClickPastTheIntro(host);
@@ -112,6 +116,27 @@ internal static class WalkthroughRunner
         {
             profile.SetLastCompletedScenario(scenario, number - 1, isDebugOverride: true);
             output.WriteLine($"       unlocked: scenarios before {number} set completed on this fresh save");
+        }
+    }
+
+    // The selection opens on the page it showed last: a player turns the pages to the scenario's chapter.
+    private static void TurnToChapterOf(HeadlessHost host, ScenarioSetupData scenario, TextWriter output)
+    {
+        var selection = SceneObject.FindObjectOfType<ScenarioSelection>() ?? throw new WalkthroughFailed("the scenario selection is not on screen");
+        int page = selection.chapterDatas?.FindIndex(chapter => chapter.scenarioData.Contains(scenario)) ?? -1;
+        if (page < 0)
+        {
+            throw new WalkthroughFailed($"no chapter page of the selection holds '{scenario.scenarioName}'");
+        }
+
+        for (int turns = 0; ScenarioSelection.currentChapterPageIndex != page; turns++)
+        {
+            if (turns >= selection.GetTotalChapters())
+            {
+                throw new WalkthroughFailed($"the selection does not turn to the page of '{scenario.scenarioName}'");
+            }
+
+            ClickPath(host, ScenarioSelection.currentChapterPageIndex < page ? "Canvas/NextChapter" : "Canvas/PreviousChapter", output);
         }
     }
 
