@@ -35,8 +35,11 @@ internal static class GameRun
         }
         else if (options.BenchFrames is { } frames)
         {
+            // The scenes are gone once the run ends: the name is the last scene loaded.
+            string benchedScene = startScene;
+            host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
             var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {host.Scenes.ActiveScene?.Name}: {statistics}");
+            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
         }
         else
         {

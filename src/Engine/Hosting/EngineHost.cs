@@ -53,7 +53,7 @@ public class EngineHost : IDisposable
     /// <summary>True while a frame runs; scene loads asked then wait for its end.</summary>
     public bool InFrame { get; private set; }
 
-    /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
+    /// <summary>Raised when the host stops, after the scenes are torn down: the moment to release devices.</summary>
     public event Action? Stopping;
 
     /// <summary>True once the game asked to quit; the window host stops after the frame it was asked in.</summary>
@@ -176,7 +176,7 @@ public class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Tears down every scene and stops being the current host.</summary>
+    /// <summary>Tears down every scene, then raises <see cref="Stopping"/>, and stops being the current host.</summary>
     public void Dispose()
     {
         if (Current != this)
@@ -184,8 +184,9 @@ public class EngineHost : IDisposable
             return;
         }
 
-        Stopping?.Invoke();
+        // Scenes first, so their components (audio sources among them) stop while the devices still exist.
         Scenes.UnloadAll();
+        Stopping?.Invoke();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -21,6 +21,21 @@ public sealed class AppExitCodeTests : IDisposable
         Assert.Contains(message, game.Output);
     }
 
+    // The main menu plays its music through the persistent sound manager: leaving the run stops its sources
+    // before the audio device and the window go, so the last lines of the run hold no error.
+    [Theory]
+    [InlineData("--bench-frames", "20")]
+    [InlineData("--screenshot", "menu.png")]
+    public void A_run_of_the_main_menu_ends_without_an_error_line(params string[] run)
+    {
+        string[] args = [.. run.Select(arg => arg.EndsWith(".png", StringComparison.Ordinal) ? Path.Combine(folder, arg) : arg)];
+        using var game = AppProcess.Start(display: "", ["--scene", "MainMenu", .. args, "--data-dir", folder]);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)) == 0, game.Output);
+        Assert.Contains("Scene loaded: MainMenu", game.Output);
+        Assert.DoesNotContain("[error]", game.Output);
+    }
+
     [Fact]
     public void The_content_check_passes_on_the_shipped_content()
     {
