@@ -98,8 +98,7 @@ internal static class WalkthroughRunner
 
         ClickPath(host, "ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return", output);
         WaitForScene(host, GameGlobals.sceneNameScenarionSelection);
-        int number = int.Parse(scenario.scenarioNumber, System.Globalization.CultureInfo.InvariantCulture);
-        if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, number) != true)
+        if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, scenario.ScenarioNumber) != true)
         {
             throw new WalkthroughFailed($"'{sceneName}' is not recorded complete");
         }
@@ -111,7 +110,7 @@ internal static class WalkthroughRunner
     // that each walkthrough plays by itself.
     private static void UnlockOnFreshData(ScenarioSetupData scenario, TextWriter output)
     {
-        int number = int.Parse(scenario.scenarioNumber, System.Globalization.CultureInfo.InvariantCulture);
+        int number = scenario.ScenarioNumber;
         if (PlayerProfileController.Instance is { } profile && !profile.IsScenarioUnlocked(scenario, number))
         {
             profile.SetLastCompletedScenario(scenario, number - 1, isDebugOverride: true);
@@ -140,10 +139,7 @@ internal static class WalkthroughRunner
         }
     }
 
-    private static string SceneNameOf(ScenarioSetupData data) =>
-        int.TryParse(data.chapterNumber, out int chapter) && int.TryParse(data.scenarioNumber, out int number)
-            ? GameGlobals.GetPrefixForScenario(chapter, number)
-            : string.Empty;
+    private static string SceneNameOf(ScenarioSetupData data) => ScenarioSceneName.Of(data) ?? string.Empty;
 
     private static void ClickPath(HeadlessHost host, string path, TextWriter output)
     {
