@@ -10,6 +10,7 @@ public sealed class AppExitCodeTests : IDisposable
     [Theory]
     [InlineData(2, "unknown option '--bogus'", "--bogus")]
     [InlineData(2, "there is no scene 'Nowhere'; scenes: SplashScene, QuorvexSplashScene, MainMenu, ScenarioSelection", "--scene", "Nowhere")]
+    [InlineData(2, "there is no scene 'WindowShowcase'", "--scene", "WindowShowcase")]
     [InlineData(2, "there is no language 'zz'", "--lang", "zz")]
     [InlineData(2, "Run with --help to see the options.", "--frames", "3")]
     [InlineData(0, "Usage: SaltwickBay [options]", "--help")]
