@@ -10,9 +10,8 @@ public sealed class ScenarioAssetTests : IDisposable
     [Fact]
     public void A_scenario_folder_loads_every_record_with_its_references_resolved()
     {
-        using var log = Log.Capture();
         var scenario = ContentAssets.LoadScenario("chapter_01_scenario_01")!;
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(content.Host.TakeErrors());
 
         var setup = scenario.setupData;
         Assert.Equal(("01", "01", PackageName.MainGame, 12), (setup.chapterNumber, setup.scenarioNumber, setup.packageName, setup.totalHints));
@@ -47,7 +46,6 @@ public sealed class ScenarioAssetTests : IDisposable
     [Fact]
     public void A_file_with_one_mistake_of_each_kind_logs_one_line_each_and_loads_the_rest()
     {
-        using var log = Log.Capture();
         var setup = ContentAssets.LoadScenario("chapter_01_scenario_02")!.setupData;
         Assert.Equal(
             [
@@ -55,7 +53,7 @@ public sealed class ScenarioAssetTests : IDisposable
                 $"{FaultyExploration}(10): explorationElements[0].hotspots[1].asset.image: picture \"art/hotspots/logbook.png\" not found; the hotspot is skipped",
                 $"{FaultyExploration}(14): explorationElements[0].hotspots[2].hotspotPosition[1]: \"forty\" is not a whole number; the hotspot is skipped",
             ],
-            log.Messages(LogLevel.Error));
+            content.Host.TakeErrors());
         var lighthouse = Assert.Single(setup.explorationElements);
         Assert.Equal(["hs_lamp_room", "hs_door"], lighthouse.hotspots.Select(hotspot => hotspot.hotspotId));
         Assert.Equal([ActionType.AddHint], lighthouse.hotspots[0].hotspotActions.Select(action => action.actionType));
@@ -64,7 +62,6 @@ public sealed class ScenarioAssetTests : IDisposable
     [Fact]
     public void The_chapter_catalogue_skips_a_missing_scenario_and_a_chapter_with_a_bad_number()
     {
-        using var log = Log.Capture();
         var chapter = Assert.Single(ContentAssets.LoadChapters());
         Assert.Equal(["01", "02"], chapter.scenarioData.Select(scenario => scenario.scenarioNumber));
         Assert.Equal(
@@ -72,19 +69,18 @@ public sealed class ScenarioAssetTests : IDisposable
                 "scenarios/chapters.yaml(3): chapters[0].scenarioData[1]: \"chapter_01_scenario_09\" not found; the scenario reference is skipped",
                 "scenarios/chapters.yaml(4): chapters[1].chapterNumber: \"one\" is not a decimal number; the chapter is skipped",
             ],
-            log.Messages(LogLevel.Error));
+            content.Host.TakeErrors());
     }
 
     [Fact]
     public void Missing_optional_files_leave_their_records_absent_without_errors()
     {
-        using var log = Log.Capture();
         var scenario = ContentAssets.LoadScenario("chapter_01_scenario_02")!;
         Assert.Null(scenario.solutionData);
         Assert.Null(scenario.tipsData);
         Assert.Null(ContentAssets.LoadScenario("chapter_09_scenario_99"));
         Assert.Empty(ContentAssets.LoadMugshots("mugshots/none.yaml"));
-        Assert.Equal(3, log.Messages(LogLevel.Error).Count);
+        Assert.Equal(3, content.Host.TakeErrors().Count);
     }
 
     /// <summary>One exploration element around the hotspot lines given; the fault is on line 4 or 5.</summary>
@@ -104,9 +100,8 @@ public sealed class ScenarioAssetTests : IDisposable
     public void Hotspot_faults_name_file_line_and_field(string hotspotLines, string expected)
     {
         var text = "explorationElements:\n  - id: bg_a\n    hotspots:\n      - " + hotspotLines + "\n      - hotspotId: hs_ok\n";
-        using var log = Log.Capture();
         var elements = YamlAssetFile.Parse("x.yaml", text, "exploration file", ExplorationReader.ReadElements)!;
-        Assert.Equal(["x.yaml" + expected], log.Messages(LogLevel.Error));
+        Assert.Equal(["x.yaml" + expected], content.Host.TakeErrors());
         Assert.Contains("hs_ok", elements[0].hotspots.Select(hotspot => hotspot.hotspotId));
     }
 
@@ -119,9 +114,8 @@ public sealed class ScenarioAssetTests : IDisposable
     public void Element_faults_name_file_line_and_field(string elementLines, string expected)
     {
         var text = "explorationElements:\n  - id: bg_a\n" + elementLines + "\n";
-        using var log = Log.Capture();
         var elements = YamlAssetFile.Parse("x.yaml", text, "exploration file", ExplorationReader.ReadElements)!;
-        Assert.Equal(["x.yaml" + expected], log.Messages(LogLevel.Error));
+        Assert.Equal(["x.yaml" + expected], content.Host.TakeErrors());
         Assert.Equal(["bg_a"], elements.Select(element => element.id));
     }
 
@@ -136,15 +130,13 @@ public sealed class ScenarioAssetTests : IDisposable
     [InlineData("chapterNumber: \"01\"\nchapterNumber: \"02\"", "x.yaml(2): Duplicate key chapterNumber; the scenario is skipped")]
     public void A_fault_in_a_top_record_skips_the_file(string text, string expected)
     {
-        using var log = Log.Capture();
         Assert.Null(YamlAssetFile.Parse("x.yaml", text, "scenario", ScenarioSetupReader.ReadScenario));
-        Assert.Equal([expected], log.Messages(LogLevel.Error));
+        Assert.Equal([expected], content.Host.TakeErrors());
     }
 
     [Fact]
     public void Picture_assets_load_their_frames_and_locale_lists()
     {
-        using var log = Log.Capture();
         var lamp = YamlAssetFile.Parse(
             "animations/lamp.yaml",
             "frameRate: 4.5\nplayOnce: true\nspriteFrames: [art/hotspots/lamp_0.png, art/hotspots/lamp_1.png]",
@@ -159,7 +151,7 @@ public sealed class ScenarioAssetTests : IDisposable
             "localised sprite list",
             PictureAssetReader.ReadLocalizedSprites)!;
         Assert.Equal("lamp_1", Assert.Single(Assert.Single(cards.localizedSprites).sprites).Name);
-        Assert.Equal(["cards.yaml(4): localizedSprites[1].localeIdentifer: \"de\" is used by an earlier locale entry; the locale entry is skipped"], log.Messages(LogLevel.Error));
+        Assert.Equal(["cards.yaml(4): localizedSprites[1].localeIdentifer: \"de\" is used by an earlier locale entry; the locale entry is skipped"], content.Host.TakeErrors());
 
         var props = YamlAssetFile.Parse(
             "props.yaml",
@@ -167,6 +159,6 @@ public sealed class ScenarioAssetTests : IDisposable
             "prop list",
             IntermissionPropReader.ReadProps)!;
         Assert.Empty(props);
-        Assert.Contains("props.yaml(2): props[0].requireScenarioCompleted: \"yes\" is not true or false; the prop is skipped", log.Messages(LogLevel.Error));
+        Assert.Contains("props.yaml(2): props[0].requireScenarioCompleted: \"yes\" is not true or false; the prop is skipped", content.Host.TakeErrors());
     }
 }

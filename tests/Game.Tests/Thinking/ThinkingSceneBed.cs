@@ -45,7 +45,7 @@ public sealed class ThinkingSceneBed : IDisposable
         Start();
     }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    public TestHost Host { get; private set; } = null!;
 
     /// <summary>What the test adds to the scene after the builder; kept for every restart.</summary>
     public Action<Scene>? Extend { get; set; }
@@ -127,7 +127,7 @@ public sealed class ThinkingSceneBed : IDisposable
     private void Start()
     {
         var options = new EngineOptions { LogFileName = null, DataFolder = dataFolder };
-        Host = new HeadlessHost(contentRoot is null ? options : options with { ContentRoot = contentRoot });
+        Host = new TestHost(contentRoot is null ? options : options with { ContentRoot = contentRoot });
         Host.AddScene(sceneName, scene =>
         {
             // The first root, so that it is the sound manager found before the scene's own audio.

@@ -8,7 +8,13 @@ using Engine;
 /// </summary>
 public sealed class ScenarioDatabase : Component
 {
-    public static ScenarioDatabase? Instance;
+    private static readonly FlowSlot<ScenarioDatabase> instanceSlot = new();
+
+    public static ScenarioDatabase? Instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>All chapters in order; set by the scene that carries the catalogue.</summary>
     public List<ChapterSetupData>? chapterData;
@@ -75,9 +81,9 @@ public sealed class ScenarioDatabase : Component
         return Instance.scenarioDataDict ??= Instance.BuildScenarioMap();
     }
 
-    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref Instance, this);
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
-    protected override void OnDestroy() => ProcessWideInstance.Release(ref Instance, this);
+    protected override void OnDestroy() => ProcessWideInstance.Release(instanceSlot, this);
 
     private Dictionary<PackageName, List<ChapterSetupData>> BuildPackageMap()
     {

@@ -10,7 +10,13 @@ using Engine.UI;
 /// </summary>
 public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController, IRunningScenario
 {
-    public static ScenarioController? Instance { get; private set; }
+    private static readonly FlowSlot<ScenarioController> instanceSlot = new();
+
+    public static ScenarioController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public ScenarioSetupData scenarioSetupData = new();
 

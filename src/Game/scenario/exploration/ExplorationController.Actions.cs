@@ -96,7 +96,7 @@ public sealed partial class ExplorationController
 
     private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)
     {
-        OnItemDiscovered?.Invoke(action, hotspotPosition);
+        onItemDiscoveredHandlers.Value?.Invoke(action, hotspotPosition);
         if (ScenarioController.Instance is not { } scenario)
         {
             return;

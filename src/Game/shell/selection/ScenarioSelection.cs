@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
@@ -33,10 +34,23 @@ public sealed partial class ScenarioSelection : Component
     private bool subscribed;
 
     /// <summary>The shown chapter page; <see cref="PAGE_NOT_SET"/> until the selection first opens.</summary>
-    public static int currentChapterPageIndex = PAGE_NOT_SET;
+    public static int currentChapterPageIndex
+    {
+        get => chapterPageIndex.Value.Value;
+        set => chapterPageIndex.Value.Value = value;
+    }
+
+    // Kept per host, like every process-wide choice, so hosts side by side do not share it.
+    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
-    public static string? queuedIntermission;
+    public static string? queuedIntermission
+    {
+        get => queuedIntermissionSlot.Value?.Value;
+        set => queuedIntermissionSlot.Value = value is null ? null : new(value);
+    }
+
+    private static readonly FlowSlot<StrongBox<string>> queuedIntermissionSlot = new();
 
     /// <summary>Plays <paramref name="scene"/> the next time the selection opens.</summary>
     public static void QueueOutroMovie(string scene) => queuedIntermission = scene;
