@@ -17,10 +17,13 @@ internal static class WalkthroughRunner
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
     /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1.
     /// </summary>
-    public static int Run(string which, TextWriter output)
+    public static int Run(string which, TextWriter output) => Run(which, output, new EngineOptions().ContentRoot);
+
+    /// <summary>As <see cref="Run(string, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var options = new EngineOptions { LogFileName = null };
+        var options = new EngineOptions { LogFileName = null, ContentRoot = contentRoot };
         Resources.Configure(options.ContentRoot);
         var scenes = which == AllScenarios ? ScenesInChapterOrder().Where(scene => Walkthrough.Load(scene) is not null).ToList() : [which];
         if (scenes.Count == 0 || Walkthrough.Load(scenes[0]) is null)

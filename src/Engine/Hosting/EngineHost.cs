@@ -63,7 +63,7 @@ public class EngineHost : IDisposable
     /// <summary>True while a frame runs; scene loads asked then wait for its end.</summary>
     public bool InFrame { get; private set; }
 
-    /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
+    /// <summary>Raised when the host stops, after the scenes are torn down: the moment to release devices.</summary>
     public event Action? Stopping;
 
     /// <summary>True once the game asked to quit; the window host stops after the frame it was asked in.</summary>
@@ -187,8 +187,9 @@ public class EngineHost : IDisposable
     }
 
     /// <summary>
-    /// Tears down every scene, stops being the current host and gives back the process-wide state
-    /// (resources, text tables, preferences, measuring, the log's sinks) its flow had before it started.
+    /// Tears down every scene, then raises <see cref="Stopping"/>, stops being the current host and gives back
+    /// the process-wide state (resources, text tables, preferences, measuring, the log's sinks) its flow had
+    /// before it started.
     /// </summary>
     public void Dispose()
     {
@@ -197,8 +198,9 @@ public class EngineHost : IDisposable
             return;
         }
 
-        Stopping?.Invoke();
+        // Scenes first, so their components (audio sources among them) stop while the devices still exist.
         Scenes.UnloadAll();
+        Stopping?.Invoke();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -15,6 +15,7 @@ public sealed class ScenarioAssetTests : IDisposable
 
         var setup = scenario.setupData;
         Assert.Equal(("01", "01", PackageName.MainGame, 12), (setup.chapterNumber, setup.scenarioNumber, setup.packageName, setup.totalHints));
+        Assert.Equal((1, 1), (setup.ChapterNumber, setup.ScenarioNumber));
         Assert.Equal(new LocalizedString("LocTable_chapter_01_scenario_01", "scenario_intro"), setup.scenarioIntro);
         Assert.Equal([new LocalizedString("Hints", "hint_pier_pavilion")], setup.automaticallyAddedHints);
         Assert.Equal("intermission_01_arrival", setup.introMovie!.movie);
@@ -94,6 +95,8 @@ public sealed class ScenarioAssetTests : IDisposable
     [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionValue: x }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionType: is missing; the action is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: \"3\" }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionType: unknown ActionType \"3\"; the action is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [AddHint]", "(5): explorationElements[0].hotspots[0].hotspotActions[0]: expected a record of fields; the action is skipped")]
+    [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: Navigation_Left, actionValue: bg_b }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionValue: \"bg_b\" is not two room ids joined by \">\"; the action is skipped")]
+    [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: Navigation_Up, actionValue: \"bg_a>\" }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionValue: \"bg_a>\" is not two room ids joined by \">\"; the action is skipped")]
     public void Hotspot_faults_name_file_line_and_field(string hotspotLines, string expected)
     {
         var text = "explorationElements:\n  - id: bg_a\n    hotspots:\n      - " + hotspotLines + "\n      - hotspotId: hs_ok\n";
@@ -118,6 +121,7 @@ public sealed class ScenarioAssetTests : IDisposable
 
     [Theory]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: 1.5", "x.yaml(2): scenarioNumber: \"1.5\" is not a decimal number; the scenario is skipped")]
+    [InlineData("chapterNumber: \"99999999999\"\nscenarioNumber: \"01\"", "x.yaml(1): chapterNumber: \"99999999999\" is not a decimal number; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\ntotalHints: many", "x.yaml(3): totalHints: \"many\" is not a whole number; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\nintroMovie: { }", "x.yaml(3): introMovie.movie: is missing; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\npackageName: DLC3", "x.yaml(3): packageName: unknown PackageName \"DLC3\"; the scenario is skipped")]

@@ -26,7 +26,7 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
 
         using var restarted = StartAtTheMainMenu();
         var scenario = ScenarioDatabase.GetScenarioDictionary()!.Values.Single(data => ScenarioSceneName.Of(data) == sceneName);
-        int number = ScenarioSceneName.Number(scenario.scenarioNumber)!.Value;
+        int number = scenario.ScenarioNumber;
         var profile = PlayerProfileController.Instance!;
         Assert.True(profile.IsScenarioCompleted(scenario, number));
         Assert.True(profile.IsScenarioUnlocked(scenario, number + 1));

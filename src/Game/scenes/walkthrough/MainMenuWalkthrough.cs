@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 using Engine.UI;
 
@@ -24,6 +23,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         UnlockOnFreshData(scenario);
         ClickPath("Canvas/Package_" + scenario.packageName);
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
+        TurnToChapterOf(scenario);
         ClickPath("Canvas/Scenario_" + sceneName);
         WaitForScene(sceneName);
         ClickPastTheIntro();
@@ -40,7 +40,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
 
         ClickPath(ReturnButtonPath);
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
-        if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, Number(scenario)) != true)
+        if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, scenario.ScenarioNumber) != true)
         {
             throw new WalkthroughFailed($"'{sceneName}' is not recorded complete");
         }
@@ -60,17 +60,36 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         host.StepFrames(2);
     }
 
-    private static int Number(ScenarioSetupData scenario) => int.Parse(scenario.scenarioNumber, CultureInfo.InvariantCulture);
-
     // A later scenario is locked on fresh data: the debug override of the last completed scenario opens it, so
     // that each walkthrough plays by itself.
     private void UnlockOnFreshData(ScenarioSetupData scenario)
     {
-        int number = Number(scenario);
+        int number = scenario.ScenarioNumber;
         if (PlayerProfileController.Instance is { } profile && !profile.IsScenarioUnlocked(scenario, number))
         {
             profile.SetLastCompletedScenario(scenario, number - 1, isDebugOverride: true);
             output.WriteLine($"       unlocked: scenarios before {number} set completed on this fresh save");
+        }
+    }
+
+    // The selection opens on the page it showed last: a player turns the pages to the scenario's chapter.
+    private void TurnToChapterOf(ScenarioSetupData scenario)
+    {
+        var selection = SceneObject.FindObjectOfType<ScenarioSelection>() ?? throw new WalkthroughFailed("the scenario selection is not on screen");
+        int page = selection.chapterDatas?.FindIndex(chapter => chapter.scenarioData.Contains(scenario)) ?? -1;
+        if (page < 0)
+        {
+            throw new WalkthroughFailed($"no chapter page of the selection holds '{scenario.scenarioName}'");
+        }
+
+        for (int turns = 0; ScenarioSelection.currentChapterPageIndex != page; turns++)
+        {
+            if (turns >= selection.GetTotalChapters())
+            {
+                throw new WalkthroughFailed($"the selection does not turn to the page of '{scenario.scenarioName}'");
+            }
+
+            ClickPath(ScenarioSelection.currentChapterPageIndex < page ? "Canvas/NextChapter" : "Canvas/PreviousChapter");
         }
     }
 

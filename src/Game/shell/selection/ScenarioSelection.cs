@@ -66,7 +66,7 @@ public sealed partial class ScenarioSelection : Component
             return false;
         }
 
-        return chapters[page + 1].scenarioData.Exists(scenario => ShellServices.Profile?.IsScenarioUnlocked(scenario, ParseNumber(scenario.scenarioNumber)) ?? true);
+        return chapters[page + 1].scenarioData.Exists(scenario => ShellServices.Profile?.IsScenarioUnlocked(scenario, scenario.ScenarioNumber) ?? true);
     }
 
     /// <summary>Draws page <paramref name="page"/>: the page buttons, its scenarios, props and background, and the chapter name.</summary>
@@ -79,7 +79,7 @@ public sealed partial class ScenarioSelection : Component
         }
 
         buttonPreviousChapter?.SceneObject.SetActive(page > 0);
-        int chapter = chapterDatas is { } chapters && page >= 0 && page < chapters.Count ? ParseNumber(chapters[page].chapterNumber) : page + 1;
+        int chapter = chapterDatas is { } chapters && page >= 0 && page < chapters.Count ? chapters[page].ChapterNumber : page + 1;
         scenarioSelectionElements.ForEach(element => element.SceneObject.SetActive(element.chapterNumber == chapter));
         intermissionProps.ForEach(prop => prop.SceneObject.SetActive(prop.GetChapterNumber() == chapter && prop.IsAvailable()));
         for (int i = 0; i < chapterBackgrounds.Count; i++)
@@ -256,8 +256,4 @@ public sealed partial class ScenarioSelection : Component
             chapterName.Value = text;
         }
     }
-
-    // Catalogue numbers are decimal text; one that is not counts as no chapter or scenario.
-    private static int ParseNumber(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : -1;
 }
