@@ -6,8 +6,9 @@ namespace App;
 /// <summary>Builds the host from the options, opens the start scene and runs the window, screenshot or benchmark.</summary>
 internal static class GameRun
 {
-    public static int Start(AppOptions options)
+    public static int Start(AppOptions options, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
+        ArgumentNullException.ThrowIfNull(registerScenes);
         var window = new WindowOptions
         {
             Fullscreen = options.WindowMode switch
@@ -25,7 +26,7 @@ internal static class GameRun
 
         var (sceneName, room) = SplitRoom(options.Scene);
         var start = new ScenarioStart(options.SkipIntro, room);
-        AppScenes.Register(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
+        registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         // Loaded in the first frame, once the window has told the engine its screen size.
         string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
@@ -37,8 +38,11 @@ internal static class GameRun
         }
         else if (options.BenchFrames is { } frames)
         {
+            // The scenes are gone once the run ends: the name is the last scene loaded.
+            string benchedScene = startScene;
+            host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
             var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {host.Scenes.ActiveScene?.Name}: {statistics}");
+            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
         }
         else
         {
@@ -64,7 +68,7 @@ internal static class GameRun
 
         return catalogue.IndexOf(scene) >= 0
             ? scene
-            : throw new UsageException($"there is no scene '{scene}'; scenes: {ListOrNone(AppScenes.Names(catalogue))}");
+            : throw new UsageException($"there is no scene '{scene}'; scenes: {ListOrNone(Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!))}");
     }
 
     private static string ListOrNone(IEnumerable<string> names) =>
