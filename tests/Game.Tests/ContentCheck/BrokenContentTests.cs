@@ -13,15 +13,13 @@ public sealed class BrokenContentTests
             "tables/hinttype_lookup.csv: unknown clue-word type \"Deed\" (one of Name, Verb, Noun, Name_Noun, Noun_Verb, Special, Name_Special, Number, Sign, ChapterName, ChapterVerb, ChapterNoun, ChapterSpecial, ChapterNumber, ChapterSign) (clue word hint_tide_table, line 4)",
             "art/note.png: has no source art/src/note.svg: tools/art/build.sh would remove it",
             "art/pier.png: has no source art/src/pier.svg: tools/art/build.sh would remove it",
-            Scenario + "exploration.yaml: explorationElements[0].hotspots[0].hotspotActions[1].actionType: unknown ActionType \"OpenDoor\" (one of Navigation, Context, OpenDialog, AddHint, DiscoverItem, Navigation_Up, Navigation_Down, Navigation_Left, Navigation_Right, Navigation_Time, PlayAnimation, PlayMusic, CardCollection); the action is skipped (line 11)",
-            Scenario + "exploration.yaml: explorationElements[2].backgroundParameters.backgroundAsset: picture \"art/torn.png\" not found; the exploration element is skipped (line 32)",
             Scenario + "scenario.yaml: says 5 clue words, but the scenario hands out 4 (totalHints, line 7)",
-            Scenario + "exploration.yaml: reaches outside its 200 x 100 picture (element bg_pier, hotspot hs_clock, line 12)",
+            Scenario + "exploration.yaml: reaches outside its 200 x 100 picture (element bg_pier, hotspot hs_clock, line 11)",
             Texts + ": the text \"ctx_clock\" has no \"de\" translation (line 8)",
-            Texts + ": has no text \"ctx_lamp\" (asked for by scenarios/chapter_01_scenario_01/exploration.yaml, element bg_pier, hotspot hs_clock, action 3 (Context), line 18)",
-            Scenario + "exploration.yaml: the Background \"bg_beach\" does not exist (element bg_pier, hotspot hs_steps, action 1 (Navigation_Right), line 23)",
-            Scenario + "exploration.yaml: the Dialog \"dlg_deckchair\" does not exist (element bg_pier, hotspot hs_steps, action 2 (OpenDialog), line 24)",
-            Scenario + "exploration.yaml: the sound \"no_such_tune\" does not exist under audio/music or audio/sfx (element bg_pier, hotspot hs_steps, action 3 (PlayMusic), line 25)",
+            Texts + ": has no text \"ctx_lamp\" (asked for by scenarios/chapter_01_scenario_01/exploration.yaml, element bg_pier, hotspot hs_clock, action 3 (Context), line 17)",
+            Scenario + "exploration.yaml: the Background \"bg_beach\" does not exist (element bg_pier, hotspot hs_steps, action 1 (Navigation_Right), line 22)",
+            Scenario + "exploration.yaml: the Dialog \"dlg_deckchair\" does not exist (element bg_pier, hotspot hs_steps, action 2 (OpenDialog), line 23)",
+            Scenario + "exploration.yaml: the sound \"no_such_tune\" does not exist under audio/music or audio/sfx (element bg_pier, hotspot hs_steps, action 3 (PlayMusic), line 24)",
             Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (en), text line 2, line 5)",
             Texts + ": the clue word \"hint_gull\" has no row in tables/hinttype_lookup.csv (text \"note_text\", line 5)",
             Texts + ": the line is not shown: 1 \"[\", 0 \"]\" and 0 \"=\" do not make whole tags (text \"note_text\" (de), text line 2, line 5)",
@@ -34,13 +32,10 @@ public sealed class BrokenContentTests
             Scenario + "solutions.yaml: is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown (page ThinkingElement_Order, line 11)",
             Scenario + "scenario.yaml: has no thumbnail on the scenario selection: art/menus/scenario_selection/scenario_thumb_chapter_01_scenario_01.png",
             Scenario + "scenario.yaml: has no picture on the completion panel: art/menus/completion/completion_chapter_01_scenario_01.png",
-            Scenario + "exploration.yaml: its clue words stand out 1.4 : 1 from the picture under them (art/note.png, x 12..108, y 8..72); they need 3.0 : 1 (element dlg_note, text note_text, line 28)",
-            Scenario + "exploration.yaml: has more than one Context action: each remark takes the last one's place, so only the last is read; join them in one text (element bg_pier, hotspot hs_clock, line 12)",
+            Scenario + "exploration.yaml: its clue words stand out 1.4 : 1 from the picture under them (art/note.png, x 12..108, y 8..72); they need 3.0 : 1 (element dlg_note, text note_text, line 27)",
+            Scenario + "exploration.yaml: has more than one Context action: each remark takes the last one's place, so only the last is read; join them in one text (element bg_pier, hotspot hs_clock, line 11)",
             Scenario + "walkthrough.yaml: step 7 \"jump hs_steps\": does not begin with press, tap, close, time, place, swap, check, expect (line 8)",
             Scenario + "walkthrough.yaml: the open dialog \"dlg_note\" has no clue word \"hint_noon\" left to tap (step 3 \"tap hint_noon\", line 4)",
-            Scenario + "walkthrough.yaml: \"hint_noon\" has not been collected by then (step 6 \"place pid_when <- hint_noon\", line 7)",
-            Scenario + "walkthrough.yaml: the blank \"pid_where\" is still empty (step 8 \"expect ScenarioComplete\", line 9)",
-            Scenario + "walkthrough.yaml: the blank \"pid_when\" is still empty (step 8 \"expect ScenarioComplete\", line 9)",
         ];
         Assert.Equal(expected, ContentChecker.Run(BrokenContent).Select(problem => problem.ToString()));
     }
@@ -51,7 +46,7 @@ public sealed class BrokenContentTests
         using var output = new StringWriter();
         Assert.Equal(1, ContentChecker.RunAndPrint(output, BrokenContent));
         var lines = output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.Equal(31 + 1, lines.Length);
-        Assert.Equal("Content check: 31 problems.", lines[^1]);
+        Assert.Equal(26 + 1, lines.Length);
+        Assert.Equal("Content check: 26 problems.", lines[^1]);
     }
 }

@@ -1,12 +1,13 @@
 /// <summary>
-/// A scenario file that is not YAML at all (a bracket left open, a quote not closed) is one line naming the file,
-/// the line and the mistake; the file's scenario says nothing more, and every other scenario is checked as before.
+/// A scenario file that is not YAML at all (a bracket left open, a quote not closed), or a record of it that is
+/// skipped, is one line naming the file, the line and the mistake; the file's scenario says nothing more (what the
+/// rest misses because of it would only repeat that), and every other scenario is checked as before.
 /// </summary>
 public sealed class UnreadableYamlTests(FixtureContentCopy content) : IClassFixture<FixtureContentCopy>
 {
     private const string Exploration = "exploration.yaml";
     private const string AddInk = "          - { actionType: AddHint, actionValue: hint_ink }\n";
-    private const string Skipped = "; the exploration file is skipped";
+    private const string Skipped = " is skipped";
 
     private static string Original(string file) =>
         File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "scenario_test", FixtureContentCopy.PagesScenario, file));
@@ -24,7 +25,11 @@ public sealed class UnreadableYamlTests(FixtureContentCopy content) : IClassFixt
         "    backgroundParameters: { backgroundAsset: art/scenario_test/room_study.png\n", "line 6", "\"{\" is not closed by \"}\"")]
     [InlineData("        hotspotSize: [300, 200]\n", "        hotspotSize: [300, 200\n", "line 10", "\"[\" is not closed by \"]\"")]
     [InlineData(AddInk, "          - { actionType: 'AddHint, actionValue: hint_ink }\n", "line 13", "")]
-    public void An_unreadable_file_is_one_line_with_its_line_and_the_other_scenarios_are_checked_as_before(
+    // A hotspot skipped for an unknown value: its clue words, its walkthrough steps and the rest go unmentioned.
+    [InlineData("        mouseOverIcon: Hand\n        hotspotActions:\n          - { actionType: AddHint, actionValue: hint_ink }\n",
+        "        mouseOverIcon: Pointer\n        hotspotActions:\n          - { actionType: AddHint, actionValue: hint_ink }\n",
+        "line 11", "explorationElements[0].hotspots[0].mouseOverIcon: unknown MouseOverIcon \"Pointer\" (one of Hand, MagnifyingGlass, Gear)")]
+    public void An_unreadable_file_or_a_skipped_record_is_one_line_and_the_other_scenarios_are_checked_as_before(
         string replaced, string by, string where, string what)
     {
         content.Write(Exploration, Original(Exploration));

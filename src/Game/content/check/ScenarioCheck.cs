@@ -6,22 +6,18 @@ internal static class ScenarioCheck
     public static void Run(ContentCheckData data, string sceneName)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var skippedFiles = new List<string>();
-        var content = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/scenario.yaml", () => ContentAssets.LoadScenario(sceneName, skippedFiles));
-        var layoutFile = ScenarioLayoutReader.PathOf(sceneName);
-        var layout = LoadLog.Collect(data.Problems, layoutFile, () => ScenarioLayoutReader.LoadIfReadable(sceneName));
-        if (layout == null && Resources.Exists(layoutFile))
-        {
-            skippedFiles.Add(layoutFile);
-        }
+        var found = data.Problems.All.Count;
+        var content = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/scenario.yaml", () => ContentAssets.LoadScenario(sceneName));
+        var layout = LoadLog.Collect(data.Problems, ScenarioLayoutReader.PathOf(sceneName), () => ScenarioLayoutReader.Load(sceneName));
 
-        // A file skipped as a whole has said so in one line; what the other files miss because of it would only repeat that.
-        if (content == null || skippedFiles.Count > 0)
+        // A record or file skipped while loading has said so in one line; what the rest of the scenario misses because
+        // of it would only repeat that, so the scenario is checked further once it loads whole.
+        if (content == null || data.Problems.All.Count > found)
         {
             return;
         }
 
-        var scenario = new ScenarioUnderCheck(sceneName, content, layout ?? new ScenarioLayout(), data);
+        var scenario = new ScenarioUnderCheck(sceneName, content, layout, data);
         SetupCheck.Run(scenario);
         ExplorationCheck.Run(scenario);
         SolutionsCheck.Run(scenario);

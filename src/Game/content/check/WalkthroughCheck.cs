@@ -53,14 +53,17 @@ internal sealed class WalkthroughCheck
         new WalkthroughCheck(scenario).Play(walkthrough, file);
     }
 
+    // The first step that cannot be done ends the play: every later one would fail because of it.
     private void Play(Walkthrough walkthrough, ContentPlace file)
     {
         foreach (var step in walkthrough.steps)
         {
+            var found = Problems.All.Count;
             var place = file.Inner($"step {step.Number} \"{step.Text}\"", ("steps", step.Number - 1));
             if (ended)
             {
                 Problems.Add(place, "comes after the end");
+                return;
             }
 
             switch (step.Action)
@@ -73,6 +76,11 @@ internal sealed class WalkthroughCheck
                 case WalkthroughAction.Swap: Swap(step.Target, step.Word, place); break;
                 case WalkthroughAction.Check: Check(step.Target, place); break;
                 case WalkthroughAction.Expect: End(place); break;
+            }
+
+            if (Problems.All.Count > found)
+            {
+                return;
             }
         }
 

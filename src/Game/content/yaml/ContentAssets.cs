@@ -21,11 +21,8 @@ public static class ContentAssets
     public static ScenarioSetupData? LoadScenarioSetup(string sceneName) =>
         YamlAssetFile.Load(ScenarioFolder(sceneName) + "/scenario.yaml", "scenario", ScenarioSetupReader.ReadScenario);
 
-    /// <summary>
-    /// The scenario's setup data with its exploration elements, puzzle data, thinking pages, alternative solutions and tips.
-    /// A file that exists but is skipped as a whole (with its error line) is added to <paramref name="skippedFiles"/>.
-    /// </summary>
-    public static ScenarioContent? LoadScenario(string sceneName, ICollection<string>? skippedFiles = null)
+    /// <summary>The scenario's setup data with its exploration elements, puzzle data, thinking pages, alternative solutions and tips.</summary>
+    public static ScenarioContent? LoadScenario(string sceneName)
     {
         var setup = LoadScenarioSetup(sceneName);
         if (setup == null)
@@ -34,27 +31,14 @@ public static class ContentAssets
         }
 
         var folder = ScenarioFolder(sceneName);
-        T? Load<T>(string file, string recordName, Func<YamlRecord, T> read)
-            where T : class
-        {
-            var path = folder + "/" + file;
-            var loaded = YamlAssetFile.Load(path, recordName, read);
-            if (loaded == null && Resources.Exists(path))
-            {
-                skippedFiles?.Add(path);
-            }
-
-            return loaded;
-        }
-
-        setup.explorationElements = Load("exploration.yaml", "exploration file", ExplorationReader.ReadElements) ?? [];
-        var solutions = Load("solutions.yaml", "solutions file", SolutionsReader.ReadSolutions);
+        setup.explorationElements = YamlAssetFile.Load(folder + "/exploration.yaml", "exploration file", ExplorationReader.ReadElements) ?? [];
+        var solutions = YamlAssetFile.Load(folder + "/solutions.yaml", "solutions file", SolutionsReader.ReadSolutions);
         return new ScenarioContent(
             setup,
             solutions?.solutionData,
             solutions?.StoryPostCardLabels ?? [],
-            Load("alternative_solutions.yaml", "alternative solutions file", SolutionsReader.ReadPermutations),
-            Load("tips.yaml", "tips file", TipsReader.ReadTips),
+            YamlAssetFile.Load(folder + "/alternative_solutions.yaml", "alternative solutions file", SolutionsReader.ReadPermutations),
+            YamlAssetFile.Load(folder + "/tips.yaml", "tips file", TipsReader.ReadTips),
             solutions?.thinkingPages ?? []);
     }
 

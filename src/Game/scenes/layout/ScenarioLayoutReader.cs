@@ -4,10 +4,7 @@ public static class ScenarioLayoutReader
     public const string FileName = "scene.yaml";
 
     /// <summary>The scenario's layout; an empty one when it has no scene.yaml or the file cannot be read (logged).</summary>
-    public static ScenarioLayout Load(string sceneName) => LoadIfReadable(sceneName) ?? new ScenarioLayout();
-
-    /// <summary>The scenario's layout; null when it has no scene.yaml or the file cannot be read (logged).</summary>
-    public static ScenarioLayout? LoadIfReadable(string sceneName) => YamlAssetFile.Load(PathOf(sceneName), "scene layout", Read);
+    public static ScenarioLayout Load(string sceneName) => YamlAssetFile.Load(PathOf(sceneName), "scene layout", Read) ?? new ScenarioLayout();
 
     public static string PathOf(string sceneName) => ContentAssets.ScenarioFolder(sceneName) + "/" + FileName;
 
