@@ -3,7 +3,7 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// Makes its object draggable: it follows the pointer (in the canvas's units), half transparent and letting
+/// Makes its object draggable: it follows the pointer exactly (through every scale above it), half transparent and letting
 /// the pointer through to what lies below, and springs back to where it started when the drag ends. With a
 /// drag layer it is lifted into that layer for the drag, and everything left in the layer is destroyed at
 /// the end.
@@ -67,8 +67,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
     {
         ArgumentNullException.ThrowIfNull(eventData);
         onDrag?.Invoke(this, eventData);
-        var movement = eventData.Delta / ScaleFactor();
-        Moved.AnchoredPosition += Moved.Parent?.InverseTransformVector(movement) ?? movement;
+        Moved.AnchoredPosition += Moved.ScreenToAnchoredVector(eventData.Delta);
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -100,13 +99,5 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
             canvasGroup.Alpha = lifted ? 0.6f : 1f;
             canvasGroup.BlocksRaycasts = !lifted;
         }
-    }
-
-    /// <summary>Screen pixels per layout unit: the scenario's canvas, else the canvas this object is drawn in.</summary>
-    private float ScaleFactor()
-    {
-        var canvas = DTCollaborators.Find<IDTScenarioController>()?.GetCanvas()
-            ?? SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas;
-        return canvas is { ScaleFactor: > 0 } ? canvas.ScaleFactor : 1f;
     }
 }
