@@ -6,12 +6,15 @@ using Engine.UI;
 /// Makes its object draggable: it follows the pointer exactly (through every scale above it), half transparent and letting
 /// the pointer through to what lies below, and springs back to where it started when the drag ends. With a
 /// drag layer it is lifted into that layer for the drag, and everything left in the layer is destroyed at
-/// the end.
+/// the end. While dragged it is drawn over everything else: the page's text, the other cards, the panels.
 /// </summary>
 public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
 {
     /// <summary>Seconds the object takes to spring back to its place.</summary>
     public const float springBackDuration = 0.2f;
+
+    /// <summary>The drawing order of what is dragged: over every layer of a scene, under the fader between scenes.</summary>
+    public const int DraggedSortOrder = 900;
 
     public CanvasGroup? canvasGroup;
 
@@ -26,6 +29,9 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
     public SceneObject? originalTransform;
 
     public bool isDragging;
+
+    /// <summary>Draws the object on its own over everything else while it is dragged.</summary>
+    private Canvas? liftedCanvas;
 
     public Action<DTDragComponent, PointerEventData>? onStartDrag;
 
@@ -99,5 +105,14 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
             canvasGroup.Alpha = lifted ? 0.6f : 1f;
             canvasGroup.BlocksRaycasts = !lifted;
         }
+
+        if (lifted && liftedCanvas is null)
+        {
+            liftedCanvas = Moved.SceneObject.AddComponent<Canvas>();
+            liftedCanvas.OverrideSorting = true;
+            liftedCanvas.SortOrder = DraggedSortOrder;
+        }
+
+        liftedCanvas?.Enabled = lifted;
     }
 }
