@@ -25,6 +25,20 @@ public sealed class RealFontLayoutTests : IDisposable
     private static float FontStashWidth(string text, float size, FontStyle style = FontStyle.Normal) =>
         Library.GetFontSystem(Garamond, style)!.GetFont(size).MeasureString(text).X;
 
+    /// <summary>Old-style digits are as short as "x"; lining ones stand as tall as capitals, so "11" never reads as "II".</summary>
+    [Theory]
+    [InlineData(FontStyle.Normal)]
+    [InlineData(FontStyle.Italic)]
+    public void Digits_are_lining_figures_as_tall_as_capitals(FontStyle style)
+    {
+        var font = Library.GetFontSystem(Garamond, style)!.GetFont(100);
+        float Top(string text) => font.TextBounds(text, Microsoft.Xna.Framework.Vector2.Zero).Y;
+        foreach (char digit in "0123456789")
+        {
+            Assert.True(Math.Abs(Top(digit.ToString()) - Top("H")) <= 8, $"'{digit}' tops out at {Top(digit.ToString())}, a capital at {Top("H")}, an x at {Top("x")}.");
+        }
+    }
+
     [Fact]
     public void The_content_fonts_load_with_their_styles_and_a_fallback_for_japanese_and_chinese()
     {
