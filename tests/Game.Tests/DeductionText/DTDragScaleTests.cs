@@ -102,29 +102,32 @@ public sealed class DTDragScaleTests : IDisposable
         scene.Host.ScreenPointOf(target.SceneObject) - dragged.RectTransform.TransformVector(dragged.fatFingerOffset);
 
     /// <summary>
-    /// Drags from one point to another in steps, checking that from the step the drag began on (past the
-    /// event system's threshold) the dragged object moves on the screen exactly as far as the pointer.
+    /// Drags from one point to another in steps, checking that the dragged object moves on the screen exactly as
+    /// far as the pointer from the step before the drag began (what moved within the event system's threshold
+    /// stays behind; nothing after it is lost).
     /// </summary>
     private void Drag(DTDropinLabel dragged, Vector2 from, Vector2 to, Action? whileHeld = null)
     {
         const int steps = 20;
+        var draggedAtPress = scene.Host.ScreenPointOf(dragged.SceneObject);
         scene.Host.Press(from);
-        Vector2? pointerAtBegin = null;
-        var draggedAtBegin = Vector2.Zero;
+        Vector2? pointerBeforeBegin = null;
+        var previous = from;
         for (int i = 1; i <= steps; i++)
         {
             scene.Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
-            if (pointerAtBegin is null && dragged.IsDragged)
+            if (pointerBeforeBegin is null && dragged.IsDragged)
             {
-                pointerAtBegin = Pointer;
-                draggedAtBegin = scene.Host.ScreenPointOf(dragged.SceneObject);
+                pointerBeforeBegin = previous;
             }
+
+            previous = Pointer;
         }
 
         // The drop target is looked up before a step's movement is applied: one more small step settles it.
         scene.Host.MovePointer(to + new Vector2(1, 0));
-        var moved = scene.Host.ScreenPointOf(dragged.SceneObject) - draggedAtBegin;
-        var pointerMoved = Pointer - pointerAtBegin!.Value;
+        var moved = scene.Host.ScreenPointOf(dragged.SceneObject) - draggedAtPress;
+        var pointerMoved = Pointer - pointerBeforeBegin!.Value;
         Assert.True(moved.ApproximatelyEquals(pointerMoved, 0.5f), $"The word moved {moved} for a pointer movement of {pointerMoved}.");
         whileHeld?.Invoke();
         scene.Host.Release();
