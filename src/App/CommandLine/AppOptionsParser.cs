@@ -19,6 +19,8 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--max-fps", "N", "draw at most N frames a second (default: the display's refresh rate, else 60)",
+            (o, v) => o with { MaxFps = ParseCount("--max-fps", v) }),
         new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",

@@ -45,7 +45,7 @@ public sealed class WindowHost : EngineHost
             throw new WindowUnavailableException("There is no display to open the window on (DISPLAY is not set).");
         }
 
-        RunSession(new InteractiveRun());
+        RunSession(new InteractiveRun(Window.MaxFramesPerSecond));
     }
 
     /// <summary>Renders <paramref name="frames"/> frames of 1/60 s (offscreen when no display exists) and saves the last as a PNG.</summary>
