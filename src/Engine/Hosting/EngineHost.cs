@@ -186,6 +186,7 @@ public class EngineHost : IDisposable
 
         Stopping?.Invoke();
         Scenes.UnloadAll();
+        Preferences.Release();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);
