@@ -10,35 +10,23 @@ internal static class Program
 
     private static int Main(string[] args)
     {
-        AppOptions options;
         try
         {
-            options = AppOptionsParser.Parse(args);
-        }
-        catch (UsageException usage)
-        {
-            return UsageError(usage.Message);
-        }
+            var options = AppOptionsParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.Write(AppOptionsParser.HelpText());
+                return 0;
+            }
 
-        if (options.ShowHelp)
-        {
-            Console.Write(AppOptionsParser.HelpText());
-            return 0;
-        }
+            if (options.CheckContent)
+            {
+                return ContentChecker.RunAndPrint(Console.Out);
+            }
 
-        if (options.CheckContent)
-        {
-            return ContentChecker.RunAndPrint(Console.Out);
-        }
-
-        if (options.Walkthrough is { } walkthrough)
-        {
-            return WalkthroughRunner.Run(walkthrough, Console.Out);
-        }
-
-        try
-        {
-            return GameRun.Start(options);
+            return options.Walkthrough is { } walkthrough
+                ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out)
+                : GameRun.Start(options);
         }
         catch (UsageException usage)
         {

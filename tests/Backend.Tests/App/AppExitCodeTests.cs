@@ -12,6 +12,7 @@ public sealed class AppExitCodeTests : IDisposable
     [InlineData(2, "there is no scene 'Nowhere'; scenes: SplashScene, QuorvexSplashScene, MainMenu, ScenarioSelection", "--scene", "Nowhere")]
     [InlineData(2, "there is no language 'zz'", "--lang", "zz")]
     [InlineData(2, "Run with --help to see the options.", "--frames", "3")]
+    [InlineData(2, "there is no walkthrough 'NoSuchScene'; walkthroughs: chapter_01_scenario_01", "--walkthrough", "NoSuchScene")]
     [InlineData(0, "Usage: SaltwickBay [options]", "--help")]
     public void ExitCodesAndMessages(int exitCode, string message, params string[] args)
     {
@@ -38,6 +39,17 @@ public sealed class AppExitCodeTests : IDisposable
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(240)));
         Assert.Contains("place pid_cause <- hint_leaned", game.Output);
         Assert.Contains("chapter_01_scenario_01 recorded complete", game.Output);
+    }
+
+    [Fact]
+    public void A_data_folder_naming_a_file_is_refused_with_exit_code_2()
+    {
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "not a folder");
+        using var game = AppProcess.Start(display: "", ["--walkthrough", "chapter_01_scenario_01", "--data-dir", file]);
+
+        Assert.Equal(2, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains($"--data-dir names a file, not a folder: '{file}'", game.Output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
