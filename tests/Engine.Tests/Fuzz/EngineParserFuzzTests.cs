@@ -54,7 +54,6 @@ public sealed class EngineParserFuzzTests
         using var stream = typeof(InputFixture).Assembly.GetManifestResourceStream("TestActions.json")!;
         using var memory = new MemoryStream();
         stream.CopyTo(memory);
-        using var log = Log.Capture();
         FuzzRun.Run("input-actions", [memory.ToArray()], input => InputActionAsset.FromJson(FuzzRun.Text(input)));
     }
 }

@@ -7,12 +7,17 @@ namespace Fuzzing;
 /// Feeds a parser mutated copies of real inputs and fails when it throws. In the suite a run is brief and
 /// always the same (a fixed seed, a few thousand inputs); tools/fuzz/run.sh sets
 /// <see cref="InputsVariable"/> for a long run and <see cref="OutputVariable"/> for a folder that receives
-/// every failing input as a file and one count line per parser.
+/// every failing input as a file and one count line per parser; <see cref="OnlyVariable"/> names the one
+/// parser a process runs, so that the script can run them side by side, and <see cref="SecondsVariable"/>
+/// ends a run early when its time is up (the count line says how far it got). Parsers log what they refuse: those
+/// lines stay off the console while a run lasts.
 /// </summary>
 public static class FuzzRun
 {
     public const string InputsVariable = "SALTWICK_FUZZ_INPUTS";
     public const string OutputVariable = "SALTWICK_FUZZ_OUT";
+    public const string OnlyVariable = "SALTWICK_FUZZ_ONLY";
+    public const string SecondsVariable = "SALTWICK_FUZZ_SECONDS";
     private const int BriefInputs = 2000;
     private const int MaxInputBytes = 1 << 16;
     private const int MaxFailuresKept = 50;
@@ -25,33 +30,48 @@ public static class FuzzRun
         "\uD83D\uDE00", "e\u0301", "\uFEFF", "\0", "\uD800", "labelid=", "hint=", "[hint=", "]]", "[[", "\"\"",
     ];
 
-    /// <summary>True when the long run is asked for (the suite then leaves the console out of the log).</summary>
-    public static bool IsLongRun => Environment.GetEnvironmentVariable(InputsVariable) is { Length: > 0 };
-
     /// <summary>Runs <paramref name="parse"/> over mutated copies of <paramref name="seeds"/>; fails listing the first fault.</summary>
-    public static void Run(string parser, IReadOnlyList<byte[]> seeds, Action<byte[]> parse)
+    public static void Run(string parser, IReadOnlyList<byte[]> seeds, Action<byte[]> parse, int briefInputs = BriefInputs)
     {
         ArgumentOutOfRangeException.ThrowIfZero(seeds.Count);
-        int inputs = int.TryParse(Environment.GetEnvironmentVariable(InputsVariable), out int asked) && asked > 0 ? asked : BriefInputs;
+        if (Environment.GetEnvironmentVariable(OnlyVariable) is { Length: > 0 } only && only != parser)
+        {
+            return;
+        }
+
+        int inputs = int.TryParse(Environment.GetEnvironmentVariable(InputsVariable), out int asked) && asked > 0 ? asked : briefInputs;
+        var timeUp = int.TryParse(Environment.GetEnvironmentVariable(SecondsVariable), out int seconds) && seconds > 0
+            ? TimeSpan.FromSeconds(seconds)
+            : TimeSpan.MaxValue;
         string? output = Environment.GetEnvironmentVariable(OutputVariable);
         var random = new Random(StableSeed(parser));
         var failures = new List<(byte[] Input, Exception Fault)>();
         int failed = 0;
+        int done = 0;
         var clock = Stopwatch.StartNew();
-        foreach (var seed in seeds)
+        bool toConsole = Engine.Log.WriteToConsole;
+        Engine.Log.WriteToConsole = false;
+        try
         {
-            Try(seed);
-        }
+            foreach (var seed in seeds)
+            {
+                Try(seed);
+            }
 
-        for (int i = 0; i < inputs; i++)
+            for (; done < inputs && clock.Elapsed < timeUp; done++)
+            {
+                Try(Mutate(seeds, random));
+            }
+        }
+        finally
         {
-            Try(Mutate(seeds, random));
+            Engine.Log.WriteToConsole = toConsole;
         }
 
         if (output is not null)
         {
             Directory.CreateDirectory(output);
-            File.AppendAllText(Path.Combine(output, "counts.txt"), $"{parser}: {inputs + seeds.Count} inputs, {failed} failing, {clock.Elapsed.TotalSeconds:F0} s\n");
+            File.AppendAllText(Path.Combine(output, "counts.txt"), $"{parser}: {done + seeds.Count} inputs, {failed} failing, {clock.Elapsed.TotalSeconds:F0} s\n");
             for (int i = 0; i < failures.Count; i++)
             {
                 File.WriteAllBytes(Path.Combine(output, $"{parser}-{i:D3}.input"), failures[i].Input);
@@ -61,7 +81,7 @@ public static class FuzzRun
         if (failures.Count > 0)
         {
             var (input, fault) = failures.OrderBy(failure => failure.Input.Length).First();
-            Assert.Fail($"{parser}: {failed} of {inputs} inputs failed; the smallest, {Escape(input)}, threw {fault}");
+            Assert.Fail($"{parser}: {failed} of {done + seeds.Count} inputs failed; the smallest, {Escape(input)}, threw {fault}");
         }
 
         void Try(byte[] input)

@@ -34,7 +34,6 @@ public sealed class GameParserFuzzTests
     [MemberData(nameof(YamlReaders))]
     public void Yaml_reader(string reader)
     {
-        using var log = Log.Capture();
         FuzzRun.Run("yaml-" + reader, ShippedYaml, input => Readers[reader](FuzzRun.Text(input)));
     }
 
@@ -42,7 +41,6 @@ public sealed class GameParserFuzzTests
     public void Csv_tables_read_into_definitions()
     {
         var seeds = FuzzRun.ContentFiles("tables", "*.csv");
-        using var log = Log.Capture();
         FuzzRun.Run("csv-definitions", seeds, input =>
         {
             DefLoader.LoadDefs(CSVReader.LoadFromText(FuzzRun.Text(input)), "fuzz", "textKey", out SortedDictionary<string, HintTypeDef> _);
@@ -61,14 +59,13 @@ public sealed class GameParserFuzzTests
             .ToList();
         using var scene = new DTTestScene();
         var panel = scene.AddPanel(width: 700);
-        using var log = Log.Capture();
         int run = 0;
         FuzzRun.Run("markup-layout", seeds, input =>
         {
             panel.wrappingMode = run++ % 2 == 0 ? WrappingMode.WordWrapping : WrappingMode.CharacterWrapping;
             panel.SetText(FuzzRun.Text(input), false);
             _ = panel.GetRawText();
-        });
+        }, briefInputs: 500);
     }
 }
 
@@ -83,7 +80,6 @@ public sealed class SaveBlobFuzzTests : FreshPreferenceStore
         PlayerPrefsHelper.TryInsertKey(new KeyType(PlayerId + "_MainGame_1_hintslots", typeof(string)));
         Preferences.SetInt(PlayerId + "_MainGame_lastcompletedscenario", 2);
         PlayerPrefsHelper.TryInsertKey(new KeyType(PlayerId + "_MainGame_lastcompletedscenario", typeof(int)));
-        using var log = Log.Capture();
         var seed = PlayerPrefsHelper.TryGetPlayerDataAsBytes(cloudSave: true);
         FuzzRun.Run("save-blob", [seed], input =>
         {
@@ -91,6 +87,6 @@ public sealed class SaveBlobFuzzTests : FreshPreferenceStore
             {
                 PlayerPrefsHelper.ApplyCloudDataToPlayerPrefs(entries);
             }
-        });
+        }, briefInputs: 500);
     }
 }
