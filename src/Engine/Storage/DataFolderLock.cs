@@ -26,11 +26,12 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException exception) when (IsHeldElsewhere(exception))
         {
-            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.AnotherCopyRunning, $"'{lockPath}' is held by another copy of the game");
+            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.AnotherCopyRunning, lockPath, $"'{lockPath}' is held by another copy of the game");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.FolderNotWritable, $"'{Path.GetDirectoryName(preferenceFile)}' cannot be written ({exception.Message})");
+            var folder = Path.GetDirectoryName(preferenceFile)!;
+            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.FolderNotWritable, folder, $"'{folder}' cannot be written ({exception.Message})");
         }
 
         return null;

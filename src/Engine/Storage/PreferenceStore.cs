@@ -51,7 +51,7 @@ internal sealed class PreferenceStore : IDisposable
         var folderLock = DataFolderLock.TryAcquire(fullPath, out var problem);
         if (problem is null && Directory.Exists(fullPath))
         {
-            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.FileIsAFolder, $"'{fullPath}' is a folder, not a file");
+            problem = new PreferenceSaveProblem(PreferenceSaveProblemKind.FileIsAFolder, fullPath, $"'{fullPath}' is a folder, not a file");
         }
 
         if (problem is not null)
@@ -197,7 +197,7 @@ internal sealed class PreferenceStore : IDisposable
         }
 
         var kind = IsDiskFull(exception) ? PreferenceSaveProblemKind.DiskFull : PreferenceSaveProblemKind.WriteFailed;
-        SaveProblem = new PreferenceSaveProblem(kind, exception.Message);
+        SaveProblem = new PreferenceSaveProblem(kind, FilePath!, exception.Message);
         Log.Error($"Preferences: could not save '{FilePath}' ({exception.Message}); the file keeps its previous content, progress is kept in memory and the next save tries again");
         CountIfNew(SaveProblem);
     }

@@ -32,13 +32,14 @@ public sealed class AppExitCodeTests : IDisposable
     }
 
     [Fact]
-    public void The_first_case_plays_from_the_main_menu_to_its_completion_by_its_walkthrough()
+    public void The_first_case_plays_from_the_main_menu_to_its_completion_by_its_walkthrough_on_the_given_data_folder()
     {
-        using var game = AppProcess.Start(display: "", ["--walkthrough", "chapter_01_scenario_01"]);
+        using var game = AppProcess.Start(display: "", ["--walkthrough", "chapter_01_scenario_01", "--data-dir", folder]);
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(240)));
         Assert.Contains("place pid_cause <- hint_leaned", game.Output);
         Assert.Contains("chapter_01_scenario_01 recorded complete", game.Output);
+        Assert.Contains("_MainGame_01_scenariosCompleted", File.ReadAllText(Path.Combine(folder, "preferences.json")));
     }
 
     [Fact]

@@ -73,7 +73,8 @@ public static class SaveNoticeText
             PreferenceSaveProblemKind.AnotherCopyRunning => Text("save_notice_another_copy"),
             PreferenceSaveProblemKind.DiskFull => Text("save_notice_disk_full"),
             PreferenceSaveProblemKind.WriteFailed => Format("save_notice_write_failed", problem.Detail),
-            _ => Format("save_notice_not_writable", problem.Detail),
+            PreferenceSaveProblemKind.FileIsAFolder => Format("save_notice_file_is_folder", problem.Place),
+            _ => Format("save_notice_not_writable", problem.Place),
         };
     }
 
