@@ -8,7 +8,10 @@ internal static class Program
     private const int UsageExitCode = 2;
     private const int FailureExitCode = 1;
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, GameScenes.Register);
+
+    /// <summary>Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it starts).</summary>
+    internal static int Run(string[] args, Action<SceneCatalogue> registerScenes)
     {
         try
         {
@@ -26,7 +29,7 @@ internal static class Program
 
             return options.Walkthrough is { } walkthrough
                 ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out)
-                : GameRun.Start(options);
+                : GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)
         {

@@ -66,6 +66,8 @@ public sealed class GameParserFuzzTests
             panel.SetText(FuzzRun.Text(input), false);
             _ = panel.GetRawText();
         }, briefInputs: 500);
+        // What the panel logged of broken markup is the fuzzing's own business.
+        scene.Host.TakeErrors();
     }
 }
 

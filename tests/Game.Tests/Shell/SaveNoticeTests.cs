@@ -10,7 +10,13 @@ public sealed class SaveNoticeTests : IDisposable
 
     private string StorePath => Path.Combine(folder, "preferences.json");
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    private readonly List<LogCapture> captures = new();
+
+    public void Dispose()
+    {
+        captures.ForEach(capture => capture.Dispose());
+        Directory.Delete(folder, recursive: true);
+    }
 
     public static TheoryData<string, bool, string[]> Damages => new()
     {
@@ -34,11 +40,11 @@ public sealed class SaveNoticeTests : IDisposable
             File.WriteAllBytes(StorePath, bytes[..(bytes.Length * 3 / 4)]);
         }
 
-        using var host = StartGame(out var log);
+        using var host = StartGame(out var opening);
 
         var notice = SaveNotice.Instance!;
         Assert.All(said, words => Assert.Contains(words, notice.ShownText!));
-        Assert.Contains(log.Messages(LogLevel.Error), line => line.Contains("is unreadable", StringComparison.Ordinal));
+        Assert.Contains(opening.Messages(LogLevel.Error), line => line.Contains("is unreadable", StringComparison.Ordinal));
         host.Click(notice.panel!.SceneObject);
         host.StepFrames(2);
         Assert.False(notice.IsShowing, name);
@@ -51,13 +57,13 @@ public sealed class SaveNoticeTests : IDisposable
         using var otherCopy = new FileStream(StorePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         var before = File.ReadAllBytes(StorePath);
 
-        using var host = StartGame(out var log);
+        using var host = StartGame(out var opening);
         PlayerPrefsHelper.SetString("late_change", "x", PlayerPrefsHelper.FORCE_SAVE_TRUE);
         PlayerPrefsHelper.Save();
         host.StepFrames(3);
 
         Assert.Contains("Another copy of the game is using this data folder", SaveNotice.Instance!.ShownText);
-        Assert.Contains("progress cannot be saved", Assert.Single(log.Messages(LogLevel.Error)));
+        Assert.Contains("progress cannot be saved", Assert.Single(opening.Messages(LogLevel.Error)));
         Assert.Equal(before, File.ReadAllBytes(StorePath));
         SaveNotice.Instance.Dismiss();
         host.StepFrames(3);
@@ -68,7 +74,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void A_full_disk_is_told_once_and_progress_stays_in_memory()
     {
         SaveSomeProgress();
-        using var host = StartGame(out var log);
+        using var host = StartGame(out var opening);
         for (int save = 0; save < 3; save++)
         {
             File.CreateSymbolicLink(StorePath + ".tmp", "/dev/full");
@@ -83,14 +89,14 @@ public sealed class SaveNoticeTests : IDisposable
 
         host.StepFrames(3);
         Assert.False(SaveNotice.Instance!.IsShowing);
-        Assert.Contains("No space left on device", Assert.Single(log.Messages(LogLevel.Error)));
+        Assert.Contains("No space left on device", Assert.Single(host.TakeErrors()));
         Assert.Equal("x2", PlayerPrefsHelper.GetString("late_change"));
     }
 
     [Fact]
     public void Lost_records_are_named_by_case_and_kind_and_the_chapter_progress_comes_last()
     {
-        using var host = StartGame(out _);
+        using var host = StartGame(out var opening);
         var report = new StoreDamageReport(
             PreferenceRecovery.PartlyKept,
             "p",
@@ -112,16 +118,16 @@ public sealed class SaveNoticeTests : IDisposable
     {
         SaveSomeProgress();
 
-        using var host = StartGame(out var log);
+        using var host = StartGame(out var opening);
 
         Assert.False(SaveNotice.Instance!.IsShowing);
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(opening.Messages(LogLevel.Error));
     }
 
     // A first run of the game on the folder: progress in the first case and a sound setting.
     private void SaveSomeProgress()
     {
-        using var host = new HeadlessHost(new EngineOptions { DataFolder = folder, LogFileName = null });
+        using var host = new TestHost(new EngineOptions { DataFolder = folder, LogFileName = null });
         GameScenes.Register(host.Scenes.Catalogue);
         host.LoadScene(GameGlobals.sceneNameMainMenu);
         host.StepFrames(3);
@@ -146,10 +152,13 @@ public sealed class SaveNoticeTests : IDisposable
         PlayerPrefsHelper.Save();
     }
 
-    private HeadlessHost StartGame(out LogCapture log)
+    // The test host fails the test on a later error line the test did not take to assert on; the lines of
+    // opening the store come before it listens, into the capture.
+    private TestHost StartGame(out LogCapture opening)
     {
-        log = Log.Capture();
-        var host = new HeadlessHost(new EngineOptions { DataFolder = folder, LogFileName = null });
+        opening = Log.Capture();
+        captures.Add(opening);
+        var host = new TestHost(new EngineOptions { DataFolder = folder, LogFileName = null });
         GameScenes.Register(host.Scenes.Catalogue);
         host.LoadScene(GameGlobals.sceneNameMainMenu);
         host.StepUntil(() => SaveNotice.Instance is { IsShowing: true }, 30);

@@ -27,13 +27,13 @@ public sealed class SaveNotice : Component
 
     public float maximumHeight = 400f;
 
-    private static SaveNotice? instance;
+    private static readonly FlowSlot<SaveNotice> instanceSlot = new();
     private readonly Queue<(string Title, string Body)> waiting = new();
     private bool damageTold;
     private int problemsTold;
     private float shownFor;
 
-    public static SaveNotice? Instance => instance;
+    public static SaveNotice? Instance => instanceSlot.Value;
 
     /// <summary>True while a note is on screen.</summary>
     public bool IsShowing => panel is { SceneObject.ActiveSelf: true };
@@ -44,9 +44,9 @@ public sealed class SaveNotice : Component
     /// <summary>Puts the note away; the next waiting one, if any, shows on a later frame.</summary>
     public void Dismiss() => panel?.SceneObject.SetActive(false);
 
-    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
-    protected override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ProcessWideInstance.Release(instanceSlot, this);
 
     protected override void OnFrame()
     {
