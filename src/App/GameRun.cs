@@ -17,6 +17,7 @@ internal static class GameRun
                 WindowMode.Windowed => false,
                 _ => null,
             },
+            MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
         if (options.Language is { } language && !Localization.SelectLocale(language))

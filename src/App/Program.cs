@@ -16,50 +16,38 @@ internal static class Program
     /// </summary>
     internal static int Run(string[] args, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
-        AppOptions options;
         try
         {
-            options = AppOptionsParser.Parse(args);
-        }
-        catch (UsageException usage)
-        {
-            return UsageError(usage.Message);
-        }
-
-        if (options.ShowHelp)
-        {
-            Console.Write(AppOptionsParser.HelpText());
-            return 0;
-        }
-
-        if (options.CheckContent)
-        {
-            return ContentChecker.RunAndPrint(Console.Out);
-        }
-
-        if (options.ListValues)
-        {
-            foreach (var line in AuthoringValues.Lines())
+            var options = AppOptionsParser.Parse(args);
+            if (options.ShowHelp)
             {
-                Console.WriteLine(line);
+                Console.Write(AppOptionsParser.HelpText());
+                return 0;
             }
 
-            return 0;
-        }
+            if (options.CheckContent)
+            {
+                return ContentChecker.RunAndPrint(Console.Out);
+            }
 
-        if (options.NewCase is { } newCase)
-        {
-            return NewCaseCommand.Run(newCase, Console.Out);
-        }
+            if (options.ListValues)
+            {
+                foreach (var line in AuthoringValues.Lines())
+                {
+                    Console.WriteLine(line);
+                }
 
-        if (options.Walkthrough is { } walkthrough)
-        {
-            return WalkthroughRunner.Run(walkthrough, Console.Out);
-        }
+                return 0;
+            }
 
-        try
-        {
-            return GameRun.Start(options, registerScenes);
+            if (options.NewCase is { } newCase)
+            {
+                return NewCaseCommand.Run(newCase, Console.Out);
+            }
+
+            return options.Walkthrough is { } walkthrough
+                ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out)
+                : GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)
         {

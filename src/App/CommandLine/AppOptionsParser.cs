@@ -20,6 +20,8 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--max-fps", "N", "draw at most N frames a second (default: the display's refresh rate, else 60)",
+            (o, v) => o with { MaxFps = ParseCount("--max-fps", v) }),
         new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
@@ -32,7 +34,7 @@ internal static class AppOptionsParser
             (o, _) => o with { ListValues = true }),
         new("--new-case", "NAME", "make a skeleton case under content/scenarios (NAME: chapter_CC_scenario_SS) that passes --check-content, and exit",
             (o, v) => o with { NewCase = v }),
-        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete",
+        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
@@ -123,7 +125,7 @@ internal static class AppOptionsParser
             throw new UsageException("--check-content takes no other options");
         }
 
-        foreach (var (alone, given) in new[] { ("--walkthrough", options.Walkthrough is not null), ("--list-values", options.ListValues), ("--new-case", options.NewCase is not null) })
+        foreach (var (alone, given) in new[] { ("--list-values", options.ListValues), ("--new-case", options.NewCase is not null) })
         {
             if (given && seen.Count > 1)
             {
@@ -131,9 +133,19 @@ internal static class AppOptionsParser
             }
         }
 
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
+        {
+            throw new UsageException("--walkthrough takes no other options but --data-dir");
+        }
+
         if (options.SkipIntro && options.Scene is null)
         {
             throw new UsageException("--skip-intro only goes with --scene");
+        }
+
+        if (options.DataDir is { } dataDir && File.Exists(dataDir))
+        {
+            throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

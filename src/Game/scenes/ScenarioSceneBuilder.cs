@@ -70,7 +70,6 @@ public static class ScenarioSceneBuilder
     {
         var shell = ScenarioShell.AddTo(parts.Canvas);
         parts.Controller.scenarioMenu = shell.Menu.scenarioMenuDialog;
-        parts.Controller.howToPlayPanel = shell.HowToPlay.SceneObject;
     }
 
     private static void BuildCamera(ScenarioSceneParts parts)
