@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log: information, warning and error lines to the console and, once opened, to a log
-/// file. Callable from any thread; lines keep the order in which they were written.
+/// file; debug lines, written for developers, only to the file and captures. Callable from any thread;
+/// lines keep the order in which they were written.
 /// </summary>
 public static class Log
 {
@@ -12,6 +13,8 @@ public static class Log
 
     /// <summary>When false, lines go only to the file and captures (tests keep their output quiet).</summary>
     public static bool WriteToConsole { get; set; } = true;
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 
@@ -35,7 +38,7 @@ public static class Log
                 capture.Add(line);
             }
 
-            if (WriteToConsole)
+            if (WriteToConsole && level != LogLevel.Debug)
             {
                 (level == LogLevel.Information ? Console.Out : Console.Error).WriteLine(line.ToString());
             }

@@ -87,7 +87,7 @@ public sealed partial class HintSelectionPanel
     private void OnTabDrop(HintPanelOnTabDropEvent message)
     {
         var drop = message.Data;
-        Log.Info(Format("OnTabDrop: pageidx {0} slotidx {1} textkey {2}", drop.pageIdx, drop.slotIdx, drop.textKey));
+        Log.Debug(Format("OnTabDrop: pageidx {0} slotidx {1} textkey {2}", drop.pageIdx, drop.slotIdx, drop.textKey));
         int free = FindFreeSlotIdxForPage(drop.pageIdx);
         if (free < 0)
         {
@@ -95,7 +95,7 @@ public sealed partial class HintSelectionPanel
         }
 
         SwitchHints(drop.slotIdx, free);
-        Log.Info(Format("OnTabDrop: moved slot {0} to free slot {1} of page {2}", drop.slotIdx, free, drop.pageIdx));
+        Log.Debug(Format("OnTabDrop: moved slot {0} to free slot {1} of page {2}", drop.slotIdx, free, drop.pageIdx));
         CreateOnGridLayout();
     }
 

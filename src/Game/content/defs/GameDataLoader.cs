@@ -26,7 +26,7 @@ public sealed class GameDataLoader : Component
     {
         if (!ProcessWideInstance.TryClaim(ref data, this))
         {
-            Log.Info("GameData: Data already existed. Skipping");
+            Log.Debug("GameData: Data already existed. Skipping");
             return;
         }
 
@@ -62,7 +62,7 @@ public sealed class GameDataLoader : Component
         }
 
         isLoaded = true;
-        Log.Info("GameData: Done loading");
+        Log.Debug("GameData: Done loading");
     }
 
     public SortedDictionary<string, ChapterDef>? GetChapterData() => chapters;

@@ -96,7 +96,7 @@ public partial class DTPanel : UIComponent
         {
             dropInLabelRefences.Clear();
             hintReferences.Clear();
-            Log.Info("DTPanel::SetText " + text);
+            Log.Debug("DTPanel::SetText " + text);
             RemoveLines();
             BuildLines(text);
             BringLayoutUpToDate();
@@ -128,7 +128,7 @@ public partial class DTPanel : UIComponent
     public string GetRawText()
     {
         string raw = string.Concat(Lines(includeLineBreaks: false).Select(line => line.GetRawText()));
-        Log.Info("GET RAW TEXT RESULT:" + raw);
+        Log.Debug("GET RAW TEXT RESULT:" + raw);
         return raw;
     }
 

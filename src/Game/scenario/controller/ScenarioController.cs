@@ -171,7 +171,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         profile.LoadScenario(scenario, success => OnScenarioProgressLoaded(profile, success));
         topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots));
 
-        Log.Info("Loading Discovered Items");
+        Log.Debug("Loading Discovered Items");
         discoveredItems = profile.LoadDiscoveredItems(scenario);
         OnDiscoveredItemsLoaded?.Invoke(discoveredItems);
 

@@ -31,7 +31,7 @@ public sealed class SplashSceneManager : Component
             return;
         }
 
-        Log.Info("Logo animations completed event received.");
+        Log.Debug("Logo animations completed event received.");
         ScreenFader.FadeInToBlack(() =>
         {
             OnSceneReadyToLoad?.Invoke(activeSceneIndex + 1);

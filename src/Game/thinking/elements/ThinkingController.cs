@@ -56,7 +56,7 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         currentlySelectedInThinkingElementselected = null;
     }
 
-    public void OnDropInLabelPressedInThinkingPanel(DTDropinLabel label) => Log.Info("ThinkingController: blank " + label.GetPuzzleId() + " pressed");
+    public void OnDropInLabelPressedInThinkingPanel(DTDropinLabel label) => Log.Debug("ThinkingController: blank " + label.GetPuzzleId() + " pressed");
 
     /// <summary>
     /// The first shown spot no page occupies (a spot's occupant is the last page in array order with that
@@ -107,21 +107,21 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
             }
         }
 
-        Log.Info("ThinkingElements array fixed.");
+        Log.Debug("ThinkingElements array fixed.");
     }
 
     /// <summary>Logs whether the controller has pages and whether each is complete; true when all are.</summary>
     public bool ValidationTest()
     {
         bool hasElements = thinkingElements.Length > 0;
-        Log.Info("[" + GameGlobals.FormattedValidationText(hasElements) + "] has thinkingElements");
+        Log.Debug("[" + GameGlobals.FormattedValidationText(hasElements) + "] has thinkingElements");
         bool allValid = hasElements;
         for (int i = 0; i < thinkingElements.Length; i++)
         {
             bool present = IsAlive(thinkingElements[i]);
             bool valid = present && thinkingElements[i].ValidationTest();
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}]", GameGlobals.FormattedValidationText(present), i));
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}] isValid", GameGlobals.FormattedValidationText(valid), i));
+            Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}]", GameGlobals.FormattedValidationText(present), i));
+            Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}] isValid", GameGlobals.FormattedValidationText(valid), i));
             allValid &= valid;
         }
 

@@ -8,7 +8,7 @@ public sealed partial class ThinkingElement
         var checker = SolutionController.Instance;
         if (LoadSavedFillings() && IsAlive(checker))
         {
-            Log.Info("Load saved data complete");
+            Log.Debug("Load saved data complete");
             ApplySavedFillings(checker);
         }
 

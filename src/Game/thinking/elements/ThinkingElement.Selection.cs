@@ -9,7 +9,7 @@ public sealed partial class ThinkingElement
     public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
     {
         ArgumentNullException.ThrowIfNull(pressedDropInLabel);
-        Log.Info("____OnPress");
+        Log.Debug("____OnPress");
         thinkingController?.ClearCurrentlySelected();
         if (thinkingElementType == PostcardType.CardGame_JustOrder)
         {

@@ -116,12 +116,12 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
         bool hasHeader = headerController is not null;
         if (!hasContent)
         {
-            Log.Info("[" + GameGlobals.FormattedValidationText(false) + "] has dtPanel or dropInLabels");
+            Log.Debug("[" + GameGlobals.FormattedValidationText(false) + "] has dtPanel or dropInLabels");
         }
 
         if (!hasHeader)
         {
-            Log.Info("[" + GameGlobals.FormattedValidationText(false) + "] reference to headerController");
+            Log.Debug("[" + GameGlobals.FormattedValidationText(false) + "] reference to headerController");
         }
 
         return hasContent && hasHeader;
