@@ -47,14 +47,15 @@ public static class TimeStripBuilder
         navigation.selectedIndex = selectedIndex;
         for (var index = 0; index < strip.rooms.Count; index++)
         {
-            var (button, frame, image) = BuildTimeButton(rect.SceneObject, strip, index);
+            var (button, frame, image, caption) = BuildTimeButton(rect.SceneObject, strip, index);
             navigation.buttons.Add(button);
+            navigation.captions.Add(caption);
             navigation.selectFrameImages.Add(frame);
             navigation.timeButtonImages.Add(image);
         }
     }
 
-    private static (Button button, Image frame, Image image) BuildTimeButton(SceneObject strip, TimeStripLayout layout, int index)
+    private static (Button button, Image frame, Image image, Text caption) BuildTimeButton(SceneObject strip, TimeStripLayout layout, int index)
     {
         var target = layout.rooms[index];
         var hotspot = new HotspotSetupData
@@ -70,11 +71,12 @@ public static class TimeStripBuilder
         controller.hotspotData = hotspot;
         controller.soundOnClick = HotspotBuilder.SoundFor(hotspot.hotspotActions);
         var button = UiParts.AddButton(rect, controller.HotspotButtonClicked);
+        HoverLift.AddTo(rect.SceneObject);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
 
         var frame = UiParts.AddImage(UiParts.Stretched("Selected", rect.SceneObject), ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
         var caption = index < layout.labels.Count ? TextDef.GetText(layout.labels[index]) : target;
-        UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
-        return (button, frame, image);
+        var text = UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
+        return (button, frame, image, text);
     }
 }

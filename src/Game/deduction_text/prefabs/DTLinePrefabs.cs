@@ -95,6 +95,8 @@ public static class DTLinePrefabs
         var button = touch.SceneObject.AddComponent<Button>();
         var hint = root.AddComponent<DTTextHint>();
         hint.text = word;
+        hint.notCollectedColor = DTStyle.Rust;
+        hint.collectedColor = DTStyle.RustDark;
         hint.notCollectedGraphic = underline.SceneObject;
         hint.collectedGraphic = collected.SceneObject;
         hint.collectedAnimation = check.SceneObject;

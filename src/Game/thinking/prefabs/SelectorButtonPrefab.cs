@@ -53,10 +53,19 @@ public static class SelectorButtonPrefab
         tags.AnchorMin = new Vector2(0, 0);
         tags.AnchorMax = new Vector2(1, 0);
         tags.Pivot = new Vector2(0.5f, 1);
-        tags.SizeDelta = new Vector2(60, 30);
-        tags.AnchoredPosition = new Vector2(0, -2);
+        tags.SizeDelta = new Vector2(60, 34);
+        tags.AnchoredPosition = new Vector2(0, -42);
         var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
         var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
+
+        var names = UIObject.Create("NameHolder", root);
+        names.AnchorMin = new Vector2(0, 0);
+        names.AnchorMax = new Vector2(1, 0);
+        names.Pivot = new Vector2(0.5f, 1);
+        names.SizeDelta = new Vector2(80, 34);
+        names.AnchoredPosition = new Vector2(0, -4);
+        var name = Plate(names.SceneObject, "Name");
+        names.SceneObject.SetActive(false);
 
         var look = root.AddComponent<SelectorButtonLook>();
         look.lifted = lifted;
@@ -70,6 +79,8 @@ public static class SelectorButtonPrefab
         button.shadow = shadow.SceneObject;
         button.requiredHolder = tags.SceneObject;
         button.requiredLabel = required;
+        button.nameHolder = names.SceneObject;
+        button.nameText = name;
         button.optionalLabel = optional;
         button.questionMarkIcon = DTArt.Icon("question");
         button.defaultIcon = DTArt.Icon("eye");
@@ -86,12 +97,20 @@ public static class SelectorButtonPrefab
 
     private static SceneObject Tag(SceneObject holder, string name, string key)
     {
-        var rect = DTRect.StretchedChild(holder, name);
-        var text = rect.SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
-        text.FontSize = ThinkingStyle.CaptionFontSize;
-        var caption = rect.SceneObject.AddComponent<LocalizedCaption>();
+        var text = Plate(holder, name);
+        var caption = text.SceneObject.Parent!.AddComponent<LocalizedCaption>();
         caption.text = text;
         caption.textKey = key;
-        return rect.SceneObject;
+        return caption.SceneObject;
+    }
+
+    // Light type on a dark plate: a tag lies over whatever is under the row, the panel's frame or a page.
+    private static Text Plate(SceneObject holder, string name)
+    {
+        var rect = DTRect.StretchedChild(holder, name);
+        DTRect.AddImageChild(rect.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
+        var text = DTRect.StretchedChild(rect.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
+        text.FontSize = ThinkingStyle.CaptionFontSize;
+        return text;
     }
 }
