@@ -30,7 +30,15 @@ public sealed partial class HintSelectionPanel
             return;
         }
 
+        // The page may open the panel again for its next blank; when it does not, the marks follow the word
+        // now in the blank, and the word it replaced is no longer marked.
+        int showsBefore = shows;
+        string tapped = label.textKey;
         onSelectionChange?.Invoke(label);
+        if (shows == showsBefore && isShowing)
+        {
+            MarkWord(currentlySelected ? currentlySelected!.textKey : tapped);
+        }
     }
 
     private void PickOrSwap(DTDropInLabelHintSelection clue)

@@ -11,6 +11,9 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
     public List<ThinkingElement> thinkingElementsRequiredForSolution = new();
     public List<ThinkingElement> focussedThinkingElements = new();
 
+    /// <summary>Focuses pages tapped on the desk; without one a tapped page stays where it is.</summary>
+    public CollectedThinkingElementsSelector? pageSelector;
+
     public bool HasFocussedThinkingElement => GetFoccusedThinkingElements().Count > 0;
 
     public IReadOnlyList<string>? ThinkingElementNames => thinkingElements.Where(element => IsAlive(element)).Select(element => element.thinkingElementName).ToList();
@@ -81,6 +84,15 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         }
 
         return shown - 1;
+    }
+
+    /// <summary>A page on the desk was tapped: it is focused as its button would focus it.</summary>
+    public void FocusPage(ThinkingElement element)
+    {
+        if (IsAlive(pageSelector))
+        {
+            pageSelector.Focus(element);
+        }
     }
 
     /// <summary>The dimmed room was tapped: the focused page steps back.</summary>

@@ -4,7 +4,8 @@ public sealed partial class ThinkingElement
 {
     /// <summary>
     /// A blank of the page was pressed: it becomes the selected blank (not on a page that only orders its
-    /// cards), and on a focused page the clue panel opens for it and the other focused pages step back.
+    /// cards), a page on the desk is focused, and the clue panel opens for the blank while the other focused
+    /// pages step back.
     /// </summary>
     public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
     {
@@ -20,7 +21,12 @@ public sealed partial class ThinkingElement
         pressedDropInLabel.SetSelected(true);
         if (!IsFocussedElement())
         {
-            return;
+            // Focusing opens the clue panel for the selected blank; the other focused pages step back below.
+            thinkingController?.FocusPage(this);
+            if (!IsFocussedElement())
+            {
+                return;
+            }
         }
 
         onDtDropInLabelPress?.Invoke(pressedDropInLabel);
@@ -38,6 +44,15 @@ public sealed partial class ThinkingElement
         }
 
         UpdateElementPosition();
+    }
+
+    /// <summary>The page's paper was tapped: a page on the desk is focused; a focused one stays as it is.</summary>
+    public void OnPagePress()
+    {
+        if (!IsFocussedElement())
+        {
+            thinkingController?.FocusPage(this);
+        }
     }
 
     /// <summary>

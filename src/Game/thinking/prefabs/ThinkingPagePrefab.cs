@@ -36,6 +36,7 @@ public static class ThinkingPagePrefab
         paper.RaycastTarget = true;
 
         var element = root.AddComponent<ThinkingElement>();
+        paper.SceneObject.AddComponent<ThinkingPagePress>().page = element;
         element.thinkingElementName = name;
         element.thinkingElementType = type;
         var help = root.AddComponent<ThinkingElementHelp>();
