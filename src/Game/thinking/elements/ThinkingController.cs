@@ -11,6 +11,9 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
     public List<ThinkingElement> thinkingElementsRequiredForSolution = new();
     public List<ThinkingElement> focussedThinkingElements = new();
 
+    /// <summary>Seconds a newly solved last page is shown before the scenario completes.</summary>
+    public const float solvedMomentSeconds = 1.8f;
+
     /// <summary>Focuses pages tapped on the desk; without one a tapped page stays where it is.</summary>
     public CollectedThinkingElementsSelector? pageSelector;
 
@@ -173,7 +176,17 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         thinkingElementsRequiredForSolution = thinkingElements.Where(element => IsAlive(element) && element.IsRequiredForSolution).ToList();
         if (thinkingElementsRequiredForSolution.All(element => element.isAllSolutionsCorrect) && IsAlive(ScenarioController.Instance))
         {
-            ScenarioController.Instance.OnScenarioCompleted(completed.Data.ThinkingElementName);
+            StartSequence(CompleteAfterSolvedMoment(completed.Data.ThinkingElementName));
+        }
+    }
+
+    // The last page's verdict, sound and stamp have their moment before the completion panel covers them.
+    private IEnumerator<object?> CompleteAfterSolvedMoment(string thinkingElementName)
+    {
+        yield return new WaitForSeconds(solvedMomentSeconds);
+        if (IsAlive(ScenarioController.Instance))
+        {
+            ScenarioController.Instance.OnScenarioCompleted(thinkingElementName);
         }
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class ThinkingElement
     private void RestoreFillingsAndCheck()
     {
         var checker = SolutionController.Instance;
+        isRestoring = true;
         if (LoadSavedFillings() && IsAlive(checker))
         {
             Log.Debug("Load saved data complete");
@@ -13,6 +14,7 @@ public sealed partial class ThinkingElement
         }
 
         checker?.CheckSolvedPuzzles(thinkingElementType, thinkingElementName, false, false);
+        isRestoring = false;
     }
 
     private bool LoadSavedFillings()

@@ -39,6 +39,11 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
     public ThinkingController? thinkingController;
     public Action<DTDropinLabel>? onDtDropInLabelPress;
 
+    /// <summary>Shown on a solved page; it lands with a flourish when the page is solved in play.</summary>
+    public SceneObject? solvedStamp;
+
+    private bool isRestoring;
+
     private readonly List<Action<ThinkingElement>> onDiscoveryCallback = new();
     private readonly List<Action<ThinkingElement>> onCompletionStateUpdateCallback = new();
     private SolutionController? subscribedChecker;
