@@ -7,10 +7,12 @@ using Engine.UI;
 /// </summary>
 public static class TimeStripBuilder
 {
-    public static readonly Vector2 ButtonSize = new(220, 64);
+    // Tall enough that the caption stays between the button's highlight and its inner rim.
+    public static readonly Vector2 ButtonSize = new(220, 80);
     public const float Spacing = 16;
     public const float BottomMargin = 40;
     public const float LabelFontSize = 28;
+    public static readonly Color TimeButtonShade = new(0.78f, 0.78f, 0.78f);
 
     public static void Build(ScenarioSceneParts parts)
     {
@@ -45,6 +47,8 @@ public static class TimeStripBuilder
 
         var navigation = rect.SceneObject.AddComponent<HotspotTimeNavigation>();
         navigation.selectedIndex = selectedIndex;
+        navigation.captionColor = ScenarioPalette.PaperLight;
+        navigation.selectedCaptionColor = ScenarioPalette.Ink;
         for (var index = 0; index < strip.rooms.Count; index++)
         {
             var (button, frame, image, caption) = BuildTimeButton(rect.SceneObject, strip, index);
@@ -66,7 +70,8 @@ public static class TimeStripBuilder
         };
         var rect = UiParts.Centred(hotspot.hotspotId, strip, ButtonSize);
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = ButtonSize.X;
-        var image = UiParts.AddImage(rect, ScenarioArt.Button(), Color.White, sliced: true);
+        // A darker teal than other buttons: the light caption keeps its contrast over the button's highlight.
+        var image = UiParts.AddImage(rect, ScenarioArt.Button(), TimeButtonShade, sliced: true);
         var controller = rect.SceneObject.AddComponent<HotspotController>();
         controller.hotspotData = hotspot;
         controller.soundOnClick = HotspotBuilder.SoundFor(hotspot.hotspotActions);

@@ -29,8 +29,8 @@ public sealed class DTTextHint : DTText
     public bool isCollected;
 
     /// <summary>The words' colour before and after collecting; a collected word lies on its highlight, so it is darker.</summary>
-    public Color notCollectedColor = Color.FromHex("#a14f33");
-    public Color collectedColor = Color.FromHex("#773825");
+    public Color notCollectedColor = Color.FromHex("#773825");
+    public Color collectedColor = Color.FromHex("#2b211c");
 
     public Action<DTTextHint>? onPress;
 

@@ -13,8 +13,8 @@ public sealed class HotspotTimeNavigation : Component
 
     /// <summary>Each button's caption: light on the teal of a button, dark on the paper of the framed one.</summary>
     public List<Text?> captions = new();
-    public Color captionColor = Color.FromHex("#f7efdc");
-    public Color selectedCaptionColor = Color.FromHex("#2b211c");
+    public Color captionColor = Color.White;
+    public Color selectedCaptionColor = Color.Black;
 
     protected override void OnFirstRun()
     {
