@@ -152,7 +152,7 @@ public sealed class ProgressRecordTests : IDisposable
         Assert.Null(collected);
         Assert.Equal(
             ["No data found for key: 0_MainGame_07_solvedpuzzledata_Page", "No data found for key: 0_MainGame_07_seenhotspots", "No data found for key: 0_MainGame_07_collectedhintspots"],
-            log.Messages(LogLevel.Warning));
+            log.Messages(LogLevel.Debug));
     }
 
     [Fact]
