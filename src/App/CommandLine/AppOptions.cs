@@ -27,4 +27,7 @@ internal sealed record AppOptions
     public string? DataDir { get; init; }
 
     public string? Language { get; init; }
+
+    /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
+    public int? MaxFps { get; init; }
 }

@@ -19,6 +19,8 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--max-fps", "N", "draw at most N frames a second (default: the display's refresh rate, else 60)",
+            (o, v) => o with { MaxFps = ParseCount("--max-fps", v) }),
         new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
@@ -27,7 +29,7 @@ internal static class AppOptionsParser
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
             (o, _) => o with { CheckContent = true }),
-        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete",
+        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
@@ -118,9 +120,14 @@ internal static class AppOptionsParser
             throw new UsageException("--check-content takes no other options");
         }
 
-        if (options.Walkthrough is not null && seen.Count > 1)
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options");
+            throw new UsageException("--walkthrough takes no other options but --data-dir");
+        }
+
+        if (options.DataDir is { } dataDir && File.Exists(dataDir))
+        {
+            throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -4,13 +4,18 @@ public sealed partial class ThinkingElement
 {
     /// <summary>
     /// A blank of the page was pressed: it becomes the selected blank (not on a page that only orders its
-    /// cards), a page on the desk is focused, and the clue panel opens for the blank while the other focused
-    /// pages step back.
+    /// cards, nor on a page not discovered yet), a page on the desk is focused, and the clue panel opens for
+    /// the blank while the other focused pages step back.
     /// </summary>
     public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
     {
         ArgumentNullException.ThrowIfNull(pressedDropInLabel);
         Log.Debug("____OnPress");
+        if (!IsDiscovered)
+        {
+            return;
+        }
+
         thinkingController?.ClearCurrentlySelected();
         if (thinkingElementType == PostcardType.CardGame_JustOrder)
         {
