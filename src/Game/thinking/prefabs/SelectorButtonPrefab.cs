@@ -49,23 +49,13 @@ public static class SelectorButtonPrefab
         checkIcon.PreserveAspect = true;
         checkIcon.RaycastTarget = false;
 
-        var tags = UIObject.Create("RequiredHolder", root);
-        tags.AnchorMin = new Vector2(0, 0);
-        tags.AnchorMax = new Vector2(1, 0);
-        tags.Pivot = new Vector2(0.5f, 1);
-        tags.SizeDelta = new Vector2(60, 34);
-        tags.AnchoredPosition = new Vector2(0, -42);
-        var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
-        var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
-
-        var names = UIObject.Create("NameHolder", root);
-        names.AnchorMin = new Vector2(0, 0);
-        names.AnchorMax = new Vector2(1, 0);
-        names.Pivot = new Vector2(0.5f, 1);
-        names.SizeDelta = new Vector2(80, 34);
-        names.AnchoredPosition = new Vector2(0, -4);
+        // Under the tile: the page's name, and under that whether the page is required.
+        var names = Holder(root, "NameHolder", widerBy: 80, below: 4);
         var name = Plate(names.SceneObject, "Name");
         names.SceneObject.SetActive(false);
+        var tags = Holder(root, "RequiredHolder", widerBy: 60, below: 42);
+        var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
+        var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
 
         var look = root.AddComponent<SelectorButtonLook>();
         look.lifted = lifted;
@@ -93,6 +83,17 @@ public static class SelectorButtonPrefab
         image.Type = ImageType.Simple;
         image.PreserveAspect = true;
         return image;
+    }
+
+    private static RectTransform Holder(SceneObject root, string name, float widerBy, float below)
+    {
+        var holder = UIObject.Create(name, root);
+        holder.AnchorMin = new Vector2(0, 0);
+        holder.AnchorMax = new Vector2(1, 0);
+        holder.Pivot = new Vector2(0.5f, 1);
+        holder.SizeDelta = new Vector2(widerBy, 34);
+        holder.AnchoredPosition = new Vector2(0, -below);
+        return holder;
     }
 
     private static SceneObject Tag(SceneObject holder, string name, string key)
