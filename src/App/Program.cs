@@ -10,8 +10,11 @@ internal static class Program
 
     private static int Main(string[] args) => Run(args, GameScenes.Register);
 
-    /// <summary>Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it starts).</summary>
-    internal static int Run(string[] args, Action<SceneCatalogue> registerScenes)
+    /// <summary>
+    /// Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it
+    /// starts), each scenario scene opening as the rule it is handed says.
+    /// </summary>
+    internal static int Run(string[] args, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
         try
         {
@@ -25,6 +28,21 @@ internal static class Program
             if (options.CheckContent)
             {
                 return ContentChecker.RunAndPrint(Console.Out);
+            }
+
+            if (options.ListValues)
+            {
+                foreach (var line in AuthoringValues.Lines())
+                {
+                    Console.WriteLine(line);
+                }
+
+                return 0;
+            }
+
+            if (options.NewCase is { } newCase)
+            {
+                return NewCaseCommand.Run(newCase, Console.Out);
             }
 
             return options.Walkthrough is { } walkthrough

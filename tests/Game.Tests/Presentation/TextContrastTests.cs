@@ -41,20 +41,9 @@ public sealed class TextContrastTests
 
     private static void AssertReadable(string text, Color colour, Color behind)
     {
-        double ratio = Ratio(colour, behind);
+        double ratio = ScreenCheck.Contrast(colour, behind);
         Assert.True(ratio >= Required, $"{text}: {ratio:0.00} : 1 against {behind}");
     }
-
-    // Relative luminance and contrast ratio as the web's accessibility guidelines define them.
-    private static double Ratio(Color a, Color b)
-    {
-        double la = Luminance(a), lb = Luminance(b);
-        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
-    }
-
-    private static double Luminance(Color c) => (0.2126 * Linear(c.R)) + (0.7152 * Linear(c.G)) + (0.0722 * Linear(c.B));
-
-    private static double Linear(float channel) => channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 
     private static Color Blend(Color under, Color over) => Color.Lerp(under, over.WithAlpha(1), over.A);
 

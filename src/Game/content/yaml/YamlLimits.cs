@@ -20,7 +20,8 @@ public static class YamlLimits
             throw new YamlException($"the file is larger than {MaxCharacters} characters");
         }
 
-        var parser = new Parser(new StringReader(text));
+        var scanner = new OpenBracketScanner(text);
+        var parser = new Parser(scanner);
         var openAnchors = new Stack<AnchorName>();
         int aliases = 0;
         var place = Mark.Empty;
@@ -53,7 +54,14 @@ public static class YamlLimits
         }
         catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
         {
-            // The library's own faults on broken input are faults of the file all the same.
+            // The library's own faults on broken input are faults of the file all the same; the commonest, a flow
+            // bracket that runs on into the lines after it, is named at the bracket's own line.
+            if (scanner.OpenBracket() is { } open)
+            {
+                var at = new Mark(0, open.Line, 1);
+                throw new YamlException(at, at, $"\"{open.Bracket}\" is not closed by \"{(open.Bracket == '{' ? '}' : ']')}\"");
+            }
+
             throw new YamlException(place, place, exception.Message);
         }
     }
