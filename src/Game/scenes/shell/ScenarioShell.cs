@@ -73,6 +73,7 @@ public static class ScenarioShell
         iconRect.LocalRotation = iconRotation;
         ShellUi.Picture(iconRect, IconFolder + icon, keepSize: true).RaycastTarget = false;
         ShellUi.MakeButton(rect.SceneObject, onClick);
+        HoverLift.AddTo(rect.SceneObject);
     }
 
     private static ScenarioMenu BuildScenarioMenu(RectTransform shell)
