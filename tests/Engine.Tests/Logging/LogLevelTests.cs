@@ -3,6 +3,7 @@ using Engine;
 namespace Engine.Tests.Logging;
 
 /// <summary>Developer lines stay off the console but reach the log file and captures; the other levels reach all three.</summary>
+[Collection(ConsoleCollection.Name)]
 public sealed class LogLevelTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("log-levels-").FullName;
