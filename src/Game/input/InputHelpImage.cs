@@ -8,6 +8,9 @@ public sealed class InputHelpImage : Component
     public Image? image;
     public Text? label;
 
+    /// <summary>The device entry to show; empty follows the device used last.</summary>
+    public string device = string.Empty;
+
     public InputImageEnum InputFunction => inputFunction;
 
     public Image? Image => image;
@@ -34,5 +37,9 @@ public sealed class InputHelpImage : Component
 
     protected override void OnDestroy() => LastInputDevice.Changed -= Refresh;
 
-    private void Refresh(InputDeviceKind _) => SetSprite(InputImageData.GetAsset().GetSprite(inputFunction));
+    private void Refresh(InputDeviceKind _)
+    {
+        var asset = InputImageData.GetAsset();
+        SetSprite(device.Length == 0 ? asset.GetSprite(inputFunction) : asset.GetSprite(inputFunction, device));
+    }
 }

@@ -59,11 +59,9 @@ public sealed class InteractableContext : Component
         bus.SubscribeTo<PushContextPopupEvent>(OnPushPopup);
         bus.SubscribeTo<PopContextPopupEvent>(OnPopPopup);
         bus.SubscribeTo<ThinkingElementButtonCreatedEvent>(OnThinkingButtonCreated);
-        if (InteractableLayers.Count == 0)
-        {
-            BuildLayers();
-        }
     }
+
+    protected override void OnFirstRun() => EnsureLayers();
 
     protected override void OnDestroy()
     {
@@ -82,8 +80,14 @@ public sealed class InteractableContext : Component
         bus.UnsubscribeFrom<ThinkingElementButtonCreatedEvent>(OnThinkingButtonCreated);
     }
 
-    private void BuildLayers()
+    // Built from the entries the first time they are needed: the scene fills them after creating the context.
+    private void EnsureLayers()
     {
+        if (InteractableLayers.Count > 0)
+        {
+            return;
+        }
+
         foreach (var entry in InteractableLayerEntries)
         {
             if (!InteractableLayers.TryAdd(entry.Key, entry.Value))
@@ -95,6 +99,7 @@ public sealed class InteractableContext : Component
 
     private void OnActivateLayer(ActivateLayerEvent activate)
     {
+        EnsureLayers();
         if (!InteractableLayers.TryGetValue(activate.Data, out var layer))
         {
             return;
