@@ -8,16 +8,20 @@ public sealed class CaseSkeletonTests : IDisposable
 {
     private const string SceneName = "chapter_02_scenario_04";
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
-    private readonly string root = Directory.CreateTempSubdirectory("saltwick-new-case-").FullName;
+    private readonly string root = CopyOfShippedContent();
 
-    public CaseSkeletonTests()
+    /// <summary>A folder of its own holding a copy of the shipped content, for a test to change and delete.</summary>
+    public static string CopyOfShippedContent()
     {
+        var root = Directory.CreateTempSubdirectory("saltwick-content-").FullName;
         foreach (var file in Directory.EnumerateFiles(Shipped, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(root, Path.GetRelativePath(Shipped, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
+
+        return root;
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
