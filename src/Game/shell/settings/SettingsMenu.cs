@@ -45,8 +45,9 @@ public sealed class SettingsMenu : Component
         var sound = SoundManager.Instance;
         if (IsAlive(sound))
         {
-            sound.SaveMusicVolume();
+            // The effects first: only the music's save flushes the store, and it must carry both.
             sound.SaveSFXVolume();
+            sound.SaveMusicVolume();
         }
 
         SceneLoadingManager.Instance?.LoadScene(GameGlobals.sceneNameMainMenu);
