@@ -19,7 +19,7 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
-        Fonts = FontStashTextMeasurer.InstallFromContent();
+        Fonts = FontStashTextMeasurer.InstallFromContent(Options.ContentRoot);
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
         GetSubsystem<UISystem>();
         AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());

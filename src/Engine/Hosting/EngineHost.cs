@@ -16,7 +16,8 @@ public class EngineHost : IDisposable
     {
         Current?.Dispose();
         Options = options ?? new EngineOptions();
-        flowState = FlowState.Capture();
+        flowState = FlowState.StartHost();
+        OnStarting();
         Current = this;
         Scenes = new SceneDirector(this);
         Components = new ComponentRunner(Scenes);
@@ -201,12 +202,18 @@ public class EngineHost : IDisposable
         // Scenes first, so their components (audio sources among them) stop while the devices still exist.
         Scenes.UnloadAll();
         Stopping?.Invoke();
+        Preferences.Release();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);
         flowState.Dispose();
         OnStopped();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs first when the host starts, in its own state, before its services open.</summary>
+    protected virtual void OnStarting()
+    {
     }
 
     /// <summary>Runs last when the host stops.</summary>

@@ -47,6 +47,9 @@ public class AppOptionsParserTests
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
     [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
+    [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
+    [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => AppOptionsParser.Parse(args));
