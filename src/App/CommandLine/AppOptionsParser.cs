@@ -26,7 +26,7 @@ internal static class AppOptionsParser
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
             (o, v) => o with { DataDir = v }),
-        new("--lang", "CODE", "use the language with this locale code (for example en, de, ja)",
+        new("--lang", "CODE", "use the language with this locale code (for example en)",
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
             (o, _) => o with { CheckContent = true }),

@@ -39,6 +39,10 @@ public sealed class DTTextHint : DTText
 
     public bool isCollected;
 
+    /// <summary>The words' colour before and after collecting; a collected word lies on its highlight, so it is darker.</summary>
+    public Color notCollectedColor = Color.FromHex("#773825");
+    public Color collectedColor = Color.FromHex("#2b211c");
+
     public Action<DTTextHint>? onPress;
 
     public string hintspotId = string.Empty;
@@ -105,6 +109,10 @@ public sealed class DTTextHint : DTText
         collectedGraphic?.SetActive(collected);
         notCollectedGraphic?.SetActive(!collected);
         touchArea?.SceneObject.SetActive(!collected);
+        if (text is not null)
+        {
+            text.Color = collected ? collectedColor : notCollectedColor;
+        }
     }
 
     /// <summary>Adds the clue words to collect; whether the player holds them all is known from now on (the line measures next).</summary>

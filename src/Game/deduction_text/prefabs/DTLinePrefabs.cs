@@ -79,6 +79,9 @@ public static class DTLinePrefabs
         text.text = root.AddBookText(DTStyle.Ink, TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The highlight a collected clue word lies on.</summary>
+    public static readonly Color CollectedHighlight = DTStyle.Ochre.WithAlpha(0.3f);
+
     private static void BuildTextHint(SceneObject root)
     {
         root.AddComponent<RectTransform>();
@@ -86,9 +89,9 @@ public static class DTLinePrefabs
         // The words sit on a child, after the highlight of a collected clue word, so that it lies behind them;
         // the words' area leaves room at its end for the check mark of a held word, which sits there in the line.
         var area = DTRect.StretchedChild(root, "WordsArea");
-        var collected = DTRect.AddImageChild(area.SceneObject, "Collected", null, DTStyle.Ochre.WithAlpha(0.3f), active: false);
+        var collected = DTRect.AddImageChild(area.SceneObject, "Collected", null, CollectedHighlight, active: false);
         collected.RectTransform.Stretch(-3, -3, 6, 6);
-        var word = DTRect.StretchedChild(area.SceneObject, "Words").SceneObject.AddBookText(DTStyle.Rust, TextAnchor.MiddleLeft);
+        var word = DTRect.StretchedChild(area.SceneObject, "Words").SceneObject.AddBookText(DTStyle.RustDark, TextAnchor.MiddleLeft);
         var underline = DTRect.AddImageChild(area.SceneObject, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
         underline.RectTransform.SetShape(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UnderlineHeight));
         underline.RectTransform.AnchoredPosition = new Vector2(0, UnderlineLift);
@@ -101,6 +104,8 @@ public static class DTLinePrefabs
         var button = touch.SceneObject.AddComponent<Button>();
         var hint = root.AddComponent<DTTextHint>();
         hint.text = word;
+        hint.notCollectedColor = DTStyle.RustDark;
+        hint.collectedColor = DTStyle.Ink;
         hint.notCollectedGraphic = underline.SceneObject;
         hint.collectedGraphic = collected.SceneObject;
         hint.wordsArea = area;
