@@ -8,14 +8,21 @@ internal static class GameRun
 {
     public static int Start(AppOptions options)
     {
-        var window = new WindowOptions
+        var defaults = new WindowOptions();
+        var window = defaults with
         {
+            // A size asked for is a window's size.
             Fullscreen = options.WindowMode switch
             {
                 WindowMode.Fullscreen => true,
                 WindowMode.Windowed => false,
-                _ => null,
+                _ => options.Size is null ? null : false,
             },
+            Width = options.Size?.Width ?? defaults.Width,
+            Height = options.Size?.Height ?? defaults.Height,
+            MinimumWidth = Math.Min(defaults.MinimumWidth, options.Size?.Width ?? defaults.MinimumWidth),
+            MinimumHeight = Math.Min(defaults.MinimumHeight, options.Size?.Height ?? defaults.MinimumHeight),
+            SafeAreaInsetPercent = options.SafeAreaInset,
         };
         using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
         if (options.Language is { } language && !Localization.SelectLocale(language))

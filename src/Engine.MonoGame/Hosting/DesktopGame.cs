@@ -96,6 +96,12 @@ internal sealed class DesktopGame : Game
         }
 
         Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+        if (host.Window.SafeAreaInsetPercent > 0)
+        {
+            float insetX = size.X * host.Window.SafeAreaInsetPercent / 100f;
+            float insetY = size.Y * host.Window.SafeAreaInsetPercent / 100f;
+            Screen.SetSafeArea(new Rect(insetX, insetY, size.X - (2 * insetX), size.Y - (2 * insetY)));
+        }
     }
 
     /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>

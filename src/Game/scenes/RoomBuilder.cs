@@ -35,6 +35,9 @@ public static class RoomBuilder
     private static SceneObject BuildRoom(ExplorationElementSetupData room, SceneObject parent)
     {
         var rect = UiParts.Centred(room.id, parent, ElementPicture.SizeOf(room));
+        var scaler = rect.SceneObject.AddComponent<BackgroundScaler>();
+        scaler.scaleTarget = rect;
+        scaler.availableSpace = parent.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas.RectTransform;
         var background = rect.SceneObject.AddComponent<ExplorationBackground>();
         background.explorationElementData = room;
         background.mainImage = ElementPicture.Add(rect, room);

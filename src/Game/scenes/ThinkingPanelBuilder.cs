@@ -8,8 +8,6 @@ using Engine.UI;
 /// </summary>
 public static class ThinkingPanelBuilder
 {
-    private const float ReferenceWidth = 1920;
-
     public static readonly Vector2 PanelSize = new(1500, 960);
     public static readonly Vector2 ArrowSize = new(96, 96);
 
@@ -17,23 +15,29 @@ public static class ThinkingPanelBuilder
     {
         ArgumentNullException.ThrowIfNull(parts);
         var controller = parts.Controller;
-        var showPosition = new Vector2(0, -30);
-        var hidePosition = new Vector2(-(ReferenceWidth / 2) - (PanelSize.X / 2), -30);
-        controller.thinkingPanelShowPosRef = Marker("ThinkingPanelShown", parts.Canvas, showPosition);
-        controller.thinkingPanelHidePosRef = Marker("ThinkingPanelHidden", parts.Canvas, hidePosition);
+        // Hidden, the panel lies just off the screen's left edge, whatever the screen's width: only its arrow shows.
+        var shown = Marker("ThinkingPanelShown", parts.Canvas, Vector2.Half, new Vector2(0, -30));
+        var hidden = Marker("ThinkingPanelHidden", parts.Canvas, new Vector2(0, 0.5f), new Vector2(-PanelSize.X / 2, -30));
+        controller.thinkingPanelShowPosRef = shown;
+        controller.thinkingPanelHidePosRef = hidden;
 
         var panel = UiParts.Centred("ThinkingPanel", parts.Canvas, PanelSize);
-        panel.AnchoredPosition = hidePosition;
+        panel.AnchorMin = panel.AnchorMax = hidden.AnchorMin;
+        panel.AnchoredPosition = hidden.AnchoredPosition;
         UiParts.AddImage(panel, ScenarioArt.Frame(), Color.White, sliced: true);
         controller.thinkingPanelTransform = panel;
 
         ThinkingScreenBuilder.Build(panel.SceneObject, parts.Canvas, controller, parts.Content, page => AddItemSlots(page, parts.Layout));
         BuildArrow(panel);
+        var dock = panel.SceneObject.AddComponent<PanelDock>();
+        dock.panel = panel;
+        dock.restingMarker = () => controller.isThinkingPanelVisable ? shown : hidden;
     }
 
-    private static RectTransform Marker(string name, SceneObject canvas, Vector2 anchoredPosition)
+    private static RectTransform Marker(string name, SceneObject canvas, Vector2 anchor, Vector2 anchoredPosition)
     {
         var rect = UiParts.Centred(name, canvas, Vector2.Zero);
+        rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = anchoredPosition;
         return rect;
     }
