@@ -31,6 +31,11 @@ internal static class GameRun
         }
 
         AppScenes.Register(host.Scenes.Catalogue);
+        if (options.Debug || IsDeveloperBuild)
+        {
+            DeveloperToolsBuilder.Attach();
+        }
+
         // Loaded in the first frame, once the window has told the engine its screen size.
         string startScene = StartScene(options, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
@@ -52,6 +57,12 @@ internal static class GameRun
 
         return 0;
     }
+
+#if DEBUG
+    private const bool IsDeveloperBuild = true;
+#else
+    private const bool IsDeveloperBuild = false;
+#endif
 
     private static string StartScene(AppOptions options, SceneCatalogue catalogue)
     {
