@@ -2,9 +2,10 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Fits a room or menu picture into the available space without stretching it: its 1920 x 900 middle band
-/// always shows whole, the rest of the picture is cropped on screens wider than that band and shown with bars
-/// beside or above it elsewhere. It follows every change of the device safe area (a resized window, too).
+/// Fits a room picture into the available space without stretching it: its middle band of
+/// <see cref="TargetSize"/> (1920 x 900 unless the room needs more) always shows whole, the rest of the
+/// picture is cropped on screens wider than that band and shown with bars beside or above it elsewhere. It
+/// follows every change of the device safe area (a resized window, too).
 /// </summary>
 public sealed class BackgroundScaler : Component
 {
@@ -13,13 +14,16 @@ public sealed class BackgroundScaler : Component
     public RectTransform? scaleTarget;
     public RectTransform? availableSpace;
 
+    /// <summary>The band of the picture that must stay on screen.</summary>
+    public Vector2Int targetSize = BackgroundTargetSize;
+
     public Rect LastSafeArea { get; private set; }
 
     public RectTransform? AvailableSpace => availableSpace;
 
-    public Vector2Int TargetSize => BackgroundTargetSize;
+    public Vector2Int TargetSize => targetSize;
 
-    /// <summary>Scales now: min(available / 1920 x 900), 1 when that is not positive; no round-up, no cap.</summary>
+    /// <summary>Scales now: min(available / target size), 1 when that is not positive; no round-up, no cap.</summary>
     public void ApplyScale()
     {
         if (scaleTarget is null)
