@@ -73,6 +73,34 @@ public sealed class ScreenShapeTests : IDisposable
         AssertReachable(blanks);
     }
 
+    [Fact]
+    public void A_window_resized_while_playing_refits_the_room_and_keeps_the_pages_at_their_place()
+    {
+        OpenRoom(1920, 1080);
+        var room = ScenarioController.Instance!.VisibleRoom()!.SceneObject;
+        var arrow = GameTestBed.Find("ScenarioCanvas/ThinkingPanel/SwitchArrow");
+
+        foreach (var (width, height) in new[] { (1024, 768), (3840, 1080), (1280, 1024) })
+        {
+            Screen.SetSize(width, height);
+            bed.Host.StepFrames(2);
+
+            LayoutRebuilder.FlushAll();
+            var roomBounds = Rect.Bounding(room.GetRectTransform().GetWorldCorners());
+            Assert.Equal(1920f / 1080, roomBounds.Width / roomBounds.Height, 2);   // never stretched
+            Assert.Equal(0, Rect.Bounding(arrow.GetRectTransform().GetWorldCorners()).XMin, 0);
+            AssertReachable(room.GetComponentsInChildren<HotspotController>().Select(hotspot => hotspot.SceneObject).Append(arrow));
+        }
+
+        bed.Host.Click(arrow);
+        bed.Host.AdvanceSeconds(1);
+        Screen.SetSize(2560, 1080);
+        bed.Host.StepFrames(2);
+        LayoutRebuilder.FlushAll();
+        var panel = Rect.Bounding(GameTestBed.Find("ScenarioCanvas/ThinkingPanel").GetRectTransform().GetWorldCorners());
+        Assert.Equal(1280, panel.Center.X, 0);   // the shown pages stay in the middle
+    }
+
     private void OpenRoom(int width, int height)
     {
         Screen.SetSize(width, height);
