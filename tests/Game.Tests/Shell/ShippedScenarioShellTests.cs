@@ -52,7 +52,7 @@ public sealed class ShippedScenarioShellTests : IDisposable
         Assert.IsType<TopScenarioMenu>(controller.topScenarioMenu);
         Assert.IsType<ScenarioCompletionPanelController>(controller.scenarioCompletionPanelController);
         Assert.IsType<TextIntroScreen>(controller.textIntroScreen);
-        Assert.Same(SoundManager.Instance, SceneServices.Find<IScenarioSoundManager>());
+        Assert.Same(SoundManager.Instance, SceneServices.Find<ISoundManager>());
         Assert.Equal("2_low_tide_ledger", SoundManager.Instance!.backgroundMusic.clip?.Name);
     }
 }
