@@ -1,29 +1,47 @@
 #!/usr/bin/env bash
 # Renders every shipped scene kind at every screen shape offscreen and puts them on one contact sheet:
 #   bash tools/scripts/screenshot-matrix.sh [OUT_DIR]   (default docs/screen-shapes)
-# The screenshots go to OUT_DIR/shots (not committed), the sheet to OUT_DIR/contact-sheet.png; the sheet
-# needs ImageMagick's montage.
+# The game's own scenes come from the game; the room with its pages, the clue panel and a page's help
+# popup from the showcase, which plays them in on the shipped first case. The screenshots go to
+# OUT_DIR/shots (not committed), the sheet to OUT_DIR/contact-sheet.png; the sheet needs ImageMagick's montage.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 out="${1:-docs/screen-shapes}"
 sizes=(1024x768 1280x1024 1680x1050 1920x1080 2560x1080 3840x1080 3840x2160)
-scenes=(SplashScene MainMenu ScenarioSelection chapter_01_scenario_01 CluePanelDemo CluePanelDemoFiltered)
+# program:scene:frames
+shots=(
+  game:SplashScene:90
+  game:MainMenu:90
+  game:ScenarioSelection:90
+  game:chapter_01_scenario_01:90
+  showcase:CluePanelDemo:90
+  showcase:ThinkingShowcase_SideBySide:900
+  showcase:ThinkingShowcase_MistakeCheck:900
+)
 dotnet build src/App -c Release -v quiet -nologo >/dev/null
-app=src/App/bin/Release/net10.0/SaltwickBay.dll
+dotnet build tools/showcase -c Release -v quiet -nologo >/dev/null
+declare -A program=(
+  [game]=src/App/bin/Release/net10.0/SaltwickBay.dll
+  [showcase]=$(ls tools/showcase/bin/Release/net10.0/*howcase.dll | head -1)
+)
 data=$(mktemp -d)
 trap 'rm -rf "$data"' EXIT
 mkdir -p "$out/shots"
-for scene in "${scenes[@]}"; do
+files=()
+for shot in "${shots[@]}"; do
+  IFS=: read -r which scene frames <<<"$shot"
   for size in "${sizes[@]}"; do
-    SDL_VIDEODRIVER=offscreen dotnet "$app" --scene "$scene" --size "$size" --frames 90 \
-      --screenshot "$out/shots/$scene-$size.png" --data-dir "$data" >/dev/null 2>&1 \
+    file="$out/shots/$scene-$size.png"
+    rm -rf "$data"/*
+    SDL_VIDEODRIVER=offscreen dotnet "${program[$which]}" --scene "$scene" --size "$size" --frames "$frames" \
+      --screenshot "$file" --data-dir "$data" >/dev/null 2>&1 \
       || { echo "failed: $scene at $size" >&2; exit 1; }
+    files+=("$file")
     echo "$scene at $size"
   done
 done
 if command -v montage >/dev/null 2>&1; then
   montage -label '%t' -pointsize 14 -geometry 480x270+6+6 -background '#3a3a3a' -fill white -depth 8 \
-    -tile "${#sizes[@]}x" $(for scene in "${scenes[@]}"; do for size in "${sizes[@]}"; do echo "$out/shots/$scene-$size.png"; done; done) \
-    "$out/contact-sheet.png"
+    -tile "${#sizes[@]}x" "${files[@]}" "$out/contact-sheet.png"
   echo "Contact sheet: $out/contact-sheet.png"
 fi

@@ -6,7 +6,7 @@ namespace Game.Tests.Presentation;
 /// <summary>The scalers on a canvas whose available space is a plain rectangle of a chosen size.</summary>
 public sealed class LayoutHelperTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private RectTransform space = null!;
     private RectTransform target = null!;
 
@@ -72,13 +72,12 @@ public sealed class LayoutHelperTests : IDisposable
     public void Without_the_clue_panel_only_the_target_is_scaled_and_a_warning_says_so()
     {
         space.SizeDelta = new Vector2(960, 450);
-        using var log = Log.Capture();
         AddScaleToFit();
 
         host.Step();
 
         Assert.Equal(0.5f, target.LocalScale.X, 3);
-        Assert.True(log.Contains(LogLevel.Warning, "Skipped HintSelectionPanel scaling as references are null."));
+        Assert.True(host.Log.Contains(LogLevel.Warning, "Skipped HintSelectionPanel scaling as references are null."));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Game.Tests.Presentation;
 /// <summary>The safe-area container of a canvas on the 1920 x 1080 reference with two children.</summary>
 public sealed class SafeAreaCreatorTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private SafeAreaCreator creator = null!;
     private RectTransform canvas = null!;
 
@@ -47,12 +47,11 @@ public sealed class SafeAreaCreatorTests : IDisposable
     [Fact]
     public void Without_a_canvas_scaler_an_error_is_logged_and_the_reference_stays_1280_x_720()
     {
-        using var log = Log.Capture();
+        host.ExpectError("CanvasFitter: Could not find canvasscaler");
         Build(withScaler: false, ignoreSafeArea: false);
 
         host.Step();
 
-        Assert.True(log.Contains(LogLevel.Error, "CanvasFitter: Could not find canvasscaler"));
         Assert.Equal(new Vector2(1280, 720), canvas.SceneObject.FindChild("safearea")!.GetRectTransform().SizeDelta);
     }
 

@@ -14,7 +14,7 @@ public sealed class InputDeviceCollection
 [Collection(nameof(InputDeviceCollection))]
 public sealed class ZoomablePanelTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly Mouse mouse = new();
     private readonly Touchscreen touch = new();
     private readonly Gamepad gamepad = new();

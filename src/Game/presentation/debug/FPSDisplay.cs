@@ -14,26 +14,16 @@ public sealed class FPSDisplay : Component
     public Text? style;
     public Rect labelRect;
 
-    public static FPSDisplay? Instance { get; private set; }
+    private static readonly FlowSlot<FPSDisplay> instanceSlot = new();
+
+    public static FPSDisplay? Instance => instanceSlot.Value;
 
     /// <summary>The colour the rate is shown in.</summary>
     public static Color ColorFor(int framesPerSecond) => framesPerSecond > 30 ? Color.Green : framesPerSecond > 10 ? Yellow : Color.Red;
 
-    protected override void OnCreate()
-    {
-        var instance = Instance;
-        if (ProcessWideInstance.TryClaim(ref instance, this))
-        {
-            Instance = instance;
-        }
-    }
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
-    protected override void OnDestroy()
-    {
-        var instance = Instance;
-        ProcessWideInstance.Release(ref instance, this);
-        Instance = instance;
-    }
+    protected override void OnDestroy() => ProcessWideInstance.Release(instanceSlot, this);
 
     protected override void OnFirstRun()
     {

@@ -8,8 +8,10 @@ using Engine.UI;
 /// </summary>
 public sealed class SafeAreaCreator : Component
 {
-    /// <summary>The canvas's children that were moved into the container.</summary>
-    public static readonly List<RectTransform> children = new();
+    private static readonly FlowLocal<List<RectTransform>> movedChildren = new(() => new List<RectTransform>());
+
+    /// <summary>The canvas's children that were last moved into a container (per host).</summary>
+    public static List<RectTransform> children => movedChildren.Value;
 
     public bool ignoreSafeArea;
     public bool presserveAspectRatio;

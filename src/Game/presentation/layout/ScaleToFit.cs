@@ -9,8 +9,21 @@ public sealed class ScaleToFit : ScaleToFitBase
 {
     public const float aspectRatioSixteenNine = 0.5625f;
 
-    public static float hintSelectionPanelDefaultWidth;
-    public static float hintSelectionGridDefaultWidth;
+    private static readonly FlowLocal<ClueDefaults> clueDefaults = new(() => new ClueDefaults());
+
+    /// <summary>The clue panel's width before any narrowing, recorded by the last scaler given a panel (per host).</summary>
+    public static float hintSelectionPanelDefaultWidth
+    {
+        get => clueDefaults.Value.PanelWidth;
+        set => clueDefaults.Value.PanelWidth = value;
+    }
+
+    /// <summary>The clue grid's cell width before any narrowing (per host).</summary>
+    public static float hintSelectionGridDefaultWidth
+    {
+        get => clueDefaults.Value.GridCellWidth;
+        set => clueDefaults.Value.GridCellWidth = value;
+    }
 
     public RectTransform? scaleTarget;
     public Vector2Int targetSize = new(1920, 900);
@@ -72,5 +85,12 @@ public sealed class ScaleToFit : ScaleToFitBase
         {
             hintSelectionGridDefaultWidth = hintSelectionGrid.CellSize.X;
         }
+    }
+
+    private sealed class ClueDefaults
+    {
+        public float PanelWidth { get; set; }
+
+        public float GridCellWidth { get; set; }
     }
 }
