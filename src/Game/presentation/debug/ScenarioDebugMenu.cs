@@ -85,11 +85,13 @@ public sealed class ScenarioDebugMenu : Component
             return;
         }
 
+        // A filled blank lays its text out anew, so each blank is looked up again by its puzzle.
         var used = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var blank in page.Blanks())
+        foreach (var puzzleId in page.Blanks().Select(blank => blank.GetPuzzleId()).ToList())
         {
-            var answer = Puzzle(blank.GetPuzzleId())?.possibleAnswers.FirstOrDefault(word => !used.Contains(word));
-            if (answer is null)
+            var answer = Puzzle(puzzleId)?.possibleAnswers.FirstOrDefault(word => !used.Contains(word));
+            var blank = page.Blanks().FirstOrDefault(label => label.GetPuzzleId() == puzzleId);
+            if (answer is null || blank is null)
             {
                 continue;
             }
@@ -100,7 +102,7 @@ public sealed class ScenarioDebugMenu : Component
                 .FirstOrDefault(label => label.textKey == answer && label.SceneObject.ActiveInHierarchy);
             if (word is null)
             {
-                Log.Info("ScenarioDebugMenu: the clue panel does not show " + answer + "; " + blank.GetPuzzleId() + " is left empty");
+                Log.Info("ScenarioDebugMenu: the clue panel does not show " + answer + "; " + puzzleId + " is left empty");
                 continue;
             }
 
