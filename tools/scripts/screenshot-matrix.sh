@@ -24,22 +24,30 @@ declare -A program=(
   [game]=src/App/bin/Release/net10.0/SaltwickBay.dll
   [showcase]=$(ls tools/showcase/bin/Release/net10.0/*howcase.dll | head -1)
 )
-data=$(mktemp -d)
-trap 'rm -rf "$data"' EXIT
 mkdir -p "$out/shots"
+# One screenshot on a data folder of its own: WHICH SCENE FRAMES SIZE FILE.
+shoot() {
+  local data
+  data=$(mktemp -d)
+  SDL_VIDEODRIVER=offscreen dotnet "$2" --scene "$3" --size "$5" --frames "$4" --screenshot "$6" --data-dir "$data" >/dev/null 2>&1 \
+    && echo "$3 at $5" || echo "failed: $3 at $5" >&2
+  rm -rf "$data"
+  [ -f "$6" ]
+}
+export -f shoot
 files=()
+jobs=()
 for shot in "${shots[@]}"; do
   IFS=: read -r which scene frames <<<"$shot"
   for size in "${sizes[@]}"; do
     file="$out/shots/$scene-$size.png"
-    rm -rf "$data"/*
-    SDL_VIDEODRIVER=offscreen dotnet "${program[$which]}" --scene "$scene" --size "$size" --frames "$frames" \
-      --screenshot "$file" --data-dir "$data" >/dev/null 2>&1 \
-      || { echo "failed: $scene at $size" >&2; exit 1; }
+    rm -f "$file"
     files+=("$file")
-    echo "$scene at $size"
+    jobs+=("$which ${program[$which]} $scene $frames $size $file")
   done
 done
+# The slow software renderer is the limit: shots run side by side, half as many as there are cores.
+printf '%s\n' "${jobs[@]}" | xargs -P "$(( ($(nproc) + 1) / 2 ))" -L 1 bash -c 'shoot "$@"' _
 if command -v montage >/dev/null 2>&1; then
   montage -label '%t' -pointsize 14 -geometry 480x270+6+6 -background '#3a3a3a' -fill white -depth 8 \
     -tile "${#sizes[@]}x" "${files[@]}" "$out/contact-sheet.png"
