@@ -6,7 +6,7 @@ namespace App;
 /// <summary>Builds the host from the options, opens the start scene and runs the window, screenshot or benchmark.</summary>
 internal static class GameRun
 {
-    public static int Start(AppOptions options, Action<SceneCatalogue> registerScenes)
+    public static int Start(AppOptions options, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
         ArgumentNullException.ThrowIfNull(registerScenes);
         var defaults = new WindowOptions();
@@ -24,6 +24,7 @@ internal static class GameRun
             MinimumWidth = Math.Min(defaults.MinimumWidth, options.Size?.Width ?? defaults.MinimumWidth),
             MinimumHeight = Math.Min(defaults.MinimumHeight, options.Size?.Height ?? defaults.MinimumHeight),
             SafeAreaInsetPercent = options.SafeAreaInset,
+            MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
         if (options.Language is { } language && !Localization.SelectLocale(language))
@@ -31,14 +32,16 @@ internal static class GameRun
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        registerScenes(host.Scenes.Catalogue);
+        var (sceneName, room) = SplitRoom(options.Scene);
+        var start = new ScenarioStart(options.SkipIntro, room);
+        registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         if (options.Debug || IsDeveloperBuild)
         {
             DeveloperToolsBuilder.Attach();
         }
 
         // Loaded in the first frame, once the window has told the engine its screen size.
-        string startScene = StartScene(options, host.Scenes.Catalogue);
+        string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
         if (options.ScreenshotPath is { } screenshot)
@@ -68,16 +71,23 @@ internal static class GameRun
     private const bool IsDeveloperBuild = false;
 #endif
 
-    private static string StartScene(AppOptions options, SceneCatalogue catalogue)
+    // "SCENE/ROOM" names a room of a scenario scene to open in.
+    private static (string? Scene, string? Room) SplitRoom(string? scene)
     {
-        if (options.Scene is null)
+        var slash = scene?.IndexOf('/', StringComparison.Ordinal) ?? -1;
+        return slash > 0 ? (scene![..slash], scene[(slash + 1)..]) : (scene, null);
+    }
+
+    private static string StartScene(string? scene, SceneCatalogue catalogue)
+    {
+        if (scene is null)
         {
             return catalogue.NameAt(0) ?? throw new UsageException("the scene catalogue is empty");
         }
 
-        return catalogue.IndexOf(options.Scene) >= 0
-            ? options.Scene
-            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {ListOrNone(Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!))}");
+        return catalogue.IndexOf(scene) >= 0
+            ? scene
+            : throw new UsageException($"there is no scene '{scene}'; scenes: {ListOrNone(Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!))}");
     }
 
     private static string ListOrNone(IEnumerable<string> names) =>

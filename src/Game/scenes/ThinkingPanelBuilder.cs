@@ -11,13 +11,18 @@ public static class ThinkingPanelBuilder
     public static readonly Vector2 PanelSize = new(1500, 960);
     public static readonly Vector2 ArrowSize = new(96, 96);
 
+    /// <summary>
+    /// Where the panel waits off screen, from the middle of the screen's left edge: its side arrow sticks out at
+    /// that edge whatever the screen's width.
+    /// </summary>
+    public static readonly Vector2 HiddenPosition = new(-PanelSize.X / 2, -30);
+
     public static void Build(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var controller = parts.Controller;
-        // Hidden, the panel lies just off the screen's left edge, whatever the screen's width: only its arrow shows.
         var shown = Marker("ThinkingPanelShown", parts.Canvas, Vector2.Half, new Vector2(0, -30));
-        var hidden = Marker("ThinkingPanelHidden", parts.Canvas, new Vector2(0, 0.5f), new Vector2(-PanelSize.X / 2, -30));
+        var hidden = Marker("ThinkingPanelHidden", parts.Canvas, new Vector2(0, 0.5f), HiddenPosition);
         controller.thinkingPanelShowPosRef = shown;
         controller.thinkingPanelHidePosRef = hidden;
 
