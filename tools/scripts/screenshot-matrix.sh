@@ -14,6 +14,8 @@ shots=(
   game:MainMenu:90
   game:ScenarioSelection:90
   game:chapter_01_scenario_01:90
+  game:chapter_01_scenario_01/bg_clock_shop:90
+  game:chapter_01_scenario_02/bg_service_room:90
   showcase:CluePanelDemo:90
   showcase:ThinkingShowcase_SideBySide:900
   showcase:ThinkingShowcase_MistakeCheck:900
@@ -40,7 +42,7 @@ jobs=()
 for shot in "${shots[@]}"; do
   IFS=: read -r which scene frames <<<"$shot"
   for size in "${sizes[@]}"; do
-    file="$out/shots/$scene-$size.png"
+    file="$out/shots/${scene//\//_}-$size.png"
     rm -f "$file"
     files+=("$file")
     jobs+=("$which ${program[$which]} $scene $frames $size $file")
@@ -49,7 +51,15 @@ done
 # The slow software renderer is the limit: shots run side by side, half as many as there are cores.
 printf '%s\n' "${jobs[@]}" | xargs -P "$(( ($(nproc) + 1) / 2 ))" -L 1 bash -c 'shoot "$@"' _
 if command -v montage >/dev/null 2>&1; then
+  # Thumbnails first: montage runs out of memory on sixty full-size screenshots.
+  thumbs=()
+  mkdir -p "$out/shots/thumbs"
+  for file in "${files[@]}"; do
+    thumb="$out/shots/thumbs/$(basename "$file")"
+    convert "$file" -resize 480x270 -depth 8 "$thumb"
+    thumbs+=("$thumb")
+  done
   montage -label '%t' -pointsize 14 -geometry 480x270+6+6 -background '#3a3a3a' -fill white -depth 8 \
-    -tile "${#sizes[@]}x" "${files[@]}" "$out/contact-sheet.png"
+    -tile "${#sizes[@]}x" "${thumbs[@]}" "$out/contact-sheet.png"
   echo "Contact sheet: $out/contact-sheet.png"
 fi
