@@ -4,14 +4,7 @@ using Engine.UI;
 
 namespace Game.Tests.Presentation;
 
-/// <summary>The input devices are process-wide: tests that add some run alone.</summary>
-[CollectionDefinition(nameof(InputDeviceCollection), DisableParallelization = true)]
-public sealed class InputDeviceCollection
-{
-}
-
 /// <summary>A 400 x 300 panel over a 800 x 600 picture, driven by a mouse, a touchscreen and a gamepad.</summary>
-[Collection(nameof(InputDeviceCollection))]
 public sealed class ZoomablePanelTests : IDisposable
 {
     private readonly TestHost host = new(new EngineOptions { LogFileName = null });
