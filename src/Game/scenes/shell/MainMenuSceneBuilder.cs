@@ -20,8 +20,8 @@ public static class MainMenuSceneBuilder
     {
         StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
-        ShellUi.Picture(ShellUi.Fill(canvas, "Background"), "art/menus/main_menu_background.png", keepSize: true);
-        var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -168), Vector2.Zero);
+        ShellUi.Background(canvas, "Background", "art/menus/main_menu_background.png");
+        var title = ShellUi.OnPicture(canvas, "Title", 168, Vector2.Zero);
         ShellUi.Picture(title, "art/menus/title_logo.png");
         title.LocalScale = new Vector2(PackageScale, PackageScale);
 
