@@ -84,13 +84,13 @@ public static class StartUpServices
             yield return ("QuickTravel", service => service.SceneObject.AddComponent<QuickTravelManager>());
         }
 
-        // A scene that brings a sound manager of its own (a test's stand-in) keeps it.
+        // A scene that brings a sound manager or a vibrator of its own (a test's stand-in) keeps it.
         if (SceneServices.Find<ISoundManager>() is null)
         {
             yield return ("SoundManager", AddSoundManager);
         }
 
-        if (!Vibrator.Exists)
+        if (SceneServices.Find<IVibrator>() is null)
         {
             yield return (nameof(Vibrator), service => service.SceneObject.AddComponent<Vibrator>());
         }
