@@ -138,6 +138,18 @@ public sealed class SettingsTests : IDisposable
         bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
     }
 
+    [Theory]
+    [InlineData("Canvas/CreditsPanel/Panel/Body")]
+    [InlineData("Canvas/BrightnessPanel/Panel/Body")]
+    public void The_panel_texts_fit_their_areas(string path)
+    {
+        bed.Open(GameGlobals.sceneNameSettings);
+        var body = Find(path).GetComponent<Text>()!;
+
+        Assert.NotEmpty(body.Value);
+        Assert.InRange(body.PreferredHeight, 1, body.RectTransform.Rect.Height);
+    }
+
     [Fact]
     public void Without_a_sound_manager_the_sliders_show_nothing_and_moving_them_does_nothing()
     {
