@@ -100,6 +100,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void The_instant_text_switch_is_off_at_first_and_is_stored_on_leaving()
+    {
+        OpenFromMainMenu();
+        var instant = Find("Canvas/Panel/Row_settings_instant_text/Control/InstantTextSwitch");
+        Assert.False(instant.GetComponent<Toggle>()!.IsOn);
+
+        bed.Host.Click(instant);
+        Assert.True(InstantTextSetting.Enabled);
+        Assert.False(Vibrator.isDisabled);
+        bed.Host.Click(Find("Canvas/Home"));
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+
+        Restart();
+        Assert.True(InstantTextSetting.Enabled);
+    }
+
+    [Fact]
     public void Each_language_has_a_button_and_pressing_one_switches_the_open_texts_and_is_kept_as_the_players_choice()
     {
         OpenFromMainMenu();

@@ -10,7 +10,7 @@ public static class SettingsSceneBuilder
     public const string SceneName = GameGlobals.sceneNameSettings;
 
     private const string Table = GameGlobals.stringTableSettings;
-    private const float RowHeight = 110;
+    private const float RowHeight = 100;
     private static readonly Vector2 PanelSize = new(1400, 860);
     private static readonly Vector2 SmallPanelSize = new(1100, 760);
     private static readonly Color SwitchOff = Color.FromHex("#b9ab8e");
@@ -30,7 +30,8 @@ public static class SettingsSceneBuilder
 
         menu.musicVolumeSlider = VolumeSlider(Row(panel, 0, "settings_music_volume"), "MusicVolume");
         menu.sfxVolumeSlider = VolumeSlider(Row(panel, 1, "settings_sfx_volume"), "SfxVolume");
-        menu.vibrationToggle = Switch(Row(panel, 2, "settings_vibration"));
+        menu.vibrationToggle = Switch(Row(panel, 2, "settings_vibration"), "VibrationSwitch", new VibrationSetting());
+        Switch(Row(panel, 3, "settings_instant_text"), "InstantTextSwitch", new InstantTextSetting());
 
         var buttons = new (string Name, string Key, Action OnClick)[]
         {
@@ -42,8 +43,8 @@ public static class SettingsSceneBuilder
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var position = new Vector2((i % 2 == 0 ? -1 : 1) * 230, 280 - (i / 2) * 120);
-            var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(0.5f, 0f), position, buttons[i].Key, buttons[i].OnClick, width: 420, liveTable: Table);
+            var position = new Vector2(((i % 3) - 1) * 400, 210 - (i / 3) * 120);
+            var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(0.5f, 0f), position, buttons[i].Key, buttons[i].OnClick, width: 360, liveTable: Table);
             button.SceneObject.AddComponent<ButtonSelectionHandler>();
             if (buttons[i].Name == "Achievements")
             {
@@ -96,9 +97,9 @@ public static class SettingsSceneBuilder
         return slider;
     }
 
-    private static SwitchToggle Switch(RectTransform area)
+    private static SwitchToggle Switch(RectTransform area, string name, ISwitchSetting setting)
     {
-        var background = ShellUi.Place(area, "VibrationSwitch", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(128, 60), new Vector2(0f, 0.5f));
+        var background = ShellUi.Place(area, name, new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(128, 60), new Vector2(0f, 0.5f));
         var backgroundImage = background.SceneObject.AddComponent<Image>();
         backgroundImage.Color = SwitchOff;
         var handle = ShellUi.Place(background, "Handle", Vector2.Half, new Vector2(-34, 0), new Vector2(50, 50));
@@ -109,6 +110,7 @@ public static class SettingsSceneBuilder
         toggle.TargetGraphic = backgroundImage;
         background.SceneObject.AddComponent<ButtonSelectionHandler>();
         var switchToggle = background.SceneObject.AddComponent<SwitchToggle>();
+        switchToggle.setting = setting;
         switchToggle.uiHandleRectTransform = handle;
         switchToggle.backgroundActiveColor = ShellArt.Teal;
         switchToggle.handleActiveColor = ShellArt.PaperLight;

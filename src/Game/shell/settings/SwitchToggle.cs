@@ -3,8 +3,9 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// An on/off switch over a toggle (the vibration switch): the handle slides to the mirrored position and
-/// both images take their active colours while on. It shows the vibrator's state when created.
+/// An on/off switch over a toggle (the vibration switch, and the other on/off settings): the handle slides to
+/// the mirrored position and both images take their active colours while on. It shows its setting's state
+/// when created.
 /// </summary>
 public sealed class SwitchToggle : Component
 {
@@ -19,6 +20,9 @@ public sealed class SwitchToggle : Component
     public Color handleDefaultColor;
     public Toggle? toggle;
 
+    /// <summary>What the switch changes; vibration unless set.</summary>
+    public ISwitchSetting setting = new VibrationSetting();
+
     /// <summary>The handle's anchored position when created: the off position.</summary>
     public Vector2 handlePosition;
 
@@ -27,23 +31,10 @@ public sealed class SwitchToggle : Component
 
     private readonly List<Tween> running = [];
 
-    /// <summary>The toggle's listener: switches vibration, stores it, and shows the new state.</summary>
+    /// <summary>The toggle's listener: applies and stores the setting, and shows the new state.</summary>
     public void OnSwitch(bool on)
     {
-        if (on)
-        {
-            Vibrator.Enable();
-        }
-        else
-        {
-            Vibrator.Disable();
-        }
-
-        if (Vibrator.Exists)
-        {
-            Vibrator.Instance.SaveVibrationSettings();
-        }
-
+        setting.Set(on);
         ShowState(on, animated: true);
     }
 
@@ -61,7 +52,7 @@ public sealed class SwitchToggle : Component
         handleImage = uiHandleRectTransform.SceneObject.GetComponent<Image>();
         backgroundDefaultColor = backgroundImage?.Color ?? Color.White;
         handleDefaultColor = handleImage?.Color ?? Color.White;
-        bool on = !Vibrator.Instance.IsDisabled();
+        bool on = setting.IsOn();
         toggle.SetIsOnWithoutNotify(on);
         ShowState(on, animated: false);
         toggle.OnValueChanged.AddListener(OnSwitch);
