@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed partial class DTTextLine
 {
@@ -85,7 +86,9 @@ public sealed partial class DTTextLine
 
     /// <summary>
     /// Keeps the characters that fit at the word's average character width (at least one at the start of a
-    /// line, so every line makes progress) and returns the rest; a delimiter never begins the rest.
+    /// line, so every line makes progress) and returns the rest. A word with soft hyphens breaks at the last
+    /// one that fits, showing a hyphen; otherwise the cut follows the line-break rules: no delimiter, closing
+    /// bracket or small kana begins the rest, and no opening bracket ends the kept part.
     /// </summary>
     private static string SplitWord(DTText word, float width, float room, bool firstOnLine)
     {
@@ -97,15 +100,20 @@ public sealed partial class DTTextLine
         }
 
         int kept = Math.Clamp((int)MathF.Floor(room / (width / length)), firstOnLine ? 1 : 0, length);
-        string carried = text[kept..];
-        string keptText = text[..kept];
-        if (carried.Length > 0 && eolDelimters.Contains(carried[0]))
+        int hyphen = kept < length ? text.LastIndexOf(TextBreaking.SoftHyphen, Math.Min(kept, length - 1)) : -1;
+        if (hyphen > 0)
         {
-            keptText += carried[0];
-            carried = carried[1..];
+            word.SetText(text[..hyphen] + TextBreaking.BreakHyphen);
+            return text[(hyphen + 1)..];
         }
 
-        word.SetText(keptText);
-        return carried;
+        kept = TextBreaking.AdjustCut(text, kept);
+        if (kept == 0 && firstOnLine)
+        {
+            kept = 1;
+        }
+
+        word.SetText(text[..kept]);
+        return text[kept..];
     }
 }
