@@ -5,6 +5,7 @@ internal sealed record MarkupTag(int Line, string Name, string Value, IReadOnlyL
     public const string HintTag = "hint";
     public const string ExtraHintTag = "extrahint";
     public const string TextKeyParameter = "textkey";
+    public const string FormParameter = DTShared.paramForm;
 
     /// <summary>The value of the first parameter with this key and a value; "" when there is none.</summary>
     public string Parameter(string key) => Parameters.FirstOrDefault(parameter => parameter.Key == key && parameter.Value.Length > 0).Value ?? "";

@@ -15,6 +15,7 @@ internal static class ScenarioCheck
         ExplorationCheck.Run(scenario);
         SolutionsCheck.Run(scenario);
         PagesCheck.Run(scenario);
+        WordFormCheck.Run(scenario);
         TipsCheck.Run(scenario);
         WalkthroughCheck.Run(scenario);
     }
