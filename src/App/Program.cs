@@ -33,7 +33,7 @@ internal static class Program
 
         if (options.Walkthrough is { } walkthrough)
         {
-            return WalkthroughRunner.Run(walkthrough, Console.Out);
+            return WalkthroughRunner.Run(walkthrough, options.Language, Console.Out);
         }
 
         try

@@ -118,9 +118,9 @@ internal static class AppOptionsParser
             throw new UsageException("--check-content takes no other options");
         }
 
-        if (options.Walkthrough is not null && seen.Count > 1)
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--lang"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options");
+            throw new UsageException("--walkthrough takes no other options but --lang");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

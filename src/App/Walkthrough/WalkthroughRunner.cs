@@ -16,9 +16,10 @@ internal static class WalkthroughRunner
 
     /// <summary>
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
-    /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1.
+    /// chapter catalogue (then any others by name), reporting each, in the language of <paramref name="language"/>
+    /// (null: the default); 0 when all are completed, else 1.
     /// </summary>
-    public static int Run(string which, TextWriter output)
+    public static int Run(string which, string? language, TextWriter output)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = null };
@@ -32,7 +33,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOnFreshData(options, scene, output)).ToList();
+        var failed = scenes.Where(scene => !PlayOnFreshData(options, scene, language, output)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -47,13 +48,18 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOnFreshData(EngineOptions options, string sceneName, TextWriter output)
+    private static bool PlayOnFreshData(EngineOptions options, string sceneName, string? language, TextWriter output)
     {
         var dataFolder = Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
             GameScenes.Register(host.Scenes.Catalogue);
+            if (language is not null && !Localization.SelectLocale(language))
+            {
+                throw new WalkthroughFailed($"there is no language '{language}'");
+            }
+
             host.LoadScene(GameGlobals.sceneNameSplash);
             WaitForScene(host, GameGlobals.sceneNameMainMenu);
             PlayFromMainMenu(host, sceneName, Walkthrough.Load(sceneName)!, output);

@@ -44,7 +44,7 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--walkthrough takes no other options but --lang", "--walkthrough", "all", "--windowed")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => AppOptionsParser.Parse(args));
