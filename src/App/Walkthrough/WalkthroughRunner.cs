@@ -55,7 +55,7 @@ internal static class WalkthroughRunner
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
             GameScenes.Register(host.Scenes.Catalogue);
-            if (language is not null && !Localization.SelectLocale(language))
+            if (language is not null && !LanguageChoice.Apply(language))
             {
                 throw new WalkthroughFailed($"there is no language '{language}'");
             }
@@ -63,6 +63,11 @@ internal static class WalkthroughRunner
             host.LoadScene(GameGlobals.sceneNameSplash);
             WaitForScene(host, GameGlobals.sceneNameMainMenu);
             PlayFromMainMenu(host, sceneName, Walkthrough.Load(sceneName)!, output);
+            if (language is not null && !Localization.SelectedLocale.Code.Equals(language, StringComparison.OrdinalIgnoreCase))
+            {
+                throw new WalkthroughFailed($"the game went over to the language '{Localization.SelectedLocale.Code}' instead of '{language}'");
+            }
+
             return true;
         }
         catch (WalkthroughFailed failure)

@@ -10,6 +10,9 @@ public static class ScenarioSelectionSceneBuilder
 {
     public const string SceneName = GameGlobals.sceneNameScenarionSelection;
 
+    /// <summary>The key of a scenario's shown name in its own string table (its scenarioName is only for analytics).</summary>
+    public const string ScenarioNameKey = "scenario_name";
+
     private const int PagePictureCount = 3;
     private const int NumeralCount = 6;
     private const string SelectionArt = "art/menus/scenario_selection/";
@@ -105,7 +108,7 @@ public static class ScenarioSelectionSceneBuilder
         plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
         plate.Type = ImageType.Sliced;
         element.bwElements.Add(plate);
-        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
+        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), TextDef.GetText(GameGlobals.locTablePrefix + sceneName, ScenarioNameKey), 34, ShellArt.Ink, font: ShellArt.TitleFont);
         ShellUi.MakeButton(rect.SceneObject, element.OnPress);
         return element;
     }
