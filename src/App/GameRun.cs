@@ -6,8 +6,9 @@ namespace App;
 /// <summary>Builds the host from the options, opens the start scene and runs the window, screenshot or benchmark.</summary>
 internal static class GameRun
 {
-    public static int Start(AppOptions options)
+    public static int Start(AppOptions options, Action<SceneCatalogue> registerScenes)
     {
+        ArgumentNullException.ThrowIfNull(registerScenes);
         var window = new WindowOptions
         {
             Fullscreen = options.WindowMode switch
@@ -23,7 +24,7 @@ internal static class GameRun
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        AppScenes.Register(host.Scenes.Catalogue);
+        registerScenes(host.Scenes.Catalogue);
         // Loaded in the first frame, once the window has told the engine its screen size.
         string startScene = StartScene(options, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
@@ -35,8 +36,11 @@ internal static class GameRun
         }
         else if (options.BenchFrames is { } frames)
         {
+            // The scenes are gone once the run ends: the name is the last scene loaded.
+            string benchedScene = startScene;
+            host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
             var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {host.Scenes.ActiveScene?.Name}: {statistics}");
+            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
         }
         else
         {
@@ -55,7 +59,7 @@ internal static class GameRun
 
         return catalogue.IndexOf(options.Scene) >= 0
             ? options.Scene
-            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {ListOrNone(AppScenes.Names(catalogue))}");
+            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {ListOrNone(Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!))}");
     }
 
     private static string ListOrNone(IEnumerable<string> names) =>

@@ -8,7 +8,10 @@ internal static class Program
     private const int UsageExitCode = 2;
     private const int FailureExitCode = 1;
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, GameScenes.Register);
+
+    /// <summary>Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it starts).</summary>
+    internal static int Run(string[] args, Action<SceneCatalogue> registerScenes)
     {
         AppOptions options;
         try
@@ -38,7 +41,7 @@ internal static class Program
 
         try
         {
-            return GameRun.Start(options);
+            return GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)
         {

@@ -89,6 +89,9 @@ public sealed class WindowHost : EngineHost
         {
             using var game = new DesktopGame(this, mode);
             game.Run();
+            // The scenes end with the run, while the game's audio still exists: their sources stop on live
+            // voices, before disposing the game takes the sound system down.
+            Scenes.UnloadAll();
         }
         catch (Exception exception) when (exception is not WindowUnavailableException)
         {

@@ -11,6 +11,9 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
     private readonly FontLibrary library;
     private readonly FixedWidthTextMeasurer withoutFonts = new();
 
+    // The font library fills its glyph caches while measuring; hosts side by side (parallel tests) share one.
+    private readonly Lock gate = new();
+
     public FontStashTextMeasurer(FontLibrary library)
     {
         this.library = library ?? throw new ArgumentNullException(nameof(library));
@@ -28,20 +31,26 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
 
     public FontMetrics GetMetrics(Font font, FontStyle style, float size)
     {
-        if (library.GetFace(font, style) is not { } face)
+        lock (gate)
         {
-            return withoutFonts.GetMetrics(font, style, size);
-        }
+            if (library.GetFace(font, style) is not { } face)
+            {
+                return withoutFonts.GetMetrics(font, style, size);
+            }
 
-        var (ascent, descent, lineHeight) = face.GetMetrics(size);
-        return new FontMetrics(ascent, descent, lineHeight);
+            var (ascent, descent, lineHeight) = face.GetMetrics(size);
+            return new FontMetrics(ascent, descent, lineHeight);
+        }
     }
 
     public float MeasureWidth(Font font, FontStyle style, float size, string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        return library.GetFontSystem(font, style) is { } system
-            ? system.GetFont(size).MeasureString(text).X
-            : withoutFonts.MeasureWidth(font, style, size, text);
+        lock (gate)
+        {
+            return library.GetFontSystem(font, style) is { } system
+                ? system.GetFont(size).MeasureString(text).X
+                : withoutFonts.MeasureWidth(font, style, size, text);
+        }
     }
 }

@@ -145,7 +145,7 @@ public sealed class HintCollectAnimationController : Component
 
         var destination = Destination(message);
         yield return new WaitForSeconds(delay_AfterCreationBeforeMovement);
-        DTCollaborators.PlaySound("hintCollected");
+        SceneServices.PlaySound("hintCollected");
         float seconds = TravelDuration(Vector2.Distance(label.RectTransform.Position, destination));
         label.RectTransform.TweenPosition(destination, seconds).SetEase(ease).SetTarget(label).OnComplete(() =>
         {

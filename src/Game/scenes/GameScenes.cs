@@ -9,10 +9,20 @@ public static class GameScenes
     public static void Register(SceneCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
-        catalogue.Add(PublisherSplashSceneBuilder.SceneName, PublisherSplashSceneBuilder.Build);
-        catalogue.Add(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
-        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, ScenarioSelectionSceneBuilder.Build);
-        ScenarioScenes.RegisterAll(catalogue);
+        catalogue.Add(SplashSceneBuilder.SceneName, WithRoleReport(SplashSceneBuilder.Build));
+        catalogue.Add(PublisherSplashSceneBuilder.SceneName, WithRoleReport(PublisherSplashSceneBuilder.Build));
+        catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build));
+        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(ScenarioSelectionSceneBuilder.Build));
+        foreach (var sceneName in ScenarioScenes.SceneNames())
+        {
+            catalogue.Add(sceneName, WithRoleReport(scene => ScenarioSceneBuilder.Build(scene, sceneName)));
+        }
     }
+
+    /// <summary>A shipped scene names, when it starts, every role of the game that nothing fills.</summary>
+    public static Action<Scene> WithRoleReport(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        scene.CreateRoot(nameof(MissingRoleReport)).AddComponent<MissingRoleReport>();
+    };
 }

@@ -58,9 +58,7 @@ public static class ScenarioSceneBuilder
     private static void LoadStringTables(ScenarioSetupData scenario)
     {
         Localization.LoadTable(GameGlobals.stringTableHints);
-        var chapter = int.Parse(scenario.chapterNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
-        var number = int.Parse(scenario.scenarioNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
-        Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(chapter, number));
+        Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(scenario.ChapterNumber, scenario.ScenarioNumber));
     }
 
     /// <summary>The scenario menus, intro screen and completion panel over the scene; the controller finds the rest by role.</summary>
@@ -68,7 +66,6 @@ public static class ScenarioSceneBuilder
     {
         var shell = ScenarioShell.AddTo(parts.Canvas);
         parts.Controller.scenarioMenu = shell.Menu.scenarioMenuDialog;
-        parts.Controller.howToPlayPanel = shell.HowToPlay.SceneObject;
     }
 
     private static void BuildCamera(ScenarioSceneParts parts)

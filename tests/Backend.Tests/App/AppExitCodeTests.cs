@@ -10,6 +10,7 @@ public sealed class AppExitCodeTests : IDisposable
     [Theory]
     [InlineData(2, "unknown option '--bogus'", "--bogus")]
     [InlineData(2, "there is no scene 'Nowhere'; scenes: SplashScene, QuorvexSplashScene, MainMenu, ScenarioSelection", "--scene", "Nowhere")]
+    [InlineData(2, "there is no scene 'WindowShowcase'", "--scene", "WindowShowcase")]
     [InlineData(2, "there is no language 'zz'", "--lang", "zz")]
     [InlineData(2, "Run with --help to see the options.", "--frames", "3")]
     [InlineData(0, "Usage: SaltwickBay [options]", "--help")]
@@ -19,6 +20,21 @@ public sealed class AppExitCodeTests : IDisposable
 
         Assert.Equal(exitCode, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains(message, game.Output);
+    }
+
+    // The main menu plays its music through the persistent sound manager: leaving the run stops its sources
+    // before the audio device and the window go, so the last lines of the run hold no error.
+    [Theory]
+    [InlineData("--bench-frames", "20")]
+    [InlineData("--screenshot", "menu.png")]
+    public void A_run_of_the_main_menu_ends_without_an_error_line(params string[] run)
+    {
+        string[] args = [.. run.Select(arg => arg.EndsWith(".png", StringComparison.Ordinal) ? Path.Combine(folder, arg) : arg)];
+        using var game = AppProcess.Start(display: "", ["--scene", "MainMenu", .. args, "--data-dir", folder]);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)) == 0, game.Output);
+        Assert.Contains("Scene loaded: MainMenu", game.Output);
+        Assert.DoesNotContain("[error]", game.Output);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class RealFontLayoutTests : IDisposable
 {
     private static readonly FontLibrary Library = FontLibrary.LoadContent();
     private static readonly Font Garamond = new("EBGaramond");
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly RectTransform root;
 
     public RealFontLayoutTests()

@@ -177,7 +177,6 @@ public sealed class ExplorationTests : IDisposable
     [Fact]
     public void A_time_strip_with_a_missing_entry_logs_it_and_sets_up_the_others()
     {
-        using var log = Log.Capture();
         var strip = SceneObject.Create("Strip").AddComponent<HotspotTimeNavigation>();
         var button = UIObject.Create("Button", strip.SceneObject).SceneObject.AddComponent<Button>();
         var frame = UIObject.Create("Frame", strip.SceneObject).SceneObject.AddComponent<Image>();
@@ -185,7 +184,7 @@ public sealed class ExplorationTests : IDisposable
         strip.selectFrameImages = [null, frame];
         strip.selectedIndex = 1;
         game.Host.Step();
-        Assert.True(log.Contains(LogLevel.Error, "HotspotTimeNavigation has null entry in list."));
+        Assert.Contains(game.Host.TakeErrors(), error => error.Contains("HotspotTimeNavigation has null entry in list.", StringComparison.Ordinal));
         Assert.False(button.Interactable);
         Assert.True(frame.SceneObject.ActiveSelf);
     }

@@ -20,13 +20,13 @@ public sealed class GameTestBed : IDisposable
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        Host = new TestHost(new EngineOptions { LogFileName = null });
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public string ActiveScene => Host.Scenes.ActiveScene?.Name ?? string.Empty;
 

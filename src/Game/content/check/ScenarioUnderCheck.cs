@@ -31,7 +31,7 @@ internal sealed class ScenarioUnderCheck
     public ScenarioLayout Layout { get; }
 
     /// <summary>The scenario's own string table, named from its numbers as the game names it.</summary>
-    public string StringTable => GameGlobals.GetStringTableNameForScenario(Number(Setup.chapterNumber), Number(Setup.scenarioNumber));
+    public string StringTable => GameGlobals.GetStringTableNameForScenario(Setup.ChapterNumber, Setup.ScenarioNumber);
 
     /// <summary>The keys under which the clue words the scenario hands out (at the start, by hotspots and in its texts) are recorded in the clue slots.</summary>
     public IReadOnlySet<string> CollectedKeys { get; }
@@ -45,9 +45,6 @@ internal sealed class ScenarioUnderCheck
 
     /// <summary>The default-language text, read as markup.</summary>
     public MarkupText Markup(LocalizedString text) => MarkupText.Read(Data.Strings.DefaultText(text.Table, text.Key));
-
-    /// <summary>A chapter or scenario number (the loader has made sure it is decimal text); -1 when it is too large.</summary>
-    public static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 
     /// <summary>The values of every hotspot action of <paramref name="type"/> in the scenario's rooms and dialogs.</summary>
     public HashSet<string> ActionValues(ActionType type) =>

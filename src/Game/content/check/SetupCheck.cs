@@ -13,8 +13,7 @@ internal static class SetupCheck
         var setup = scenario.Setup;
         var data = scenario.Data;
         var place = scenario.Place("scenario.yaml");
-        int chapter = ScenarioUnderCheck.Number(setup.chapterNumber), number = ScenarioUnderCheck.Number(setup.scenarioNumber);
-        var sceneName = GameGlobals.GetPrefixForScenario(chapter, number);
+        var sceneName = GameGlobals.GetPrefixForScenario(setup.ChapterNumber, setup.ScenarioNumber);
         if (sceneName != scenario.SceneName)
         {
             data.Problems.Add(place, $"chapter {setup.chapterNumber}, scenario {setup.scenarioNumber} is played by the scene \"{sceneName}\", but the folder is \"{scenario.SceneName}\"");
@@ -26,7 +25,7 @@ internal static class SetupCheck
         }
 
         CheckTexts(scenario, place);
-        CheckRows(scenario, chapter, number);
+        CheckRows(scenario, setup.ChapterNumber, setup.ScenarioNumber);
         var handedOut = scenario.CollectedKeys.Count;
         if (setup.totalHints != handedOut)
         {

@@ -10,7 +10,7 @@ internal static class TipsCheck
 
         var place = scenario.Place("tips.yaml");
         var setup = scenario.Setup;
-        if (tips.chapterNumber != ScenarioUnderCheck.Number(setup.chapterNumber) || tips.scenarioNumber != ScenarioUnderCheck.Number(setup.scenarioNumber))
+        if (tips.chapterNumber != setup.ChapterNumber || tips.scenarioNumber != setup.ScenarioNumber)
         {
             scenario.Data.Problems.Add(place, $"is for chapter {tips.chapterNumber}, scenario {tips.scenarioNumber}, but the scenario is chapter {setup.chapterNumber}, scenario {setup.scenarioNumber}");
         }

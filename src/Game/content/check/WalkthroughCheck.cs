@@ -111,8 +111,8 @@ internal sealed class WalkthroughCheck
                 MoveTo(action.actionValue);
                 break;
             case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right
-                when action.actionValue.Split('>') is [var from, var to] && from == room?.id:
-                MoveTo(to);
+                when action.roomMove is { } move && move.From == room?.id:
+                MoveTo(move.To);
                 break;
         }
     }

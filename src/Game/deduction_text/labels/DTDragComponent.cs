@@ -105,7 +105,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
     /// <summary>Screen pixels per layout unit: the scenario's canvas, else the canvas this object is drawn in.</summary>
     private float ScaleFactor()
     {
-        var canvas = DTCollaborators.Find<IDTScenarioController>()?.GetCanvas()
+        var canvas = SceneServices.Find<IDTScenarioController>()?.GetCanvas()
             ?? SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas;
         return canvas is { ScaleFactor: > 0 } ? canvas.ScaleFactor : 1f;
     }

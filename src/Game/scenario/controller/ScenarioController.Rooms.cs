@@ -56,7 +56,7 @@ public sealed partial class ScenarioController
     /// </summary>
     public void LoadSceneBackgroundMusic(AudioClip? newMusic, bool resetPlaybackTime)
     {
-        if (SceneServices.Find<IScenarioSoundManager>() is not { } soundManager || newMusic is null)
+        if (SceneServices.Find<ISoundManager>() is not { } soundManager || newMusic is null)
         {
             return;
         }

@@ -10,7 +10,13 @@ using Engine.UI;
 /// </summary>
 public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController, IRunningScenario
 {
-    public static ScenarioController? Instance { get; private set; }
+    private static readonly FlowSlot<ScenarioController> instanceSlot = new();
+
+    public static ScenarioController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public ScenarioSetupData scenarioSetupData = new();
 
@@ -84,9 +90,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
 
     public ScenarioSetupData GetCurrentScenarioData() => scenarioSetupData;
 
-    public int GetCurrentChapterNumber() => int.Parse(scenarioSetupData.chapterNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+    public int GetCurrentChapterNumber() => scenarioSetupData.ChapterNumber;
 
-    public int GetCurrentScenarioNumber() => int.Parse(scenarioSetupData.scenarioNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+    public int GetCurrentScenarioNumber() => scenarioSetupData.ScenarioNumber;
 
     /// <summary>"chapter_" + two digits + "_scenario_" + two digits.</summary>
     public string GetCurrentScenarioName() => GameGlobals.GetPrefixForScenario(GetCurrentChapterNumber(), GetCurrentScenarioNumber());

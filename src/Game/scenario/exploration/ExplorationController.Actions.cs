@@ -31,7 +31,7 @@ public sealed partial class ExplorationController
                 DiscoverItem(action, hotspotPosition);
                 break;
             case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right:
-                NavigateToNeighbour(value, action.actionType);
+                NavigateToNeighbour(action);
                 break;
             case ActionType.Navigation_Time:
                 NavigateInTime(value);
@@ -96,7 +96,7 @@ public sealed partial class ExplorationController
 
     private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)
     {
-        OnItemDiscovered?.Invoke(action, hotspotPosition);
+        onItemDiscoveredHandlers.Value?.Invoke(action, hotspotPosition);
         if (ScenarioController.Instance is not { } scenario)
         {
             return;
@@ -106,13 +106,9 @@ public sealed partial class ExplorationController
         PlayerProfileController.Instance?.SaveDiscoveredItems(scenario.scenarioSetupData);
     }
 
-    /// <summary>The value names the room left and the room entered, joined by '&gt;'.</summary>
-    private void NavigateToNeighbour(string value, ActionType direction)
-    {
-        var parts = value.Split('>');
-        var (sourceId, targetId) = parts.Length >= 2 ? (parts[0], parts[1]) : (string.Empty, string.Empty);
-        MoveBetween(sourceId, targetId, direction);
-    }
+    /// <summary>The value names the room left and the room entered.</summary>
+    private void NavigateToNeighbour(ActionData action) =>
+        MoveBetween(action.roomMove?.From ?? string.Empty, action.roomMove?.To ?? string.Empty, action.actionType);
 
     /// <summary>The same room at another time; nothing when that is the room on screen.</summary>
     private void NavigateInTime(string targetId)
@@ -143,7 +139,7 @@ public sealed partial class ExplorationController
     private static void PlayMusic(string clipName)
     {
         var clip = Resources.Exists(clipName) ? Resources.LoadAudioClip(clipName) : null;
-        if (clip is not null && SceneServices.Find<IScenarioSoundManager>() is { } soundManager)
+        if (clip is not null && SceneServices.Find<ISoundManager>() is { } soundManager)
         {
             soundManager.PlayAudioClip(clip);
         }

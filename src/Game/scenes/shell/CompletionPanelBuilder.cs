@@ -35,10 +35,10 @@ public static class CompletionPanelBuilder
     private static IEnumerable<Sprite?> ScenarioImages(List<ChapterSetupData> chapters)
     {
         var scenarios = chapters.SelectMany(chapter => chapter.scenarioData).ToList();
-        int last = scenarios.Select(scenario => ScenarioSceneName.Number(scenario.scenarioNumber) ?? 0).DefaultIfEmpty(0).Max();
+        int last = scenarios.Select(scenario => scenario.ScenarioNumber).DefaultIfEmpty(0).Max();
         for (int number = 1; number <= last; number++)
         {
-            var scenario = scenarios.Find(candidate => ScenarioSceneName.Number(candidate.scenarioNumber) == number);
+            var scenario = scenarios.Find(candidate => candidate.ScenarioNumber == number);
             yield return scenario is not null && ScenarioSceneName.Of(scenario) is { } sceneName
                 ? ShellArt.OptionalSprite("art/menus/completion/completion_" + sceneName + ".png")
                 : null;

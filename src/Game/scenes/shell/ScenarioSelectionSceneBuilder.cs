@@ -81,8 +81,8 @@ public static class ScenarioSelectionSceneBuilder
 
         var rect = ShellUi.Centre(canvas, "Scenario_" + sceneName, new Vector2(320, 300), position);
         var element = rect.SceneObject.AddComponent<ScenarioSelectionElement>();
-        element.chapterNumber = ScenarioSceneName.Number(scenario.chapterNumber) ?? 0;
-        element.scenarioNumber = ScenarioSceneName.Number(scenario.scenarioNumber) ?? 0;
+        element.chapterNumber = scenario.ChapterNumber;
+        element.scenarioNumber = scenario.ScenarioNumber;
         element.unlockedNumbers = numerals.Unlocked;
         element.lockedNumbers = numerals.Locked;
 

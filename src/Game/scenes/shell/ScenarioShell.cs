@@ -30,23 +30,19 @@ public static class ScenarioShell
 
         var topBar = shell.SceneObject.AddComponent<TopScenarioMenu>();
         var introScreen = BuildIntroScreen(shell);
-        var tips = ShellDialogs.NotBuiltYet(shell, "TipsNotBuilt", "not_built_tips");
-        var howToPlay = ShellDialogs.NotBuiltYet(shell, "HowToPlayNotBuilt", "not_built_how_to_play");
         var help = HelpPopupBuilder.Build(shell);
         var menu = BuildScenarioMenu(shell);
-        menu.controllerLayoutScreen = ShellDialogs.NotBuiltYet(shell, "ControllerLayoutNotBuilt", "not_built_controller_layout");
         topBar.scenarioMenu = menu;
-        shell.SceneObject.AddComponent<TipsNotBuiltYet>().dialog = tips;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, help.GetHolder(), menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, help.GetHolder(), completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
 
-        return new ScenarioShellParts(topBar, menu, completion, introScreen, howToPlay);
+        return new ScenarioShellParts(topBar, menu, completion, introScreen);
     }
 
     // Beside the scenario's own bar on the right, which holds the tips and clue buttons.
@@ -100,9 +96,6 @@ public static class ScenarioShell
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
-            ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
-            ("Tips", "scenario_menu_tips", menu.OnTipsButton),
-            ("ControllerLayout", "scenario_menu_controller_layout", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)
         {

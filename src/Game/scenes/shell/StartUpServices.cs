@@ -85,7 +85,7 @@ public static class StartUpServices
         }
 
         // A scene that brings a sound manager of its own (a test's stand-in) keeps it.
-        if (ShellServices.Find<IScenarioSoundManager>() is null)
+        if (SceneServices.Find<ISoundManager>() is null)
         {
             yield return ("SoundManager", AddSoundManager);
         }

@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Audio;
 using Engine.UI;
-using static App.SceneBuilding;
+using static Showcase.SceneBuilding;
 
-namespace App;
+namespace Showcase;
 
 /// <summary>
 /// A scene that shows what the window draws: pictures (plain, sliced, grey, radially filled), rich text in two

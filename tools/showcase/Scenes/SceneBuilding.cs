@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-namespace App;
+namespace Showcase;
 
 /// <summary>Small helpers the app's own scenes are put together with.</summary>
 internal static class SceneBuilding

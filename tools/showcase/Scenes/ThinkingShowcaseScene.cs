@@ -1,6 +1,6 @@
 using Engine;
 
-namespace App;
+namespace Showcase;
 
 /// <summary>
 /// The first scenario's thinking screen in set states, for looking at it in the window: a second page of

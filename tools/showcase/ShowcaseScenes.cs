@@ -1,9 +1,9 @@
 using Engine;
 
-namespace App;
+namespace Showcase;
 
-/// <summary>Fills the scene catalogue in build order: the game's scenes (the first is where it starts), then the window showcase.</summary>
-internal static class AppScenes
+/// <summary>The scene catalogue of the showcase: the game's scenes in their build order, then the showcases.</summary>
+internal static class ShowcaseScenes
 {
     public static void Register(SceneCatalogue catalogue)
     {
@@ -14,7 +14,4 @@ internal static class AppScenes
         ThinkingShowcaseScene.Register(catalogue);
         CluePanelDemoScenes.Register(catalogue);
     }
-
-    public static IEnumerable<string> Names(SceneCatalogue catalogue) =>
-        Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!);
 }

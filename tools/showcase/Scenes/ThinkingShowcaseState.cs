@@ -1,4 +1,4 @@
-namespace App;
+namespace Showcase;
 
 /// <summary>What a thinking showcase scene shows.</summary>
 internal enum ThinkingShowcaseState

@@ -1,10 +1,9 @@
 using Engine;
 
 /// <summary>
-/// What the scenario screens ask of the game's sound manager. Found in the loaded scenes when a sound is
-/// due; without one, sounds and music are skipped.
+/// What the game's screens ask of the sound manager: named sounds, loose clips and the background music.
 /// </summary>
-public interface IScenarioSoundManager
+public interface ISoundManager
 {
     /// <summary>Plays one of the manager's named sounds ("hotspotClick", "roomChange", ...) once.</summary>
     void PlayNamedSound(string soundName);
