@@ -1,7 +1,7 @@
 /// <summary>
-/// Checks the blanks of a scenario's pages that ask for a form of their word: in the language of the text,
-/// every clue word of the scenario that the blank takes has that form in the clue-word table, so no word
-/// shows in a form its sentence cannot use.
+/// Checks the blanks of each translation of a scenario's pages: each is one the solution checker counts, and
+/// where a blank asks for a form of its word, every clue word of the scenario that the blank takes has that
+/// form in the clue-word table in the language of the text, so no word shows in a form its sentence cannot use.
 /// </summary>
 internal static class WordFormCheck
 {
@@ -17,6 +17,11 @@ internal static class WordFormCheck
             {
                 foreach (var label in MarkupText.Read(translation).Labels)
                 {
+                    if (locale != StringTables.DefaultLocale && !label.IsCountedBlank)
+                    {
+                        data.Problems.Add(StringTables.PathOf(page.LocalizationTableName), SolutionsCheck.UncountedBlank, $"text \"{page.LocalizationTextKey}\" ({locale}), line {label.Line}, blank \"{label.Value}\"");
+                    }
+
                     string form = label.Parameter(MarkupTag.FormParameter);
                     if (form.Length == 0 || !puzzles.TryGetValue(label.Value, out var puzzle))
                     {
