@@ -27,4 +27,16 @@ internal sealed record AppOptions
     public string? DataDir { get; init; }
 
     public string? Language { get; init; }
+
+    /// <summary>Opens the --scene scenario past its intro.</summary>
+    public bool SkipIntro { get; init; }
+
+    /// <summary>Prints the allowed content values instead of running the game.</summary>
+    public bool ListValues { get; init; }
+
+    /// <summary>Scene name of a skeleton case to make instead of running the game.</summary>
+    public string? NewCase { get; init; }
+
+    /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
+    public int? MaxFps { get; init; }
 }

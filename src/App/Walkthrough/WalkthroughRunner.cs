@@ -6,7 +6,8 @@ namespace App;
 
 /// <summary>
 /// Plays shipped scenarios headless from the main menu to the completion panel with real pointer input,
-/// printing each step; each scenario starts a new game on a fresh data folder of its own. Succeeds only
+/// printing each step; each scenario starts a new game on a fresh data folder of its own, or plays on a
+/// given one (kept afterwards, so a run that was stopped can be looked at and resumed). Succeeds only
 /// when every scenario played is recorded complete.
 /// </summary>
 internal static class WalkthroughRunner
@@ -15,32 +16,37 @@ internal static class WalkthroughRunner
 
     /// <summary>
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
-    /// chapter catalogue (then any others by name), reporting each, in the language of <paramref name="language"/>
-    /// (null: the default); 0 when all are completed, else 1.
+    /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1. A name
+    /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
+    /// scenario plays on that folder, with its game.log; with <paramref name="language"/> in that language.
     /// </summary>
-    public static int Run(string which, string? language, TextWriter output) => Run(which, language, output, new EngineOptions().ContentRoot);
+    public static int Run(string which, string? dataFolder, string? language, TextWriter output) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language);
 
-    /// <summary>As <see cref="Run(string, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, string? language, TextWriter output, string contentRoot)
+    /// <summary>As <see cref="Run(string, string?, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null)
     {
         ArgumentNullException.ThrowIfNull(output);
-        var options = new EngineOptions { LogFileName = null, ContentRoot = contentRoot };
+        var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
         Resources.Configure(options.ContentRoot);
-        var scenes = which == AllScenarios ? ScenesInChapterOrder().Where(scene => Walkthrough.Load(scene) is not null).ToList() : [which];
-        if (scenes.Count == 0 || Walkthrough.Load(scenes[0]) is null)
+        var playable = ScenesInChapterOrder().Where(HasWalkthrough).ToList();
+        var scenes = which == AllScenarios ? playable : [which];
+        if (scenes.Count == 0 || !HasWalkthrough(scenes[0]))
         {
-            output.WriteLine($"Walkthrough: no walkthrough for '{which}'");
-            return 1;
+            throw new UsageException($"there is no walkthrough '{which}'; walkthroughs: {string.Join(", ", playable.Append(AllScenarios))}");
         }
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOnFreshData(options, scene, language, output)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
         return failed.Count == 0 ? 0 : 1;
     }
+
+    private static bool HasWalkthrough(string sceneName) =>
+        Resources.Exists(ContentAssets.ScenarioFolder(sceneName) + "/" + Walkthrough.FileName);
 
     private static IEnumerable<string> ScenesInChapterOrder()
     {
@@ -50,9 +56,9 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOnFreshData(EngineOptions options, string sceneName, string? language, TextWriter output)
+    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output)
     {
-        var dataFolder = Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
+        var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
@@ -80,7 +86,10 @@ internal static class WalkthroughRunner
         }
         finally
         {
-            Directory.Delete(dataFolder, recursive: true);
+            if (givenFolder is null)
+            {
+                Directory.Delete(dataFolder, recursive: true);
+            }
         }
     }
 }

@@ -21,10 +21,10 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
 
     public FontLibrary Library => library;
 
-    /// <summary>Loads the game's fonts and makes them the engine's text measuring; returns the library for drawing.</summary>
-    public static FontLibrary InstallFromContent()
+    /// <summary>Loads the game's fonts (see <see cref="FontLibrary.LoadContent"/>) and makes them the engine's text measuring; returns the library for drawing.</summary>
+    public static FontLibrary InstallFromContent(string? contentRoot = null)
     {
-        var library = FontLibrary.LoadContent();
+        var library = FontLibrary.LoadContent(contentRoot);
         TextMeasuring.Measurer = new FontStashTextMeasurer(library);
         return library;
     }

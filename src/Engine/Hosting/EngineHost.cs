@@ -201,6 +201,7 @@ public class EngineHost : IDisposable
         // Scenes first, so their components (audio sources among them) stop while the devices still exist.
         Scenes.UnloadAll();
         Stopping?.Invoke();
+        Preferences.Release();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);

@@ -4,7 +4,8 @@ namespace Engine;
 /// The engine's log: information, warning and error lines to the console and, once opened, to a log
 /// file. Callable from any thread; lines keep the order in which they were written. The file, the
 /// captures and the console switch belong to the flow of execution that set them (a host and the work it
-/// starts), so hosts side by side each keep their own lines.
+/// starts), so hosts side by side each keep their own lines. Logging never throws: a file that stops
+/// taking lines (a full disk) or a console that is gone loses lines, and the file is tried again later.
 /// </summary>
 public static class Log
 {
@@ -43,12 +44,18 @@ public static class Log
         return capture;
     }
 
-    /// <summary>Appends every later line to the file (created with its folder); replaces any file opened before.</summary>
+    /// <summary>
+    /// Appends every later line to the file (created with its folder); replaces any file opened before. A
+    /// file that cannot be opened is a warning on the console and the captures; lines go on without it and
+    /// the file is tried again later.
+    /// </summary>
     public static void OpenFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        Sinks.Value.OpenFile(new StreamWriter(path, append: true) { AutoFlush = true });
+        if (Sinks.Value.OpenFile(path) is { } fault)
+        {
+            Warning($"Log: cannot write the log file '{path}' ({fault}); lines go to the console until it can be written");
+        }
     }
 
     /// <summary>Stops writing to the log file.</summary>

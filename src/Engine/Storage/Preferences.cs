@@ -20,16 +20,34 @@ public static class Preferences
     /// </summary>
     public static bool FileWasDamaged => Store.Value.FileWasDamaged;
 
+    /// <summary>What the last <see cref="Open"/> kept of a damaged file; <see cref="PreferenceRecovery.None"/> after a clean one.</summary>
+    public static PreferenceRecovery Recovery => Store.Value.Recovery;
+
+    /// <summary>
+    /// Why changes do not reach the file, or null while they do: another copy of the game holds the data
+    /// folder, the folder cannot be written, a folder stands in the file's place (saves are skipped for the
+    /// run), or the last save failed (kept in memory, tried again on the next save).
+    /// </summary>
+    public static PreferenceSaveProblem? SaveProblem => Store.Value.SaveProblem;
+
+    /// <summary>Grows by one for each kind of save problem the first time it is met; tells a watcher to tell the player.</summary>
+    public static int ReportedProblemCount => Store.Value.ReportedProblemCount;
+
     /// <summary>
     /// Loads the file (a missing one gives an empty store) and replaces the store opened before; that
     /// store's unsaved changes are dropped. A corrupt or unreadable file is moved aside to
     /// "&lt;file&gt;.corrupt-&lt;UTC time&gt;" with one error line saying what was kept: the backup
     /// "&lt;file&gt;.bak" of the last successful <see cref="Save"/> when it reads cleanly, else the entries
     /// complete before the damage, else nothing. What was kept is written back to the file at once.
+    /// The store holds the data folder's lock ("&lt;file&gt;.lock") until the next open or the host stops;
+    /// when it cannot take it, or cannot write the folder, it reads what it can and saves nothing
+    /// (<see cref="SaveProblem"/> says why).
     /// </summary>
     public static void Open(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
+        // The store opened before lets go of its data folder first: the same folder may be opened again.
+        Store.Value.Dispose();
         Store.Value = PreferenceStore.Open(filePath);
     }
 
@@ -77,7 +95,14 @@ public static class Preferences
     public static void Save() => Store.Value.Save();
 
     /// <summary>Goes back to an unsaved in-memory store, as before the first <see cref="Open"/>.</summary>
-    internal static void Close() => Store.Value = PreferenceStore.InMemory();
+    internal static void Close()
+    {
+        Store.Value.Dispose();
+        Store.Value = PreferenceStore.InMemory();
+    }
+
+    /// <summary>Lets go of the data folder's lock when the host stops; the values stay readable.</summary>
+    internal static void Release() => Store.Value.Dispose();
 
     private static string Checked(string key)
     {

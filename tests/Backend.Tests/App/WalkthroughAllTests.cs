@@ -37,7 +37,7 @@ public sealed class WalkthroughAllTests : IDisposable
         var output = new StringWriter();
         using var log = Log.Capture();
 
-        int exitCode = WalkthroughRunner.Run(WalkthroughRunner.AllScenarios, null, output, root);
+        int exitCode = WalkthroughRunner.Run(WalkthroughRunner.AllScenarios, output, root);
 
         string printed = output.ToString();
         Assert.True(exitCode == 0, printed);

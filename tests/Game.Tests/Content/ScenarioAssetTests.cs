@@ -49,7 +49,7 @@ public sealed class ScenarioAssetTests : IDisposable
         var setup = ContentAssets.LoadScenario("chapter_01_scenario_02")!.setupData;
         Assert.Equal(
             [
-                $"{FaultyExploration}(8): explorationElements[0].hotspots[0].hotspotActions[1].actionType: unknown ActionType \"OpenDoor\"; the action is skipped",
+                $"{FaultyExploration}(8): explorationElements[0].hotspots[0].hotspotActions[1].actionType: unknown ActionType \"OpenDoor\" (one of Navigation, Context, OpenDialog, AddHint, DiscoverItem, Navigation_Up, Navigation_Down, Navigation_Left, Navigation_Right, Navigation_Time, PlayAnimation, PlayMusic, CardCollection); the action is skipped",
                 $"{FaultyExploration}(10): explorationElements[0].hotspots[1].asset.image: picture \"art/hotspots/logbook.png\" not found; the hotspot is skipped",
                 $"{FaultyExploration}(14): explorationElements[0].hotspots[2].hotspotPosition[1]: \"forty\" is not a whole number; the hotspot is skipped",
             ],
@@ -87,13 +87,13 @@ public sealed class ScenarioAssetTests : IDisposable
     [Theory]
     [InlineData("hotspotId: hs_a\n        hotpsotSize: [1, 2]", "(5): explorationElements[0].hotspots[0].hotpsotSize: unknown field; the hotspot is skipped")]
     [InlineData("developerComment: no id", "(4): explorationElements[0].hotspots[0].hotspotId: is missing; the hotspot is skipped")]
-    [InlineData("hotspotId: hs_a\n        mouseOverIcon: Pointer", "(5): explorationElements[0].hotspots[0].mouseOverIcon: unknown MouseOverIcon \"Pointer\"; the hotspot is skipped")]
+    [InlineData("hotspotId: hs_a\n        mouseOverIcon: Pointer", "(5): explorationElements[0].hotspots[0].mouseOverIcon: unknown MouseOverIcon \"Pointer\" (one of Hand, MagnifyingGlass, Gear); the hotspot is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotSize: [3]", "(5): explorationElements[0].hotspots[0].hotspotSize: expected [x, y]; the hotspot is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotSize: 3", "(5): explorationElements[0].hotspots[0].hotspotSize: expected a list; the hotspot is skipped")]
     [InlineData("hotspotId: hs_a\n        asset: { image: [a, b] }", "(5): explorationElements[0].hotspots[0].asset.image: expected a single value; the hotspot is skipped")]
     [InlineData("hotspotId: hs_a\n        asset: { picture: art/rooms/promenade.png }", "(5): explorationElements[0].hotspots[0].asset.picture: unknown field; the hotspot is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionValue: x }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionType: is missing; the action is skipped")]
-    [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: \"3\" }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionType: unknown ActionType \"3\"; the action is skipped")]
+    [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: \"3\" }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionType: unknown ActionType \"3\" (one of Navigation, Context, OpenDialog, AddHint, DiscoverItem, Navigation_Up, Navigation_Down, Navigation_Left, Navigation_Right, Navigation_Time, PlayAnimation, PlayMusic, CardCollection); the action is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [AddHint]", "(5): explorationElements[0].hotspots[0].hotspotActions[0]: expected a record of fields; the action is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: Navigation_Left, actionValue: bg_b }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionValue: \"bg_b\" is not two room ids joined by \">\"; the action is skipped")]
     [InlineData("hotspotId: hs_a\n        hotspotActions: [{ actionType: Navigation_Up, actionValue: \"bg_a>\" }]", "(5): explorationElements[0].hotspots[0].hotspotActions[0].actionValue: \"bg_a>\" is not two room ids joined by \">\"; the action is skipped")]
@@ -124,7 +124,7 @@ public sealed class ScenarioAssetTests : IDisposable
     [InlineData("chapterNumber: \"99999999999\"\nscenarioNumber: \"01\"", "x.yaml(1): chapterNumber: \"99999999999\" is not a decimal number; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\ntotalHints: many", "x.yaml(3): totalHints: \"many\" is not a whole number; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\nintroMovie: { }", "x.yaml(3): introMovie.movie: is missing; the scenario is skipped")]
-    [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\npackageName: DLC3", "x.yaml(3): packageName: unknown PackageName \"DLC3\"; the scenario is skipped")]
+    [InlineData("chapterNumber: \"01\"\nscenarioNumber: \"01\"\npackageName: DLC3", "x.yaml(3): packageName: unknown PackageName \"DLC3\" (one of MainGame, DLC1, DLC2); the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nscenarioNumber: [", "x.yaml(3): While parsing a node, did not find expected node content.; the scenario is skipped")]
     [InlineData("- chapterNumber: \"01\"", "x.yaml(1): scenario: expected a record of fields; the scenario is skipped")]
     [InlineData("chapterNumber: \"01\"\nchapterNumber: \"02\"", "x.yaml(2): Duplicate key chapterNumber; the scenario is skipped")]

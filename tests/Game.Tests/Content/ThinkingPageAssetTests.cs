@@ -60,7 +60,7 @@ public sealed class ThinkingPageAssetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ name: P, kind: Poster }", "thinkingElements[1].kind: unknown ThinkingPageKind \"Poster\"; the thinking page is skipped")]
+    [InlineData("{ name: P, kind: Poster }", "thinkingElements[1].kind: unknown ThinkingPageKind \"Poster\" (one of Story, Identity, CardGame, CardGame_JustOrder, LabelsWithFlexibleOrder); the thinking page is skipped")]
     [InlineData("{ name: P, kind: Story }", "thinkingElements[1].text: is missing; the thinking page is skipped")]
     [InlineData("{ name: P, kind: Story, required: false, text: General/x }", "thinkingElements[1].required: story pages are always required; the thinking page is skipped")]
     [InlineData("{ name: Story_Old, kind: Story, text: General/x }", "thinkingElements[1].name: \"Story_Old\" is used by a story label list; the thinking page is skipped")]

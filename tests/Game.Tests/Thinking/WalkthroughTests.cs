@@ -7,18 +7,20 @@ namespace Game.Tests.Thinking;
 public sealed class WalkthroughTests
 {
     [Fact]
-    public void A_press_on_a_hotspot_under_a_remark_presses_the_remark_away_first()
+    public void A_press_on_a_hotspot_under_a_remark_presses_the_hotspot()
     {
         using var bed = new ThinkingSceneBed();
         var player = new WalkthroughPlayer(bed.Host);
         var ladder = SceneObject.FindObjectsOfType<HotspotController>().Single(hotspot => hotspot.hotspotData.hotspotId == "hs_ladder");
         var context = bed.Scenario.contextController!;
-        context.SceneObject.SetActive(true);
-        // The bubble opens from its hotspot towards the middle of the screen: from just right of and below the ladder it covers it.
         var ladderPoint = bed.Host.ScreenPointOf(ladder.SceneObject);
         context.PrepareContext("ctx_window", ladderPoint + new Vector2(150, -150));
         bed.Host.AdvanceSeconds(0.5);
-        Assert.NotNull(Raycaster.Raycast(bed.Host.ScreenPointOf(ladder.SceneObject))?.Graphic.SceneObject.GetComponentInParent<ContextController>(includeInactive: true));
+        // Wherever it opened, a remark moved over the ladder's marker still lets the press through.
+        context.contextObjParentRect!.Position = ladderPoint;
+        context.contextObjRect!.AnchoredPosition = Vector2.Zero;
+        context.contextObjRect.Pivot = new Vector2(0.5f, 0.5f);
+        Assert.True(context.contextObjRect.WorldRect.Contains(ladderPoint));
 
         player.Play(WalkthroughStep.Parse(1, "press hs_ladder", out _)!);
 

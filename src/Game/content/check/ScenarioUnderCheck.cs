@@ -6,13 +6,13 @@ using System.Globalization;
 /// </summary>
 internal sealed class ScenarioUnderCheck
 {
-    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ContentCheckData data)
+    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ScenarioLayout layout, ContentCheckData data)
     {
         SceneName = sceneName;
         Content = content;
         Data = data;
         Elements = Setup.explorationElements;
-        Layout = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/" + ScenarioLayoutReader.FileName, () => ScenarioLayoutReader.Load(sceneName));
+        Layout = layout;
         CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
         CollectedCards = ActionValues(ActionType.CardCollection);
     }
@@ -39,7 +39,8 @@ internal sealed class ScenarioUnderCheck
     /// <summary>The cards that hotspots collect straight into card pages (not into the clue slots).</summary>
     public IReadOnlySet<string> CollectedCards { get; }
 
-    public ContentPlace Place(string fileName, string where = "") => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where);
+    /// <summary>A place in one of the scenario's files; <paramref name="steps"/> find its line (see <see cref="ContentLines"/>).</summary>
+    public ContentPlace Place(string fileName, string where = "", params object[] steps) => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where, steps);
 
     public ExplorationElementSetupData? Element(string id) => Elements.FirstOrDefault(element => element.id == id);
 

@@ -17,9 +17,9 @@ internal static class TipsCheck
 
         foreach (var tip in tips.tips)
         {
-            var tipPlace = place.Inner("tip " + tip.tipId);
-            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipTitleTextKey"), scenario.StringTable, tip.tipTitleTextKey);
-            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipMainTextKey"), scenario.StringTable, tip.tipMainTextKey);
+            var tipPlace = place.Inner("tip " + tip.tipId, tip.tipId);
+            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipTitleTextKey", "tipTitleTextKey"), scenario.StringTable, tip.tipTitleTextKey);
+            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipMainTextKey", "tipMainTextKey"), scenario.StringTable, tip.tipMainTextKey);
         }
     }
 }

@@ -304,7 +304,7 @@ public sealed class YamlRecord
         {
             if (!System.Enum.GetNames<TEnum>().Contains(name, StringComparer.Ordinal))
             {
-                throw Fault(scalar, field, $"unknown {typeof(TEnum).Name} \"{name}\"");
+                throw Fault(scalar, field, $"unknown {typeof(TEnum).Name} \"{name}\" (one of {string.Join(", ", AuthoringValues.Names<TEnum>())})");
             }
 
             combined |= Convert.ToInt64(System.Enum.Parse<TEnum>(name), CultureInfo.InvariantCulture);

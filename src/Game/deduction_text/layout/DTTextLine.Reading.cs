@@ -86,34 +86,50 @@ public sealed partial class DTTextLine
 
     /// <summary>
     /// Keeps the characters that fit at the word's average character width (at least one at the start of a
-    /// line, so every line makes progress) and returns the rest. A word with soft hyphens breaks at the last
-    /// one that fits, showing a hyphen; otherwise the cut follows the line-break rules: no delimiter, closing
-    /// bracket or small kana begins the rest, and no opening bracket ends the kept part.
+    /// line, so every line makes progress) and returns the rest. A character is a text element (a grapheme
+    /// cluster), so a pair of surrogates or a letter with its accents is never cut apart. A word with soft
+    /// hyphens breaks at the last one that fits, showing a hyphen; otherwise the cut follows the line-break
+    /// rules: no delimiter, closing bracket or small kana begins the rest, and no opening bracket ends the kept part.
     /// </summary>
     private static string SplitWord(DTText word, float width, float room, bool firstOnLine)
     {
         string text = word.GetText();
-        int length = text.Length;
+        int[] starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        int length = starts.Length;
         if (length == 0)
         {
             return string.Empty;
         }
 
         int kept = Math.Clamp((int)MathF.Floor(room / (width / length)), firstOnLine ? 1 : 0, length);
-        int hyphen = kept < length ? text.LastIndexOf(TextBreaking.SoftHyphen, Math.Min(kept, length - 1)) : -1;
+        int cut = kept < length ? starts[kept] : text.Length;
+        int hyphen = cut < text.Length ? text.LastIndexOf(TextBreaking.SoftHyphen, cut) : -1;
         if (hyphen > 0)
         {
             word.SetText(text[..hyphen] + TextBreaking.BreakHyphen);
             return text[(hyphen + 1)..];
         }
 
-        kept = TextBreaking.AdjustCut(text, kept);
-        if (kept == 0 && firstOnLine)
+        cut = TextElementAtOrAfter(starts, text.Length, TextBreaking.AdjustCut(text, cut));
+        if (cut == 0 && firstOnLine)
         {
-            kept = 1;
+            cut = length > 1 ? starts[1] : text.Length;
         }
 
-        word.SetText(text[..kept]);
-        return text[kept..];
+        word.SetText(text[..cut]);
+        return text[cut..];
+    }
+
+    private static int TextElementAtOrAfter(int[] starts, int textLength, int index)
+    {
+        foreach (int start in starts)
+        {
+            if (start >= index)
+            {
+                return start;
+            }
+        }
+
+        return textLength;
     }
 }

@@ -38,6 +38,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public SceneObject? scenarioMenu;
     public ITextIntroScreen? textIntroScreen;
 
+    /// <summary>False when the scene was started past its intro (a look at one of its rooms).</summary>
+    public bool showIntro = true;
+
     public RectTransform? thinkingPanelTransform;
     public RectTransform? thinkingPanelShowPosRef;
     public RectTransform? thinkingPanelHidePosRef;
@@ -201,7 +204,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         }
 
         var scenario = scenarioSetupData;
-        if (profile.ShouldShowIntoText(scenario) && textIntroScreen is not null)
+        if (showIntro && profile.ShouldShowIntoText(scenario) && textIntroScreen is not null)
         {
             textIntroScreen.Show(LocalizedText(scenario.scenarioIntro), LocalizedText(scenario.chapterIntro));
         }

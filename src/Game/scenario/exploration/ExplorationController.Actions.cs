@@ -4,9 +4,10 @@ using Vector2 = Engine.Vector2;
 
 public sealed partial class ExplorationController
 {
-    /// <summary>Runs every action of a clicked hotspot, in list order.</summary>
+    /// <summary>Runs every action of a clicked hotspot, in list order; remarks of an earlier press give way to its own.</summary>
     private void RunHotspotActions(string hotspotName, IReadOnlyList<ActionData> actions, Vector2 hotspotPosition)
     {
+        ScenarioController.Instance?.contextController?.CloseAll();
         foreach (var action in actions.ToArray())
         {
             RunAction(action, hotspotPosition);
@@ -54,17 +55,7 @@ public sealed partial class ExplorationController
 
     private static void ShowContext(string contextMsg, Vector2 hotspotPosition)
     {
-        if (ScenarioController.Instance?.contextController is not { } context)
-        {
-            return;
-        }
-
-        if (!context.SceneObject.ActiveSelf)
-        {
-            context.SceneObject.SetActive(true);
-        }
-
-        context.PrepareContext(contextMsg, hotspotPosition);
+        ScenarioController.Instance?.contextController?.PrepareContext(contextMsg, hotspotPosition);
     }
 
     private void OpenDialog(string dialogId, Vector2 hotspotPosition)

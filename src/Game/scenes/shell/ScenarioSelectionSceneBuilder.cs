@@ -17,6 +17,9 @@ public static class ScenarioSelectionSceneBuilder
     private const int NumeralCount = 6;
     private const string SelectionArt = "art/menus/scenario_selection/";
 
+    /// <summary>The scenario's vignette on its scroll.</summary>
+    public static string ThumbnailPath(string sceneName) => SelectionArt + "scenario_thumb_" + sceneName + ".png";
+
     public static void Build(Scene scene)
     {
         StartUpServices.AddTo(scene);
@@ -92,7 +95,7 @@ public static class ScenarioSelectionSceneBuilder
         element.unlockedScroll = unlockedScroll.SceneObject;
         element.bwElements.Add(ShellUi.Picture(lockedScroll, SelectionArt + "scenario_scroll_locked.png"));
         element.bwElements.Add(ShellUi.Picture(unlockedScroll, SelectionArt + "scenario_scroll_unlocked.png"));
-        if (ShellArt.OptionalSprite(SelectionArt + "scenario_thumb_" + sceneName + ".png") is { } thumbnail)
+        if (ShellArt.OptionalSprite(ThumbnailPath(sceneName)) is { } thumbnail)
         {
             var thumb = ShellUi.Centre(unlockedScroll, "Thumbnail", thumbnail.Size, new Vector2(0, -4)).SceneObject.AddComponent<Image>();
             thumb.Sprite = thumbnail;

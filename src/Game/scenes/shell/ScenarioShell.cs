@@ -45,19 +45,27 @@ public static class ScenarioShell
         return new ScenarioShellParts(topBar, menu, completion, introScreen);
     }
 
+    /// <summary>Height of the bar at the top left that holds the menu and back buttons.</summary>
+    public const float TopBarHeight = 128;
+
+    public static readonly Vector2 BarButtonSize = new(96, 96);
+
+    /// <summary>The centres of the menu and back buttons, from the screen's left edge.</summary>
+    public static readonly float[] BarButtonCentres = [72, 184];
+
     // Beside the scenario's own bar on the right, which holds the tips and clue buttons.
     private static void BuildTopBar(RectTransform shell, TopScenarioMenu topBar)
     {
         var bar = UIObject.Create("TopBar", shell);
-        bar.SetShape(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, 128));
-        BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(72, 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
-        BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(184, 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
+        bar.SetShape(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, TopBarHeight));
+        BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(BarButtonCentres[0], 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
+        BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(BarButtonCentres[1], 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
     }
 
     // An icon on a rounded teal square.
     private static void BarButton(RectTransform bar, string name, Vector2 anchor, Vector2 position, string icon, Action onClick, float iconRotation = 0)
     {
-        var rect = ShellUi.Place(bar, name, anchor, position, new Vector2(96, 96));
+        var rect = ShellUi.Place(bar, name, anchor, position, BarButtonSize);
         var background = rect.SceneObject.AddComponent<Image>();
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;

@@ -229,13 +229,6 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
             throw Failed(step, $"'{target.Name}' is not on screen");
         }
 
-        // A remark left on screen is in the way: a player presses it away first.
-        if (CoveringGraphic(target) is { } remark && ScenarioController.Instance?.contextController is { } context && remark.SceneObject.IsChildOf(context.SceneObject))
-        {
-            host.Click(remark.SceneObject);
-            host.AdvanceSeconds(SettleSeconds);
-        }
-
         if (CoveringGraphic(target) is { } cover)
         {
             throw Failed(step, $"'{target.Name}' is covered by '{cover.SceneObject.Name}'");
