@@ -9,7 +9,7 @@ namespace Engine;
 /// </summary>
 public static class Log
 {
-    private static readonly FlowLocal<LogSinks> Sinks = new(() => new LogSinks());
+    private static readonly FlowLocal<LogSinks> Sinks = new(() => new LogSinks(), forHost: sinks => sinks.ForHost());
 
     /// <summary>When false, lines go only to the file and captures (tests keep their output quiet).</summary>
     public static bool WriteToConsole

@@ -71,7 +71,13 @@ public partial class DTPanel : UIComponent
     private float? builtForWidth;
 
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
-    public static event Action<DTPanel>? OnDTPanelElementsCreated;
+    public static event Action<DTPanel>? OnDTPanelElementsCreated
+    {
+        add => onDTPanelElementsCreatedHandlers.Add(value);
+        remove => onDTPanelElementsCreatedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<DTPanel>> onDTPanelElementsCreatedHandlers = new();
 
     /// <summary>Id of the exploration element the panel lives in; empty for a plain panel.</summary>
     public virtual string ParentExplorationElementId => string.Empty;
@@ -115,7 +121,7 @@ public partial class DTPanel : UIComponent
             doneRebuilding?.Invoke();
             if (triggerCallback)
             {
-                OnDTPanelElementsCreated?.Invoke(this);
+                onDTPanelElementsCreatedHandlers.Handlers?.Invoke(this);
             }
         }
         finally

@@ -41,7 +41,7 @@ public sealed partial class ScenarioSelection : Component
     }
 
     // Kept per host, like every process-wide choice, so hosts side by side do not share it.
-    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
+    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET), forHost: _ => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
     public static string? queuedIntermission

@@ -15,7 +15,7 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     public static List<pidTKSolutionPairs> SolutionPermutaionDictionary => solutionPermutations.Value;
 
     // Per host, like every process-wide list, so checkers of hosts side by side never mix.
-    private static readonly FlowLocal<List<pidTKSolutionPairs>> solutionPermutations = new(() => new());
+    private static readonly FlowLocal<List<pidTKSolutionPairs>> solutionPermutations = new(() => new(), forHost: _ => new());
 
     public Solutions? solutionData;
     public List<StoryPostCardLabels> storyPostCardLabels = new();
