@@ -23,6 +23,7 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private readonly bool startsFullscreen;
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -35,8 +36,8 @@ internal sealed class DesktopGame : Game
             PreferredBackBufferHeight = window.Height,
             SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
-            IsFullScreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget,
         };
+        startsFullscreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
@@ -51,6 +52,8 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
         fullscreen = new FullscreenToggle(graphics, Window);
+        // Opened as a window first, so that leaving full screen has a window size and place to return to.
+        fullscreen.Set(startsFullscreen);
         fullscreen.Switched += WindowSetting.Remember;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
@@ -96,6 +99,12 @@ internal sealed class DesktopGame : Game
         }
 
         Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+        if (host.Window.SafeAreaInsetPercent > 0)
+        {
+            float insetX = size.X * host.Window.SafeAreaInsetPercent / 100f;
+            float insetY = size.Y * host.Window.SafeAreaInsetPercent / 100f;
+            Screen.SetSafeArea(new Rect(insetX, insetY, size.X - (2 * insetX), size.Y - (2 * insetY)));
+        }
     }
 
     /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>

@@ -42,7 +42,7 @@ internal sealed class LogSinks
                 capture.Add(line);
             }
 
-            if (WriteToConsole)
+            if (WriteToConsole && line.Level != LogLevel.Debug)
             {
                 Quietly(() => (line.Level == LogLevel.Information ? Console.Out : Console.Error).WriteLine(line.ToString()));
             }

@@ -56,7 +56,7 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
 
         bed.WaitForPlayer();
 
-        Assert.True(log.Contains(LogLevel.Information, "PlayerProfileController::Instance::Already exist. Skipping"));
+        Assert.True(log.Contains(LogLevel.Debug, "PlayerProfileController::Instance::Already exist. Skipping"));
         Assert.False(copy);
         Assert.Same(bed.Profile, PlayerProfileController.Instance);
         Assert.Single(published, line => line.StartsWith("changed", StringComparison.Ordinal));

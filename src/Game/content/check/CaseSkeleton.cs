@@ -165,7 +165,7 @@ public static partial class CaseSkeleton
         files.AppendText("strings/General.csv", general);
         files.NewTable($"strings/{c.Table}.csv", "strings/General.csv",
         [
-            (ScenarioSelectionSceneBuilder.ScenarioNameKey, $"New case {c.Number}"),
+            (ScenarioShownName.TextKey, $"New case {c.Number}"),
             ("scenario_intro", "A visitor came by and left a letter."),
             ("scenario_completed", "The case is closed."),
             ("ctx_visitor", "Someone waited here a long time."),

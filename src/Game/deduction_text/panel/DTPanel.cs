@@ -102,7 +102,7 @@ public partial class DTPanel : UIComponent
         {
             dropInLabelRefences.Clear();
             hintReferences.Clear();
-            Log.Info("DTPanel::SetText " + text);
+            Log.Debug("DTPanel::SetText " + text);
             RemoveLines();
             BuildLines(text);
             BringLayoutUpToDate();
@@ -134,7 +134,7 @@ public partial class DTPanel : UIComponent
     public string GetRawText()
     {
         string raw = string.Concat(Lines(includeLineBreaks: false).Select(line => line.GetRawText()));
-        Log.Info("GET RAW TEXT RESULT:" + raw);
+        Log.Debug("GET RAW TEXT RESULT:" + raw);
         return raw;
     }
 

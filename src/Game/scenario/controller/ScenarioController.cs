@@ -204,7 +204,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         profile.LoadScenario(scenario, success => OnScenarioProgressLoaded(profile, success));
         topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots));
 
-        Log.Info("Loading Discovered Items");
+        Log.Debug("Loading Discovered Items");
         discoveredItems = profile.LoadDiscoveredItems(scenario);
         onDiscoveredItemsLoadedHandlers.Handlers?.Invoke(discoveredItems);
 

@@ -111,7 +111,7 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
             }
 
             var id = dialog.explorationElementData.id;
-            Log.Info("CAREFULL :" + dialogObject.Name + id);
+            Log.Debug("CAREFULL :" + dialogObject.Name + id);
             if (!dialogsDictionary.TryAdd(id, dialog))
             {
                 Log.Error("ExplorationController: dialog id " + id + " is used twice; " + dialogObject.Name + " is left out");

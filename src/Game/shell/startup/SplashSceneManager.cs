@@ -37,7 +37,7 @@ public sealed class SplashSceneManager : Component
             return;
         }
 
-        Log.Info("Logo animations completed event received.");
+        Log.Debug("Logo animations completed event received.");
         ScreenFader.FadeInToBlack(() =>
         {
             onSceneReadyToLoadHandlers.Handlers?.Invoke(activeSceneIndex + 1);

@@ -105,7 +105,7 @@ public sealed class ThinkingElementHelp : Component
 
             icon.Sprite = i < maximumMistakeChecks - mistakeChecksUsed ? mistakeCheckIconFilled : mistakeCheckIconEmpty;
             icon.SetNativeSize();
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "i {0} | used {1} | {2}", i, mistakeChecksUsed, icon.Sprite?.Name));
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "i {0} | used {1} | {2}", i, mistakeChecksUsed, icon.Sprite?.Name));
         }
     }
 
