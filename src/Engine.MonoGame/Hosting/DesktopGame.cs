@@ -24,6 +24,11 @@ internal sealed class DesktopGame : Game
     private CursorPicture? cursor;
     private Point screenSize;
     private readonly bool startsFullscreen;
+    private bool frameUnchanged;
+    private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+
+    /// <summary>An unchanged frame is still drawn this often, so a window uncovered or moved never stays blank for long.</summary>
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -76,7 +81,14 @@ internal sealed class DesktopGame : Game
         }
 
         frameClock.Restart();
+        frameUnchanged = false;
         host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        if (frameUnchanged)
+        {
+            // The screen already shows this frame: no drawing, no presenting.
+            SuppressDraw();
+        }
+
         cursor?.Update();
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
@@ -123,7 +135,10 @@ internal sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>Draws every canvas on this frame's surface.</summary>
+    /// <summary>
+    /// Draws every canvas on this frame's surface. In the window a frame exactly like the one on screen is not
+    /// drawn again (an idle page costs no drawing); screenshots and benchmarks draw every frame.
+    /// </summary>
     internal void DrawFrame()
     {
         if (renderer is null || canvases is null)
@@ -131,9 +146,17 @@ internal sealed class DesktopGame : Game
             return;
         }
 
+        canvases.Record(DrawSize.X, DrawSize.Y);
+        if (!mode.DrawsToTarget && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            frameUnchanged = true;
+            return;
+        }
+
         renderer.BeginFrame();
-        canvases.Draw(DrawSize.X, DrawSize.Y);
+        canvases.Submit();
         renderer.EndFrame();
+        sinceDrawn.Restart();
     }
 
     private WindowToScreen ToScreen

@@ -188,7 +188,7 @@ public sealed class DTTextLayoutTests : IDisposable
         panel.SetText("[labelid=chapter] [labelid=name]", false);
         Assert.Equal("____", panel.dropInLabelRefences[0].GetText());
         Assert.Equal("__________", panel.dropInLabelRefences[1].GetText());
-        Assert.Equal(Width("____") + (2 * DTStyle.LabelBorderWidth), panel.dropInLabelRefences[0].GetPixelWidth(), 0.01);
+        Assert.Equal(Width("____") + (2 * DTStyle.LabelBorderWidth) + MistakeCheckIconPrefab.MarkRoom, panel.dropInLabelRefences[0].GetPixelWidth(), 0.01);
 
         var sized = panel.dropInLabelRefences[0];
         sized.UseDefaultSize = true;

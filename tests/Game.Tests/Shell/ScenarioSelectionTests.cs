@@ -118,9 +118,13 @@ public sealed class ScenarioSelectionTests : IDisposable
     {
         Open(PackageName.MainGame);
 
+        string selection = bed.ActiveScene;
         bed.Host.Click(Element("chapter_01_scenario_01").SceneObject);
 
+        bed.WaitForFadeToBlack();
+        Assert.Equal(selection, bed.ActiveScene);
         bed.WaitForScene("chapter_01_scenario_01", 60);
+        bed.WaitForFades();
     }
 
     [Fact]

@@ -92,6 +92,12 @@ public partial class DTDropinLabel : DTText, IPoolableItem
     /// <summary>Added on both sides of the measured sizing text.</summary>
     public float borderWidth;
 
+    /// <summary>
+    /// Room a page's blank keeps at its right end for the mark of a mistake check, so that the mark sits beside
+    /// the word in the blank's own space and never over a letter (its word is centred in the rest).
+    /// </summary>
+    public float verdictMarkRoom;
+
     /// <summary>Disabled after each text change; the re-layout step enables it again.</summary>
     public ContentSizeFitter? contentSizeFitter;
 
@@ -181,7 +187,11 @@ public partial class DTDropinLabel : DTText, IPoolableItem
         dragComponent?.SetDragTransform(dragTransform);
     }
 
-    public void SetContextType(ContTextType type) => contextType = type;
+    public void SetContextType(ContTextType type)
+    {
+        contextType = type;
+        FitWordBesideVerdictMark();
+    }
 
     public ContTextType GetContextType() => contextType;
 
@@ -240,11 +250,17 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     public DTPanel? GetPanel() => parentDtPanel;
 
-    /// <summary>The sizing text's width plus the border on both sides.</summary>
-    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth);
+    /// <summary>The sizing text's width plus the border on both sides, and a page's blank the room of its verdict mark.</summary>
+    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth) + VerdictRoom;
+
+    /// <summary>Blanks of a page and their floating copies carry verdict marks; clue-panel and flying words do not.</summary>
+    private float VerdictRoom => contextType is ContTextType.ThinkingPanel or ContTextType.VisualCopy ? verdictMarkRoom : 0;
+
+    private void FitWordBesideVerdictMark() => solutionText?.RectTransform.OffsetMax = new Vector2(-VerdictRoom, solutionText.RectTransform.OffsetMax.Y);
 
     protected override void OnCreate()
     {
+        FitWordBesideVerdictMark();
         originalTextColor = solutionText?.Color ?? Color.White;
         graphicHolderRestPosition = graphicHolder?.AnchoredPosition ?? Vector2.Zero;
         GetComponent<Button>()?.OnClick.AddListener(OnPress);
