@@ -4,9 +4,14 @@ namespace Engine;
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> lines = new();
-    private readonly LogSinks sinks;
+    private LogSinks? sinks;
+    private bool closed;
 
-    internal LogCapture(LogSinks sinks) => this.sinks = sinks;
+    internal LogCapture()
+    {
+    }
+
+    internal void Attach(LogSinks owner) => sinks = owner;
 
     /// <summary>The lines in the order they were written.</summary>
     public IReadOnlyList<LogLine> Lines
@@ -32,9 +37,21 @@ public sealed class LogCapture : IDisposable
     {
         lock (lines)
         {
-            lines.Add(line);
+            // A host's sinks may still hold a capture closed in the flow around it.
+            if (!closed)
+            {
+                lines.Add(line);
+            }
         }
     }
 
-    public void Dispose() => sinks.Remove(this);
+    public void Dispose()
+    {
+        lock (lines)
+        {
+            closed = true;
+        }
+
+        sinks?.Remove(this);
+    }
 }

@@ -16,7 +16,37 @@ internal sealed class LogSinks
     private int fileLinesLost;
     private long lastFileFailure = long.MinValue / 2;
 
+    // Sinks branched off for a capture write to the file of the sinks they came from.
+    private LogSinks? fileOwner;
+
     public bool WriteToConsole { get; set; } = true;
+
+    /// <summary>
+    /// The sinks of a host starting in this flow: the same console choice and captures (so a capture opened
+    /// before the host hears it), but a file and later captures of its own.
+    /// </summary>
+    public LogSinks ForHost()
+    {
+        var sinks = new LogSinks { WriteToConsole = WriteToConsole };
+        lock (gate)
+        {
+            sinks.captures.AddRange(captures);
+        }
+
+        return sinks;
+    }
+
+    /// <summary>
+    /// The sinks of a flow from the moment it opens a capture: the captures so far and the new one, and
+    /// the same console and file. Other flows that shared the earlier sinks do not reach the new capture.
+    /// </summary>
+    public LogSinks ForCapture(LogCapture capture)
+    {
+        var sinks = ForHost();
+        sinks.fileOwner = fileOwner ?? this;
+        sinks.captures.Add(capture);
+        return sinks;
+    }
 
     public void Write(LogLine line)
     {
@@ -27,7 +57,7 @@ internal sealed class LogSinks
                 capture.Add(line);
             }
 
-            if (WriteToConsole)
+            if (WriteToConsole && line.Level != LogLevel.Debug)
             {
                 Quietly(() => (line.Level == LogLevel.Information ? Console.Out : Console.Error).WriteLine(line.ToString()));
             }
@@ -68,6 +98,7 @@ internal sealed class LogSinks
     {
         if (filePath is null)
         {
+            fileOwner?.WriteToOwnFile(text);
             return;
         }
 
@@ -87,6 +118,14 @@ internal sealed class LogSinks
             fileLinesLost++;
             lastFileFailure = Environment.TickCount64;
             DropFile();
+        }
+    }
+
+    private void WriteToOwnFile(string text)
+    {
+        lock (gate)
+        {
+            WriteToFile(text);
         }
     }
 

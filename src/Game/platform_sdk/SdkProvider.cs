@@ -3,14 +3,14 @@ using Engine;
 namespace Quorvex.Games;
 
 /// <summary>
-/// Picks the platform SDK once per process and drives it every frame. The SDK may be asked for before
+/// Picks the platform SDK once per host and drives it every frame. The SDK may be asked for before
 /// this component exists; it is then created on that request.
 /// </summary>
 public sealed class SdkProvider : Component
 {
-    private static readonly Lock initializationLock = new();
-    private static volatile IPlatformSdk? _platformSdkImpl;
-    private static volatile Thread? mainThread;
+    // One SDK per host: its queued results are drained by that host's frames only.
+    private static readonly FlowSlot<IPlatformSdk> _platformSdkImpl = new();
+    private static readonly FlowSlot<Thread> mainThread = new();
 
     /// <summary>
     /// Makes the native-backed SDK when the game runs as the phone platform; null (the default) runs every
@@ -19,33 +19,25 @@ public sealed class SdkProvider : Component
     public static Func<IPlatformSdk>? PhonePlatformSdkFactory { get; set; }
 
     /// <summary>The thread this component was created on; null before.</summary>
-    public static Thread? GetMainThread() => mainThread;
+    public static Thread? GetMainThread() => mainThread.Value;
 
-    /// <summary>The platform SDK, created with its crash reporter on the first call from any thread.</summary>
+    /// <summary>The platform SDK of this host, created with its crash reporter on the first call.</summary>
     public static IPlatformSdk GetSdk()
     {
-        var existing = _platformSdkImpl;
-        if (existing is not null)
+        if (_platformSdkImpl.Value is { } existing)
         {
             return existing;
         }
 
-        lock (initializationLock)
-        {
-            if (_platformSdkImpl is null)
-            {
-                var created = PhonePlatformSdkFactory?.Invoke() ?? new PlatformSdk();
-                _platformSdkImpl = created;
-                created.SetupCrashReporter();
-            }
-
-            return _platformSdkImpl;
-        }
+        var created = PhonePlatformSdkFactory?.Invoke() ?? new PlatformSdk();
+        _platformSdkImpl.Value = created;
+        created.SetupCrashReporter();
+        return created;
     }
 
     protected override void OnCreate()
     {
-        mainThread = Thread.CurrentThread;
+        mainThread.Value = Thread.CurrentThread;
         GetSdk();
         QvLog.Log("SdkProvider started on " + Name);
     }

@@ -8,29 +8,36 @@ public sealed class CaseSkeletonTests : IDisposable
 {
     private const string SceneName = "chapter_02_scenario_04";
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
-    private readonly string root = Directory.CreateTempSubdirectory("saltwick-new-case-").FullName;
+    private readonly string root = CopyOfShippedContent();
 
-    public CaseSkeletonTests()
+    /// <summary>A folder of its own holding a copy of the shipped content, for a test to change and delete.</summary>
+    public static string CopyOfShippedContent()
     {
+        var root = Directory.CreateTempSubdirectory("saltwick-content-").FullName;
         foreach (var file in Directory.EnumerateFiles(Shipped, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(root, Path.GetRelativePath(Shipped, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
+
+        return root;
     }
 
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void The_new_case_adds_no_problem_to_the_content_check()
+    public void The_new_case_adds_no_problem_to_the_content_check_but_its_untranslated_texts()
     {
         var before = ContentChecker.Run(root).Select(problem => problem.ToString()).ToList();
         var written = CaseSkeleton.Write(root, SceneName);
 
         Assert.Contains("scenarios/chapter_02_scenario_04/walkthrough.yaml", written);
         Assert.Contains("art/src/menus/completion/completion_chapter_02_scenario_04.svg", written);
-        Assert.Equal(before, ContentChecker.Run(root).Select(problem => problem.ToString()));
+        // Its texts stand in every language column as the English ones, for the translators; nothing else is told.
+        var added = ContentChecker.Run(root).Select(problem => problem.ToString()).Except(before).ToList();
+        Assert.NotEmpty(added);
+        Assert.All(added, problem => Assert.Matches("is still English in \"(de|ja)\"", problem));
         Assert.Contains(SceneName, File.ReadAllText(Path.Combine(root, "scenarios", "chapters.yaml")), StringComparison.Ordinal);
     }
 

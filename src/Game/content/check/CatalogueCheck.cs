@@ -30,12 +30,12 @@ internal static class CatalogueCheck
                 catalogued.Add(sceneName);
                 if (scenario.ChapterNumber != chapter.ChapterNumber)
                 {
-                    problems.Add(path, $"chapter {chapter.chapterNumber} lists {sceneName}, which says it is in chapter {scenario.chapterNumber}");
+                    problems.Add(new ContentPlace(path, "", sceneName), $"chapter {chapter.chapterNumber} lists {sceneName}, which says it is in chapter {scenario.chapterNumber}");
                 }
 
                 if (!numbers.Add(scenario.scenarioNumber))
                 {
-                    problems.Add(path, $"scenario number {scenario.scenarioNumber} is listed twice; scenarios are numbered through the whole game");
+                    problems.Add(new ContentPlace(path, "", sceneName), $"scenario number {scenario.scenarioNumber} is listed twice; scenarios are numbered through the whole game");
                 }
             }
         }
