@@ -100,20 +100,51 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_instant_text_switch_is_off_at_first_and_is_stored_on_leaving()
+    public void The_display_panels_switches_and_frame_cap_are_off_or_at_the_display_rate_at_first_and_kept_after_a_restart()
     {
         OpenFromMainMenu();
-        var instant = Find("Canvas/Panel/Row_settings_instant_text/Control/InstantTextSwitch");
-        Assert.False(instant.GetComponent<Toggle>()!.IsOn);
+        bed.Host.Click(Find("Canvas/Panel/Display"));
+        const string Rows = "Canvas/DisplayPanel/Panel/";
+        var instant = Find(Rows + "Row_settings_instant_text/Control/InstantTextSwitch");
+        var fullscreen = Find(Rows + "Row_settings_fullscreen/Control/FullscreenSwitch");
+        var vsync = Find(Rows + "Row_settings_vsync/Control/VSyncSwitch");
+        var cap = Find(Rows + "Row_settings_frame_cap/Control/FrameCap");
+        var capLabel = cap.GetComponentInChildren<Text>()!;
+        Assert.Equal([false, false, true], new[] { instant, fullscreen, vsync }.Select(item => item.GetComponent<Toggle>()!.IsOn));
+        Assert.Equal("Display rate", capLabel.Value);
+        int changes = DisplaySettings.Version;
 
-        bed.Host.Click(instant);
-        Assert.True(InstantTextSetting.Enabled);
+        foreach (var item in new[] { instant, fullscreen, vsync, cap, cap, cap })
+        {
+            bed.Host.Click(item);
+        }
+
+        Assert.Equal("120 a second", capLabel.Value);
+        Assert.Equal(changes + 5, DisplaySettings.Version);
         Assert.False(Vibrator.isDisabled);
-        bed.Host.Click(Find("Canvas/Home"));
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        EventHandler.Instance().Publish(new BackButtonEvent());
         bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
 
         Restart();
         Assert.True(InstantTextSetting.Enabled);
+        Assert.True(DisplaySettings.Fullscreen);
+        Assert.False(DisplaySettings.VSync);
+        Assert.Equal(120, DisplaySettings.MaxFramesPerSecond);
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(144, 0)]
+    [InlineData(75, 30)]
+    public void The_frame_cap_moves_to_the_next_offered_rate_and_round_again(int stored, int next)
+    {
+        DisplaySettings.MaxFramesPerSecond = stored;
+        bed.Open(GameGlobals.sceneNameSettings);
+
+        Find("Canvas/DisplayPanel/Panel/Row_settings_frame_cap/Control").GetComponent<FrameCapButton>()!.OnPress();
+
+        Assert.Equal(next, DisplaySettings.MaxFramesPerSecond);
     }
 
     [Fact]

@@ -31,7 +31,6 @@ public static class SettingsSceneBuilder
         menu.musicVolumeSlider = VolumeSlider(Row(panel, 0, "settings_music_volume"), "MusicVolume");
         menu.sfxVolumeSlider = VolumeSlider(Row(panel, 1, "settings_sfx_volume"), "SfxVolume");
         menu.vibrationToggle = Switch(Row(panel, 2, "settings_vibration"), "VibrationSwitch", new VibrationSetting());
-        Switch(Row(panel, 3, "settings_instant_text"), "InstantTextSwitch", new InstantTextSetting());
 
         var buttons = new (string Name, string Key, Action OnClick)[]
         {
@@ -39,11 +38,12 @@ public static class SettingsSceneBuilder
             ("Brightness", "settings_brightness", () => menu.OnBrightnessPanelShow(true)),
             ("Credits", "settings_credits", () => menu.OnCreditsPanelShow(true)),
             ("Controls", "settings_controls", menu.OnControllerLayoutButton),
+            ("Display", "settings_display", () => menu.OnDisplayPanelShow(true)),
             ("Achievements", "settings_achievements", menu.OnAchievemetnButton),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var position = new Vector2(((i % 3) - 1) * 400, 210 - (i / 3) * 120);
+            var position = new Vector2(((i % 3) - 1) * 400, 230 - (i / 3) * 120);
             var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(0.5f, 0f), position, buttons[i].Key, buttons[i].OnClick, width: 360, liveTable: Table);
             button.SceneObject.AddComponent<ButtonSelectionHandler>();
             if (buttons[i].Name == "Achievements")
@@ -57,6 +57,7 @@ public static class SettingsSceneBuilder
 
         menu.languagePanel = LanguagePanel(canvas, menu);
         menu.brightnessPanel = BrightnessPanel(canvas, menu);
+        menu.displayPanel = DisplayPanel(canvas, menu);
         menu.creditsPanel = TextPanel(canvas, "CreditsPanel", "settings_credits", "credits_text", () => menu.OnCreditsPanelShow(false));
         menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(canvas, menu.OnHideControllerLayout);
     }
@@ -64,7 +65,7 @@ public static class SettingsSceneBuilder
     // A caption on the left of the panel; the control goes in the returned area on the right.
     private static RectTransform Row(RectTransform panel, int index, string captionKey)
     {
-        var row = ShellUi.Place(panel, "Row_" + captionKey, new Vector2(0.5f, 1f), new Vector2(0, -220 - index * RowHeight), new Vector2(PanelSize.X - 240, RowHeight));
+        var row = ShellUi.Place(panel, "Row_" + captionKey, new Vector2(0.5f, 1f), new Vector2(0, -220 - index * RowHeight), new Vector2(panel.SizeDelta.X - 240, RowHeight));
         ShellUi.LiveLabel(ShellUi.Place(row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(480, RowHeight), new Vector2(0f, 0.5f)), Table, captionKey, 40, ShellArt.Ink, TextAnchor.MiddleLeft);
         return ShellUi.Place(row, "Control", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(640, RowHeight), new Vector2(1f, 0.5f));
     }
@@ -145,6 +146,20 @@ public static class SettingsSceneBuilder
         ShellUi.MakeButton(root, selector.OnButtonPress);
         HoverLift.AddTo(root);
         root.AddComponent<ButtonSelectionHandler>();
+    }
+
+    private static SceneObject DisplayPanel(RectTransform canvas, SettingsMenu menu)
+    {
+        var (root, panel) = SubPanel(canvas, "DisplayPanel", "settings_display", () => menu.OnDisplayPanelShow(false));
+        Switch(Row(panel, 0, "settings_instant_text"), "InstantTextSwitch", new InstantTextSetting());
+        Switch(Row(panel, 1, "settings_fullscreen"), "FullscreenSwitch", new FullscreenSetting());
+        Switch(Row(panel, 2, "settings_vsync"), "VSyncSwitch", new VSyncSetting());
+        var capArea = Row(panel, 3, "settings_frame_cap");
+        var cap = capArea.SceneObject.AddComponent<FrameCapButton>();
+        var (button, caption) = ShellUi.CaptionButton(capArea, "FrameCap", new Vector2(0f, 0.5f), new Vector2(150, 0), cap.OnPress, width: 300);
+        cap.label = caption;
+        button.SceneObject.AddComponent<ButtonSelectionHandler>();
+        return root.SceneObject;
     }
 
     private static SceneObject BrightnessPanel(RectTransform canvas, SettingsMenu menu)

@@ -132,22 +132,30 @@ public static class ShellUi
     /// </summary>
     public static Button TextButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string captionKey, Action onClick, float width = 380, string? liveTable = null)
     {
+        var (button, caption) = CaptionButton(parent, name, anchor, position, onClick, width);
+        var table = liveTable ?? GameGlobals.stringTableGeneral;
+        caption.Value = TextDef.GetText(table, captionKey);
+        if (liveTable is not null)
+        {
+            var live = caption.SceneObject.AddComponent<LocalizedCaption>();
+            live.text = caption;
+            live.stringTable = liveTable;
+            live.textKey = captionKey;
+        }
+
+        return button;
+    }
+
+    /// <summary>A teal button whose caption the caller fills; it clicks with the button sound.</summary>
+    public static (Button Button, Text Caption) CaptionButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Action onClick, float width = 380)
+    {
         var rect = Place(parent, name, anchor, position, new Vector2(width, 96));
         var background = rect.SceneObject.AddComponent<Image>();
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;
-        var caption = Fill(rect, "Caption", 24, 24, 8, 14);
-        if (liveTable is null)
-        {
-            GeneralLabel(caption, captionKey, 34, ShellArt.PaperLight);
-        }
-        else
-        {
-            LiveLabel(caption, liveTable, captionKey, 34, ShellArt.PaperLight);
-        }
-
+        var caption = Label(Fill(rect, "Caption", 24, 24, 8, 14), string.Empty, 34, ShellArt.PaperLight);
         HoverLift.AddTo(rect.SceneObject);
-        return MakeButton(rect.SceneObject, onClick);
+        return (MakeButton(rect.SceneObject, onClick), caption);
     }
 
     /// <summary>A round icon button that clicks with the button sound.</summary>

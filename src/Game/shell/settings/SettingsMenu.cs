@@ -16,6 +16,9 @@ public sealed class SettingsMenu : Component
     public SceneObject? brightnessPanel;
     public SceneObject? creditsPanel;
     public SceneObject? languagePanel;
+
+    /// <summary>Instant text and the window: full screen, vsync, frame cap.</summary>
+    public SceneObject? displayPanel;
     public ControllerLayoutScreen? controllerLayoutScreen;
     public SceneObject? achievementsButton;
     public SwitchToggle? vibrationToggle;
@@ -50,6 +53,9 @@ public sealed class SettingsMenu : Component
             sound.SaveMusicVolume();
         }
 
+        // The switches of the screen reach the file too, with a sound manager or without.
+        PlayerPrefsHelper.Save();
+
         SceneLoadingManager.Instance?.LoadScene(GameGlobals.sceneNameMainMenu);
     }
 
@@ -58,6 +64,8 @@ public sealed class SettingsMenu : Component
     public void OnCreditsPanelShow(bool show) => ShowPanel(creditsPanel, show);
 
     public void OnLanguagePanelShow(bool show) => ShowPanel(languagePanel, show);
+
+    public void OnDisplayPanelShow(bool show) => ShowPanel(displayPanel, show);
 
     public void OnAchievemetnButton() => SceneServices.Find<IAchievementsPanel>()?.ShowAchievementsPanel();
 
@@ -147,7 +155,7 @@ public sealed class SettingsMenu : Component
         {
             OnHideControllerLayout();
         }
-        else if (new[] { brightnessPanel, creditsPanel, languagePanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
+        else if (new[] { brightnessPanel, creditsPanel, languagePanel, displayPanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
         {
             ShowPanel(open, false);
         }
