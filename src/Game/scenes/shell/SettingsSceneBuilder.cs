@@ -11,6 +11,7 @@ public static class SettingsSceneBuilder
 
     private const string Table = GameGlobals.stringTableSettings;
     private const float RowHeight = 100;
+    private const float CaptionWidth = 480;
     private static readonly Vector2 PanelSize = new(1400, 860);
     private static readonly Vector2 SmallPanelSize = new(1100, 760);
     private static readonly Color SwitchOff = Color.FromHex("#b9ab8e");
@@ -66,8 +67,8 @@ public static class SettingsSceneBuilder
     private static RectTransform Row(RectTransform panel, int index, string captionKey)
     {
         var row = ShellUi.Place(panel, "Row_" + captionKey, new Vector2(0.5f, 1f), new Vector2(0, -220 - index * RowHeight), new Vector2(panel.SizeDelta.X - 240, RowHeight));
-        ShellUi.LiveLabel(ShellUi.Place(row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(480, RowHeight), new Vector2(0f, 0.5f)), Table, captionKey, 40, ShellArt.Ink, TextAnchor.MiddleLeft);
-        return ShellUi.Place(row, "Control", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(640, RowHeight), new Vector2(1f, 0.5f));
+        ShellUi.LiveLabel(ShellUi.Place(row, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CaptionWidth, RowHeight), new Vector2(0f, 0.5f)), Table, captionKey, 40, ShellArt.Ink, TextAnchor.MiddleLeft);
+        return ShellUi.Place(row, "Control", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(row.SizeDelta.X - CaptionWidth - 20, RowHeight), new Vector2(1f, 0.5f));
     }
 
     private static Slider VolumeSlider(RectTransform area, string name)
