@@ -11,6 +11,8 @@ public sealed class Tweener<T> : Tween
     private readonly Func<T, float, T> valueAt;
     private T? start;
     private bool hasFixedStart;
+    private Action<float>? fade;
+    private float fadeDepth;
 
     public Tweener(Func<T> getter, Action<T> setter, Func<T, float, T> valueAt, float duration)
         : base(duration)
@@ -29,6 +31,20 @@ public sealed class Tweener<T> : Tween
         return this;
     }
 
+    /// <summary>
+    /// Makes the movement a short fade: the value holds, then takes its end at the midpoint, while
+    /// <paramref name="setAlpha"/> dims by up to <paramref name="depth"/> and comes back (eased linearly,
+    /// whatever ease is set later). A killed fade leaves the alpha at 1.
+    /// </summary>
+    internal Tweener<T> FadeInsteadOfMoving(Action<float> setAlpha, float depth, float seconds)
+    {
+        fade = setAlpha;
+        fadeDepth = depth;
+        Duration = MathF.Min(Duration, seconds);
+        AddOnKill(() => setAlpha(1f));
+        return this;
+    }
+
     protected override void Begin()
     {
         if (!hasFixedStart)
@@ -37,5 +53,15 @@ public sealed class Tweener<T> : Tween
         }
     }
 
-    protected override void Evaluate(float linear, float eased) => setter(valueAt(start!, eased));
+    protected override void Evaluate(float linear, float eased)
+    {
+        if (fade is null)
+        {
+            setter(valueAt(start!, eased));
+            return;
+        }
+
+        setter(valueAt(start!, linear < 0.5f ? 0f : 1f));
+        fade(1f - (fadeDepth * (1f - MathF.Abs(1f - (2f * linear)))));
+    }
 }

@@ -49,6 +49,27 @@ public sealed class SpriteSheetAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void With_reduced_motion_the_pulse_holds_its_first_frame_from_wherever_it_was_and_runs_again_when_motion_is_back()
+    {
+        animator.ChangeAnimation(Pulse());
+        host.StepFrames(12);
+        Assert.Equal("pulse_02", Shown);
+
+        MotionSettings.ReduceMotion = true;
+        var held = new List<string>();
+        for (int step = 0; step < 4; step++)
+        {
+            host.StepFrames(4);
+            held.Add(Shown);
+        }
+
+        Assert.All(held, frame => Assert.Equal("pulse_00", frame));
+        MotionSettings.ReduceMotion = false;
+        host.StepFrames(4);
+        Assert.Equal("pulse_01", Shown);
+    }
+
+    [Fact]
     public void A_missing_or_empty_animation_is_refused_and_the_running_one_goes_on()
     {
         var pulse = Pulse();

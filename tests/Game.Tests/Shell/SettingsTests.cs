@@ -133,6 +133,36 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(120, DisplaySettings.MaxFramesPerSecond);
     }
 
+    [Fact]
+    public void Reduce_motion_turns_the_switchs_own_slide_into_a_fade_and_is_kept_after_a_restart()
+    {
+        OpenFromMainMenu();
+        bed.Host.Click(Find("Canvas/Panel/Display"));
+        var reduce = Find("Canvas/DisplayPanel/Panel/Row_settings_reduce_motion/Control/ReduceMotionSwitch");
+        var handle = reduce.GetComponent<SwitchToggle>()!.uiHandleRectTransform!;
+        float off = handle.AnchoredPosition.X;
+        Assert.False(MotionSettings.ReduceMotion);
+
+        bed.Host.Click(reduce);
+        var seen = new List<(float X, float Alpha)>();
+        for (int frame = 0; frame < 30; frame++)
+        {
+            bed.Host.StepFrames(1);
+            seen.Add((handle.AnchoredPosition.X, handle.SceneObject.GetComponent<Engine.Tweening.MotionFade>()?.Alpha ?? 1f));
+        }
+
+        Assert.True(MotionSettings.ReduceMotion);
+        Assert.All(seen, step => Assert.Contains(step.X, new[] { off, -off }));
+        Assert.Contains(seen, step => step.Alpha < 0.5f);
+        Assert.Equal((-off, 1f), seen[^1]);
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+
+        Restart();
+        Assert.True(MotionSettings.ReduceMotion);
+    }
+
     [Theory]
     [InlineData(0, 30)]
     [InlineData(144, 0)]

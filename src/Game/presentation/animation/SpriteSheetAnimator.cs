@@ -4,7 +4,8 @@ using Engine.UI;
 /// <summary>
 /// Plays a frame-by-frame picture animation on an image: one frame every 1 / frameRate seconds (the timer
 /// starts again from zero after each step), looping unless the animation plays once. Without frames it
-/// switches itself off.
+/// switches itself off. A looping animation (the marker's pulse) holds its first frame while the player
+/// reduces motion.
 /// </summary>
 public sealed class SpriteSheetAnimator : Component, IMarkerAnimator
 {
@@ -66,6 +67,19 @@ public sealed class SpriteSheetAnimator : Component, IMarkerAnimator
     {
         if (data is null || frames.Count == 0 || data.frameRate <= 0)
         {
+            return;
+        }
+
+        if (!data.playOnce && MotionSettings.ReduceMotion)
+        {
+            // Held on the first frame; the pulse goes on from the second when motion is back.
+            if (image?.Sprite != frames[0])
+            {
+                Show(0);
+            }
+
+            currentFrameIndex = 1 % frames.Count;
+            timer = 0;
             return;
         }
 

@@ -14,6 +14,7 @@ public static class SettingsSceneBuilder
     private const float CaptionWidth = 480;
     private static readonly Vector2 PanelSize = new(1400, 860);
     private static readonly Vector2 SmallPanelSize = new(1100, 760);
+    private static readonly Vector2 DisplayPanelSize = new(1100, 900);
     private static readonly Color SwitchOff = Color.FromHex("#b9ab8e");
 
     public static void Build(Scene scene)
@@ -151,7 +152,7 @@ public static class SettingsSceneBuilder
 
     private static SceneObject DisplayPanel(RectTransform canvas, SettingsMenu menu)
     {
-        var (root, panel) = SubPanel(canvas, "DisplayPanel", "settings_display", () => menu.OnDisplayPanelShow(false));
+        var (root, panel) = SubPanel(canvas, "DisplayPanel", "settings_display", () => menu.OnDisplayPanelShow(false), DisplayPanelSize);
         Switch(Row(panel, 0, "settings_instant_text"), "InstantTextSwitch", new InstantTextSetting());
         Switch(Row(panel, 1, "settings_fullscreen"), "FullscreenSwitch", new FullscreenSetting());
         Switch(Row(panel, 2, "settings_vsync"), "VSyncSwitch", new VSyncSetting());
@@ -160,6 +161,7 @@ public static class SettingsSceneBuilder
         var (button, caption) = ShellUi.CaptionButton(capArea, "FrameCap", new Vector2(0f, 0.5f), new Vector2(150, 0), cap.OnPress, width: 300);
         cap.label = caption;
         button.SceneObject.AddComponent<ButtonSelectionHandler>();
+        Switch(Row(panel, 4, "settings_reduce_motion"), "ReduceMotionSwitch", new ReduceMotionSetting());
         return root.SceneObject;
     }
 
@@ -189,10 +191,11 @@ public static class SettingsSceneBuilder
     }
 
     // A hidden dialog with a heading and a close button that takes the focus when it opens.
-    private static (RectTransform Root, RectTransform Panel) SubPanel(RectTransform canvas, string name, string headingKey, Action onClose)
+    private static (RectTransform Root, RectTransform Panel) SubPanel(RectTransform canvas, string name, string headingKey, Action onClose, Vector2? size = null)
     {
-        var (root, panel) = ShellDialogs.Modal(canvas, name, SmallPanelSize);
-        ShellUi.LiveLabel(ShellUi.Place(panel, "Heading", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(SmallPanelSize.X - 120, 90)), Table, headingKey, 56, ShellArt.Rust, font: ShellArt.TitleFont);
+        var panelSize = size ?? SmallPanelSize;
+        var (root, panel) = ShellDialogs.Modal(canvas, name, panelSize);
+        ShellUi.LiveLabel(ShellUi.Place(panel, "Heading", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(panelSize.X - 120, 90)), Table, headingKey, 56, ShellArt.Rust, font: ShellArt.TitleFont);
         var close = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), "settings_close", onClose, liveTable: Table);
         close.SceneObject.AddComponent<ButtonSelectionHandler>();
         return (root, panel);

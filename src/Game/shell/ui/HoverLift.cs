@@ -61,6 +61,14 @@ public sealed class HoverLift : Component, IPointerEnterHandler, IPointerExitHan
 
         // Keyed to this component, so that other tweens of the target (a shake) run on.
         Tweens.Kill(this);
-        target.TweenScale(lifted ? restingScale * liftedScale : restingScale, Seconds).SetTarget(this);
+        var scale = lifted ? restingScale * liftedScale : restingScale;
+        if (MotionSettings.ReduceMotion)
+        {
+            // The lift is a look, not a movement: shown at once rather than dimmed by a fade.
+            target.LocalScale = scale;
+            return;
+        }
+
+        target.TweenScale(scale, Seconds).SetTarget(this);
     }
 }
