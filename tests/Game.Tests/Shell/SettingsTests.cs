@@ -163,6 +163,39 @@ public sealed class SettingsTests : IDisposable
         Assert.True(MotionSettings.ReduceMotion);
     }
 
+    [Fact]
+    public void Text_size_steps_up_to_200_percent_grows_the_menus_texts_at_once_and_is_applied_again_after_a_restart()
+    {
+        OpenFromMainMenu();
+        bed.Host.Click(Find("Canvas/Panel/Display"));
+        var button = Find("Canvas/DisplayPanel/Panel/Row_settings_text_size/Control/TextSize");
+        var label = button.GetComponentInChildren<Text>()!;
+        var heading = Find("Canvas/DisplayPanel/Panel/Heading").GetComponent<Text>()!;
+        float headingSize = heading.GetLayout().Lines[0].Runs[0].Size;
+        Assert.Equal("100 %", label.Value);
+
+        var shown = new List<string>();
+        for (int press = 0; press < 5; press++)
+        {
+            bed.Host.Click(button);
+            shown.Add(label.Value);
+        }
+
+        Assert.Equal(["125 %", "150 %", "175 %", "200 %", "100 %"], shown);
+        bed.Host.Click(button);
+        bed.Host.StepFrames(2);
+        Assert.Equal(1.25f, Engine.UI.TextScale.Factor);
+        Assert.True(heading.GetLayout().Lines[0].Runs[0].Size > headingSize);
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+
+        Restart();
+        bed.Open(GameGlobals.sceneNameMainMenu);
+        Assert.Equal(125, TextSizeSetting.Percent);
+        Assert.Equal(1.25f, Engine.UI.TextScale.Factor);
+    }
+
     [Theory]
     [InlineData(0, 30)]
     [InlineData(144, 0)]

@@ -118,8 +118,11 @@ public class Text : Graphic, ILayoutElement
 
     public int LayoutPriority => 0;
 
-    /// <summary>Everything that shapes the layout, as one value.</summary>
-    public TextLayoutSettings Settings => new(text, font, fontSize, fontStyle, Color, alignment, wrapping, lineSpacing, richText);
+    /// <summary>Everything that shapes the layout, as one value; the size is the authored one times the player's <see cref="TextScale"/>.</summary>
+    public TextLayoutSettings Settings => new(text, font, ScaledFontSize, fontStyle, Color, alignment, wrapping, lineSpacing, richText);
+
+    /// <summary>The authored size times the player's text size: the size measured for layout.</summary>
+    public float ScaledFontSize => fontSize * TextScale.Factor;
 
     /// <summary>Sets the text; same as <see cref="Value"/>.</summary>
     public void SetText(string value) => Value = value;
@@ -135,8 +138,50 @@ public class Text : Graphic, ILayoutElement
         }
 
         var layout = TextLayoutBuilder.Build(settings, area);
+        if (settings.FontSize > fontSize && Overflows(layout, area))
+        {
+            layout = LargestFitting(settings, area);
+        }
+
         cachedLayout = (settings, area, TextMeasuring.Generation, layout);
         return layout;
+    }
+
+    internal void OnTextScaleChanged() => SetLayoutDirty();
+
+    private bool Overflows(TextLayout layout, Rect area)
+    {
+        const float tolerance = 0.5f;
+        return layout.Height > area.Height + tolerance || (wrapping == TextWrapMode.Overflow && layout.Width > area.Width + tolerance);
+    }
+
+    // A box of fixed size takes the player's text size as far as it fits, and the authored size at least.
+    private TextLayout LargestFitting(TextLayoutSettings scaled, Rect area)
+    {
+        var fitting = TextLayoutBuilder.Build(scaled with { FontSize = fontSize }, area);
+        if (Overflows(fitting, area))
+        {
+            return fitting;
+        }
+
+        float low = fontSize;
+        float high = scaled.FontSize;
+        for (int step = 0; step < 6; step++)
+        {
+            float size = (low + high) / 2;
+            var layout = TextLayoutBuilder.Build(scaled with { FontSize = size }, area);
+            if (Overflows(layout, area))
+            {
+                high = size;
+            }
+            else
+            {
+                low = size;
+                fitting = layout;
+            }
+        }
+
+        return fitting;
     }
 
     public void CalculateLayoutInputHorizontal()

@@ -124,7 +124,7 @@ public partial class DTDropinLabel
     private bool IsAtLeastAsWideAs(string word, string minimum) =>
         text is null
             ? word.Length >= minimum.Length
-            : TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.FontSize, word) >= TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.FontSize, minimum);
+            : TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.ScaledFontSize, word) >= TextMeasuring.MeasureWidth(text.Font, text.FontStyle, text.ScaledFontSize, minimum);
 
     private void ShowWord(string word, bool show)
     {

@@ -70,6 +70,9 @@ public partial class DTPanel : UIComponent
     /// <summary>The width the text was last laid out for; a new width re-flows it.</summary>
     private float? builtForWidth;
 
+    /// <summary>The player's text size the text was last laid out at; a new one re-flows it.</summary>
+    private float builtForTextScale = 1f;
+
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
     public static event Action<DTPanel>? OnDTPanelElementsCreated
     {
@@ -107,6 +110,7 @@ public partial class DTPanel : UIComponent
             BuildLines(text);
             BringLayoutUpToDate();
             builtForWidth = RectTransform.Rect.Width;
+            builtForTextScale = TextScale.Factor;
             if (updatePanelHeightAfterCreation)
             {
                 RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, Lines(includeLineBreaks: true).Sum(line => line.GetRectTransformHeight()));
@@ -205,10 +209,10 @@ public partial class DTPanel : UIComponent
         }
     }
 
-    /// <summary>A width changed since the last build re-flows the text (not while one of its blanks is dragged).</summary>
+    /// <summary>A width or text size changed since the last build re-flows the text (not while one of its blanks is dragged).</summary>
     protected override void OnFrame()
     {
-        if (builtForWidth is { } width && MathF.Abs(RectTransform.Rect.Width - width) > 0.5f
+        if (builtForWidth is { } width && (MathF.Abs(RectTransform.Rect.Width - width) > 0.5f || builtForTextScale != TextScale.Factor)
             && !dropInLabelRefences.Exists(label => label && label.IsDragged))
         {
             OnSizeChangeRebuildPanel(true, this);

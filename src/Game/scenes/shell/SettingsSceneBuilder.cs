@@ -158,11 +158,20 @@ public static class SettingsSceneBuilder
         Switch(Row(panel, 2, "settings_vsync"), "VSyncSwitch", new VSyncSetting());
         var capArea = Row(panel, 3, "settings_frame_cap");
         var cap = capArea.SceneObject.AddComponent<FrameCapButton>();
-        var (button, caption) = ShellUi.CaptionButton(capArea, "FrameCap", new Vector2(0f, 0.5f), new Vector2(150, 0), cap.OnPress, width: 300);
-        cap.label = caption;
-        button.SceneObject.AddComponent<ButtonSelectionHandler>();
+        cap.label = ChoiceButton(capArea, "FrameCap", cap.OnPress);
         Switch(Row(panel, 4, "settings_reduce_motion"), "ReduceMotionSwitch", new ReduceMotionSetting());
+        var sizeArea = Row(panel, 5, "settings_text_size");
+        var size = sizeArea.SceneObject.AddComponent<TextSizeButton>();
+        size.label = ChoiceButton(sizeArea, "TextSize", size.OnPress);
         return root.SceneObject;
+    }
+
+    // A button that steps through a setting's choices, its caption naming the one in force.
+    private static Text ChoiceButton(RectTransform area, string name, Action onPress)
+    {
+        var (button, caption) = ShellUi.CaptionButton(area, name, new Vector2(0f, 0.5f), new Vector2(150, 0), onPress, width: 300);
+        button.SceneObject.AddComponent<ButtonSelectionHandler>();
+        return caption;
     }
 
     private static SceneObject BrightnessPanel(RectTransform canvas, SettingsMenu menu)

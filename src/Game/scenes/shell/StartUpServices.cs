@@ -20,6 +20,7 @@ public static class StartUpServices
     public static void AddTo(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        TextSizeSetting.Apply();
         var missing = Missing().ToList();
         if (missing.Count == 0 || scene.FindRoot(RootName) is not null)
         {
