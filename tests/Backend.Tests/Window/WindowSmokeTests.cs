@@ -67,9 +67,9 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         // The display button under the panel, then the frame cap's button and the full-screen switch on its panel.
         ClickAt(window, new Vector2(0, -320));
         Thread.Sleep(300);
-        ClickAt(window, new Vector2(220, -140));
+        ClickAt(window, new Vector2(220, -70));
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Frames capped at 30 a second")), $"The frame cap did not change. Output:\n{game.Output}");
-        ClickAt(window, new Vector2(134, 60));
+        ClickAt(window, new Vector2(134, 130));
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Window: full screen")), $"The window did not go full screen. Output:\n{game.Output}");
 
         // Going full screen writes the store at once, and the frame cap with it.

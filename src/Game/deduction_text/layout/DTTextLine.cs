@@ -51,10 +51,7 @@ public sealed partial class DTTextLine : UIComponent
             return;
         }
 
-        if (panel.GetOverrideHeight(out int height))
-        {
-            SetHeight(textLineHeightMultiplier * height);
-        }
+        SetHeight(panel.GetOverrideHeight(out int height) ? textLineHeightMultiplier * height : panel.GetTextLineHeight());
 
         if (!DTShared.ValidateFormat(text, out string error))
         {
@@ -123,5 +120,6 @@ public sealed partial class DTTextLine : UIComponent
         SetHeight(panel.GetOverrideHeight(out int height) ? textLineHeightMultiplier * height : panel.GetTextLineHeight());
     }
 
-    private void SetHeight(float height) => RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, height);
+    // Lines grow with the player's text size, so the bigger words keep their room.
+    private void SetHeight(float height) => RectTransform.SetSizeWithCurrentAnchors(Axis.Vertical, height * TextScale.Factor);
 }

@@ -62,7 +62,8 @@ public static class ThinkingPagePrefab
         var band = DTRect.AddImageChild(rect.SceneObject, "HeaderBand", ScenarioArt.Label(), ThinkingStyle.Ink);
         band.RectTransform.Stretch(left: 230, right: 160, top: 18, bottom: 14);
         var line = DTRect.StretchedChild(rect.SceneObject, "HeaderText");
-        line.Stretch(left: 240, right: 170);
+        // Inside the band, so a larger text size grows no further than its backing.
+        line.Stretch(left: 240, right: 170, top: 18, bottom: 14);
         var text = line.SceneObject.AddBookText(ThinkingStyle.Ink, TextAnchor.MiddleCenter);
         text.FontSize = ThinkingStyle.HeaderFontSize;
 
