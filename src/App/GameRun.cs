@@ -17,7 +17,7 @@ internal static class GameRun
                 _ => null,
             },
         };
-        using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
+        using var host = new WindowHost(PhonePlatform.Configure(new EngineOptions { DataFolder = options.DataDir }, options), window);
         if (options.Language is { } language && !Localization.SelectLocale(language))
         {
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");

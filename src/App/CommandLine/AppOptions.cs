@@ -27,4 +27,9 @@ internal sealed record AppOptions
     public string? DataDir { get; init; }
 
     public string? Language { get; init; }
+
+    public Engine.RuntimePlatform Platform { get; init; }
+
+    /// <summary>The phone platform's cloud folder; null keeps a cloud of this data folder only.</summary>
+    public string? CloudDir { get; init; }
 }

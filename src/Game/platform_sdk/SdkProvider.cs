@@ -3,20 +3,15 @@ using Engine;
 namespace Quorvex.Games;
 
 /// <summary>
-/// Picks the platform SDK once per process and drives it every frame. The SDK may be asked for before
-/// this component exists; it is then created on that request.
+/// Picks the platform SDK once and drives it every frame: the native-backed one when the game runs as
+/// the phone platform, else the no-op services. The SDK may be asked for before this component exists
+/// (from any thread); it is then created on that request. Each host has its own (see <see cref="SdkSlot"/>).
 /// </summary>
 public sealed class SdkProvider : Component
 {
     private static readonly Lock initializationLock = new();
-    private static volatile IPlatformSdk? _platformSdkImpl;
+    private static readonly SdkSlot withoutHost = new();
     private static volatile Thread? mainThread;
-
-    /// <summary>
-    /// Makes the native-backed SDK when the game runs as the phone platform; null (the default) runs every
-    /// service as its no-op. Read once, when the SDK is first created.
-    /// </summary>
-    public static Func<IPlatformSdk>? PhonePlatformSdkFactory { get; set; }
 
     /// <summary>The thread this component was created on; null before.</summary>
     public static Thread? GetMainThread() => mainThread;
@@ -24,22 +19,28 @@ public sealed class SdkProvider : Component
     /// <summary>The platform SDK, created with its crash reporter on the first call from any thread.</summary>
     public static IPlatformSdk GetSdk()
     {
-        var existing = _platformSdkImpl;
-        if (existing is not null)
-        {
-            return existing;
-        }
-
         lock (initializationLock)
         {
-            if (_platformSdkImpl is null)
+            var slot = CurrentSlot();
+            if (slot.PlatformSdk is null)
             {
-                var created = PhonePlatformSdkFactory?.Invoke() ?? new PlatformSdk();
-                _platformSdkImpl = created;
+                IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new PlatformSdk();
+                slot.PlatformSdk = created;
                 created.SetupCrashReporter();
             }
 
-            return _platformSdkImpl;
+            return slot.PlatformSdk;
+        }
+    }
+
+    /// <summary>The facade over <see cref="GetSdk"/>, made once.</summary>
+    internal static IQuorvexGamesSdk GetFacade()
+    {
+        var sdk = GetSdk();
+        lock (initializationLock)
+        {
+            var slot = CurrentSlot();
+            return slot.Facade ??= new QuorvexGamesSdkInternal(sdk);
         }
     }
 
@@ -50,5 +51,11 @@ public sealed class SdkProvider : Component
         QvLog.Log("SdkProvider started on " + Name);
     }
 
-    protected override void OnFrame() => GetSdk().NotifyUpdate();
+    protected override void OnFrame()
+    {
+        ResponseManager.DispatchResponseOnUiThread();
+        GetSdk().NotifyUpdate();
+    }
+
+    private static SdkSlot CurrentSlot() => EngineHost.Current?.GetSubsystem<SdkSlot>() ?? withoutHost;
 }

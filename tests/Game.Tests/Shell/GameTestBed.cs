@@ -15,12 +15,13 @@ public sealed class GameTestBed : IDisposable
 
     /// <param name="catalogue">The scenario catalogue in place of the shipped one.</param>
     /// <param name="addScenes">Adds scenes after the game's own.</param>
-    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null)
+    /// <param name="engineOptions">The host's options in place of a private data folder without a log file.</param>
+    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null, EngineOptions? engineOptions = null)
     {
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        Host = new HeadlessHost(engineOptions ?? new EngineOptions { LogFileName = null });
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);

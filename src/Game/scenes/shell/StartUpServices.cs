@@ -5,7 +5,7 @@ using Quorvex.Games;
 
 /// <summary>
 /// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
-/// scenario catalogue, player profile, scene loader, quick travel, sound manager and screen fader. Every shell scene adds
+/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager and screen fader. Every shell scene adds
 /// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
 /// across scene loads, and later scenes add nothing.
 /// </summary>
@@ -72,6 +72,11 @@ public static class StartUpServices
         if (!PlayerProfileController.IsReady())
         {
             yield return ("PlayerProfile", service => service.SceneObject.AddComponent<PlayerProfileController>());
+        }
+
+        if (!EngineObject.IsAlive(QuorvexCloudOperationManager.instance))
+        {
+            yield return ("CloudOperations", CloudOperationsBuilder.Build);
         }
 
         if (!EngineObject.IsAlive(SceneLoadingManager.Instance))
