@@ -116,7 +116,13 @@ public sealed class QvVandrySdk
             return;
         }
 
-        running.Answers.Answer(cb, operation, faults => work(running, faults), whenOffline is null ? null : () => whenOffline(running));
+        // An answer for the player signed in at the call, not for whoever is signed in when the work runs.
+        string? askedFor = running.Profiles.CurrentPlayerId;
+        running.Answers.Answer(
+            cb,
+            operation,
+            faults => running.Profiles.CurrentPlayerId == askedFor ? work(running, faults) : Result.Failure(ErrorCode.InterruptedByPlayerSwitch, "the player changed"),
+            whenOffline is null ? null : () => whenOffline(running));
     }
 
     // The stand-in's leaderboards have no periods: only the current one exists.

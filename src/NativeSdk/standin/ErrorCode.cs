@@ -5,6 +5,7 @@ internal static class ErrorCode
 {
     public const int Internal = -1;
     public const int PlayerNotSelected = -3;
+    public const int InterruptedByPlayerSwitch = -4;
     public const int DiskAccess = -5;
     public const int Timeout = -6;
     public const int Network = -7;

@@ -9,7 +9,7 @@ using Quorvex.Games;
 /// </summary>
 public static class CloudOperationsBuilder
 {
-    private static readonly Vector2 PanelSize = new(1320, 760);
+    private static readonly Vector2 PanelSize = new(1320, 680);
     private static readonly Vector2 ColumnSize = new(560, 330);
 
     public static void Build(RectTransform service)
@@ -32,7 +32,7 @@ public static class CloudOperationsBuilder
     {
         var (root, panel) = ShellDialogs.Modal(service, "ConflictWindow", PanelSize);
         ShellDialogs.Heading(panel, "cloud_conflict_title");
-        ShellDialogs.Body(panel, "cloud_conflict_body", height: 110, y: 205);
+        ShellDialogs.Body(panel, "cloud_conflict_body", height: 110, y: 170);
         (display.LocalTimeStamp, display.LocalProgress, display.UseLocal) = Column(panel, "Local", -300, "cloud_conflict_local", "cloud_use_local");
         (display.RemoteTimeStamp, display.RemoteProgress, display.UseRemote) = Column(panel, "Remote", 300, "cloud_conflict_remote", "cloud_use_remote");
         display.ConflictWindow = root.SceneObject;
@@ -41,7 +41,7 @@ public static class CloudOperationsBuilder
     // One copy: where it is, when it was saved, what it holds, and the button that keeps it.
     private static (Text Time, Text Progress, Button Keep) Column(RectTransform panel, string name, float x, string titleKey, string buttonKey)
     {
-        var column = ShellUi.Centre(panel, name, ColumnSize, new Vector2(x, -70));
+        var column = ShellUi.Centre(panel, name, ColumnSize, new Vector2(x, -90));
         ShellUi.Panel(column).Color = ShellArt.PaperLight;
         ShellUi.GeneralLabel(ShellUi.Place(column, "Title", new Vector2(0.5f, 1f), new Vector2(0, -55), new Vector2(500, 60)), titleKey, 44, ShellArt.Teal, font: ShellArt.TitleFont);
         var time = ShellUi.Label(ShellUi.Place(column, "Time", new Vector2(0.5f, 1f), new Vector2(0, -125), new Vector2(500, 50)), string.Empty, 38, ShellArt.Ink);

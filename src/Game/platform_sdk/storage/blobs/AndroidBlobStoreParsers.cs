@@ -22,9 +22,10 @@ public static class AndroidBlobStoreParsers
         return container is not null ? new ReadPlayerBlobResult(container) : throw new NativeParseException("Failed to parse ReadslotResult");
     }
 
-    public static WritePlayerBlobResult ParseWriteResult(object? data) => new(ParseConflict(NativeFields.Object(data as NativeObject, "conflict")));
+    /// <summary>The conflict, null when the write went through; data without a conflict member is no answer at all.</summary>
+    public static WritePlayerBlobResult ParseWriteResult(object? data) => new(ParseConflict(ConflictMember(data, "WriteSlotResult")));
 
-    public static DeletePlayerBlobResult ParseDeleteResult(object? data) => new(ParseConflict(NativeFields.Object(data as NativeObject, "conflict")));
+    public static DeletePlayerBlobResult ParseDeleteResult(object? data) => new(ParseConflict(ConflictMember(data, "DeleteSlotResult")));
 
     public static IReadOnlyList<string> ParseSlotNames(object? data)
     {
@@ -44,6 +45,10 @@ public static class AndroidBlobStoreParsers
         QvLog.Log("slotIds: " + string.Concat(names.Select(name => name + ", ")));
         return names;
     }
+
+    // A write must not count as done because its answer came without the member that says so.
+    private static NativeObject? ConflictMember(object? data, string resultName) =>
+        data is NativeObject native && native.HasField("conflict") ? native.Get<NativeObject>("conflict") : throw new NativeParseException("Failed to parse " + resultName);
 
     public static BlobContainer? ParseBlobContainer(NativeObject? nativeObject, string infoTag)
     {
