@@ -10,6 +10,9 @@ public sealed partial class PlayerProfileController
     /// <summary>True while a cloud read is under way.</summary>
     public bool IsWaitingForCloudReadResult => pendingCloudReads > 0;
 
+    // Native answers come on other threads: each await of one hops back to the main thread with the next
+    // frame, and waits one frame more before acting on it.
+
     /// <summary>Writes the blob to the slot and publishes the outcome; nothing while the conflict window is open.</summary>
     public async Task StartSaveCloudData(string slotName, byte[] bytes)
     {
@@ -18,8 +21,9 @@ public sealed partial class PlayerProfileController
             return;
         }
 
-        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.WritePlayerBlob(slotName, new BlobContainer(bytes));
-        await Task.Yield();
+        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.WritePlayerBlob(slotName, new BlobContainer(bytes)).ConfigureAwait(false);
+        await MainThread.NextFrame();
+        await MainThread.NextFrame();
         if (IsForAnotherPlayer(slotName, "SaveSlotResult"))
         {
             return;
@@ -59,8 +63,9 @@ public sealed partial class PlayerProfileController
         pendingCloudReads++;
         try
         {
-            var result = await QuorvexGamesSdk.Instance.BlobStoreApi.ReadPlayerBlob(slotName);
-            await Task.Yield();
+            var result = await QuorvexGamesSdk.Instance.BlobStoreApi.ReadPlayerBlob(slotName).ConfigureAwait(false);
+            await MainThread.NextFrame();
+            await MainThread.NextFrame();
             if (!IsForAnotherPlayer(slotName, "ReadSlotResult"))
             {
                 PublishReadResult(slotName, result);
@@ -170,7 +175,8 @@ public sealed partial class PlayerProfileController
 
     private static async Task DeleteSlot(string slotName)
     {
-        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.DeletePlayerBlob(slotName);
+        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.DeletePlayerBlob(slotName).ConfigureAwait(false);
+        await MainThread.NextFrame();
         if (result.Error is { } error)
         {
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DeleteSlotWithID ID: {0} Code: {1} Message: {2}", slotName, error.code, error.message));
@@ -194,15 +200,5 @@ public sealed partial class PlayerProfileController
 
     private static bool HasNetworkConnection() => EngineHost.Current?.HasNetworkConnection ?? false;
 
-    private static async void RunCloudOperation(Task operation)
-    {
-        try
-        {
-            await operation;
-        }
-        catch (Exception failure)
-        {
-            Log.Exception(failure, "Cloud save operation");
-        }
-    }
+    private static void RunCloudOperation(Task operation) => CloudOperationTask.Forget(operation, "Cloud save operation");
 }

@@ -200,17 +200,8 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
         }
     }
 
-    private async void Resolve(CloudResolutionData data, ConflictResolution resolution, bool isSaving)
-    {
-        try
-        {
-            await TryResolveConflict(data, resolution, isSaving);
-        }
-        catch (Exception failure)
-        {
-            Log.Exception(failure, "Cloud conflict resolution");
-        }
-    }
+    private void Resolve(CloudResolutionData data, ConflictResolution resolution, bool isSaving) =>
+        CloudOperationTask.Forget(TryResolveConflict(data, resolution, isSaving), "Cloud conflict resolution");
 
     /// <summary>Applies the kept side to the store, tells the cloud, and on success publishes the outcome.</summary>
     public async Task TryResolveConflict(CloudResolutionData data, ConflictResolution resolution, bool isSaving)
@@ -219,8 +210,9 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
         var conflict = isSaving ? data.SaveSlotResult?.Conflict : data.ReadSlotResult?.Conflict;
         var kept = resolution == ConflictResolution.KeepLocal ? conflict?.Local : conflict?.Remote;
         PlayerPrefsHelper.ApplyCloudDataToPlayerPrefs(PlayerPrefsHelper.TryConvertBytesToKeyData(kept?.Blob));
-        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.ResolveConflict(data.PlayerId, resolution);
-        await Task.Yield();
+        var result = await QuorvexGamesSdk.Instance.BlobStoreApi.ResolveConflict(data.PlayerId, resolution).ConfigureAwait(false);
+        await MainThread.NextFrame();
+        await MainThread.NextFrame();
         cloudResolutionData = null;
         if (result.Error is null)
         {

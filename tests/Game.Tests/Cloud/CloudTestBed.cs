@@ -1,5 +1,6 @@
 using System.Text;
 using Engine;
+using Game.Tests.Shell;
 using NativeSdk;
 
 namespace Game.Tests.Cloud;
@@ -71,11 +72,14 @@ public sealed class CloudTestBed : IDisposable
     {
         Device?.Dispose();
         Device = new PhoneDevice(DataFolder(device), CloudFolder, Clock, faults);
-        Device.Bed.StartServices();
         if (waitForTheRead)
         {
-            Assert.True(Device.WaitFor(() => !Device.Bed.Profile.IsWaitingForCloudReadResult), "the first cloud read did not end");
+            Device.Bed.StartServices();
             Device.Host.StepFrames(2);
+        }
+        else
+        {
+            Device.Host.LoadScene(GameTestBed.ServicesScene);
         }
 
         return Device;

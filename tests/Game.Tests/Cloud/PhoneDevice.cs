@@ -55,21 +55,7 @@ public sealed class PhoneDevice : IDisposable
     }
 
     /// <summary>Runs frames until the native answers for the condition have come; real time passes for the library's threads.</summary>
-    public bool WaitFor(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames; i++)
-        {
-            if (condition())
-            {
-                return true;
-            }
-
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
+    public bool WaitFor(Func<bool> condition, int maxFrames = 600) => Bed.StepUntilAnswered(condition, maxFrames);
 
     public void Dispose() => Bed.Dispose();
 }

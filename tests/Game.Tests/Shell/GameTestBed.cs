@@ -33,11 +33,27 @@ public sealed class GameTestBed : IDisposable
 
     public PlayerProfileController Profile => PlayerProfileController.Instance ?? throw new InvalidOperationException("no player profile");
 
-    /// <summary>Starts the services and runs frames until the player is signed in.</summary>
+    /// <summary>Starts the services and runs frames until the player is signed in and the first cloud read has ended.</summary>
     public void StartServices()
     {
         Host.LoadScene(ServicesScene);
         Assert.True(Host.StepUntil(() => PlayerProfileController.Instance is { PlayerDataLoaded: true }, 10));
+        Assert.True(StepUntilAnswered(() => !Profile.IsWaitingForCloudReadResult), "the first cloud read did not end");
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, giving the threads that answer platform calls real time to
+    /// answer (a headless frame takes far less time than a real one); false when it did not within the frames.
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+
+        return condition();
     }
 
     /// <summary>Loads a scene at once and runs its first frame.</summary>
