@@ -6,8 +6,9 @@ namespace App;
 /// <summary>Builds the host from the options, opens the start scene and runs the window, screenshot or benchmark.</summary>
 internal static class GameRun
 {
-    public static int Start(AppOptions options)
+    public static int Start(AppOptions options, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
+        ArgumentNullException.ThrowIfNull(registerScenes);
         var window = new WindowOptions
         {
             Fullscreen = options.WindowMode switch
@@ -16,6 +17,7 @@ internal static class GameRun
                 WindowMode.Windowed => false,
                 _ => null,
             },
+            MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(PhonePlatform.Configure(new EngineOptions { DataFolder = options.DataDir }, options), window);
         if (options.Language is { } language && !Localization.SelectLocale(language))
@@ -23,9 +25,11 @@ internal static class GameRun
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        AppScenes.Register(host.Scenes.Catalogue);
+        var (sceneName, room) = SplitRoom(options.Scene);
+        var start = new ScenarioStart(options.SkipIntro, room);
+        registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         // Loaded in the first frame, once the window has told the engine its screen size.
-        string startScene = StartScene(options, host.Scenes.Catalogue);
+        string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
         if (options.ScreenshotPath is { } screenshot)
@@ -35,8 +39,11 @@ internal static class GameRun
         }
         else if (options.BenchFrames is { } frames)
         {
+            // The scenes are gone once the run ends: the name is the last scene loaded.
+            string benchedScene = startScene;
+            host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
             var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {host.Scenes.ActiveScene?.Name}: {statistics}");
+            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
         }
         else
         {
@@ -46,16 +53,23 @@ internal static class GameRun
         return 0;
     }
 
-    private static string StartScene(AppOptions options, SceneCatalogue catalogue)
+    // "SCENE/ROOM" names a room of a scenario scene to open in.
+    private static (string? Scene, string? Room) SplitRoom(string? scene)
     {
-        if (options.Scene is null)
+        var slash = scene?.IndexOf('/', StringComparison.Ordinal) ?? -1;
+        return slash > 0 ? (scene![..slash], scene[(slash + 1)..]) : (scene, null);
+    }
+
+    private static string StartScene(string? scene, SceneCatalogue catalogue)
+    {
+        if (scene is null)
         {
             return catalogue.NameAt(0) ?? throw new UsageException("the scene catalogue is empty");
         }
 
-        return catalogue.IndexOf(options.Scene) >= 0
-            ? options.Scene
-            : throw new UsageException($"there is no scene '{options.Scene}'; scenes: {ListOrNone(AppScenes.Names(catalogue))}");
+        return catalogue.IndexOf(scene) >= 0
+            ? scene
+            : throw new UsageException($"there is no scene '{scene}'; scenes: {ListOrNone(Enumerable.Range(0, catalogue.Count).Select(index => catalogue.NameAt(index)!))}");
     }
 
     private static string ListOrNone(IEnumerable<string> names) =>

@@ -8,37 +8,46 @@ internal static class Program
     private const int UsageExitCode = 2;
     private const int FailureExitCode = 1;
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args, GameScenes.Register);
+
+    /// <summary>
+    /// Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it
+    /// starts), each scenario scene opening as the rule it is handed says.
+    /// </summary>
+    internal static int Run(string[] args, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
-        AppOptions options;
         try
         {
-            options = AppOptionsParser.Parse(args);
-        }
-        catch (UsageException usage)
-        {
-            return UsageError(usage.Message);
-        }
+            var options = AppOptionsParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.Write(AppOptionsParser.HelpText());
+                return 0;
+            }
 
-        if (options.ShowHelp)
-        {
-            Console.Write(AppOptionsParser.HelpText());
-            return 0;
-        }
+            if (options.CheckContent)
+            {
+                return ContentChecker.RunAndPrint(Console.Out);
+            }
 
-        if (options.CheckContent)
-        {
-            return ContentChecker.RunAndPrint(Console.Out);
-        }
+            if (options.ListValues)
+            {
+                foreach (var line in AuthoringValues.Lines())
+                {
+                    Console.WriteLine(line);
+                }
 
-        if (options.Walkthrough is { } walkthrough)
-        {
-            return WalkthroughRunner.Run(walkthrough, Console.Out);
-        }
+                return 0;
+            }
 
-        try
-        {
-            return GameRun.Start(options);
+            if (options.NewCase is { } newCase)
+            {
+                return NewCaseCommand.Run(newCase, Console.Out);
+            }
+
+            return options.Walkthrough is { } walkthrough
+                ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out)
+                : GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)
         {

@@ -1,2 +1,2 @@
-// The engine's services are process-wide, as in the game: tests in one assembly run one at a time.
+// Tests of one assembly run one at a time for now: the scenario scenes still share a process-wide clock source.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

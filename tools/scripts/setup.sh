@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs what a fresh machine lacks to build, run and test the game. Safe to run again.
-#   --content-tools  also the tools that remake the art and sound (tools/art, tools/audio); the game
+#   --content-tools  also the tools that remake the art, sound and fonts (tools/art, tools/audio, tools/fonts); the game
 #                    and its tests never need them, since the made pictures and sounds are committed.
 set -euo pipefail
 
@@ -27,6 +27,7 @@ if [ "${1:-}" = "--content-tools" ]; then
   dpkg -s libsox-fmt-all >/dev/null 2>&1 || need+=(libsox-fmt-all)
   [ -n "$(fc-list "League Spartan" 2>/dev/null)" ] || need+=(fonts-league-spartan)
   [ -n "$(fc-list "EB Garamond" 2>/dev/null)" ] || need+=(fonts-ebgaramond)
+  /usr/bin/python3 -c "import fontTools" 2>/dev/null || need+=(python3-fonttools)
 fi
 
 if [ ${#need[@]} -gt 0 ]; then

@@ -28,6 +28,18 @@ internal sealed record AppOptions
 
     public string? Language { get; init; }
 
+    /// <summary>Opens the --scene scenario past its intro.</summary>
+    public bool SkipIntro { get; init; }
+
+    /// <summary>Prints the allowed content values instead of running the game.</summary>
+    public bool ListValues { get; init; }
+
+    /// <summary>Scene name of a skeleton case to make instead of running the game.</summary>
+    public string? NewCase { get; init; }
+
+    /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
+    public int? MaxFps { get; init; }
+
     public Engine.RuntimePlatform Platform { get; init; }
 
     /// <summary>The phone platform's cloud folder; null keeps a cloud of this data folder only.</summary>

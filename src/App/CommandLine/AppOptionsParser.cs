@@ -11,14 +11,17 @@ internal static class AppOptionsParser
 
     private static readonly OptionDefinition[] Definitions =
     [
-        new("--scene", "NAME", "start in the named scene instead of the first one",
+        new("--scene", "NAME", "start in the named scene instead of the first one; SCENE/ROOM opens a scenario in that room, past its intro",
             (o, v) => o with { Scene = v }),
+        new("--skip-intro", null, "open the --scene scenario past its intro", (o, _) => o with { SkipIntro = true }),
         new("--screenshot", "FILE", "render some frames, save the last one as a PNG and exit (offscreen without a display)",
             (o, v) => o with { ScreenshotPath = v }),
         new("--frames", "N", $"frames to render before the screenshot (default {DefaultScreenshotFrames})",
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--max-fps", "N", "draw at most N frames a second (default: the display's refresh rate, else 60)",
+            (o, v) => o with { MaxFps = ParseCount("--max-fps", v) }),
         new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
@@ -31,7 +34,11 @@ internal static class AppOptionsParser
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
             (o, _) => o with { CheckContent = true }),
-        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete",
+        new("--list-values", null, "print the values the content's fields accept, one list per line, and exit",
+            (o, _) => o with { ListValues = true }),
+        new("--new-case", "NAME", "make a skeleton case under content/scenarios (NAME: chapter_CC_scenario_SS) that passes --check-content, and exit",
+            (o, v) => o with { NewCase = v }),
+        new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
@@ -134,9 +141,27 @@ internal static class AppOptionsParser
             throw new UsageException("--check-content takes no other options");
         }
 
-        if (options.Walkthrough is not null && seen.Count > 1)
+        foreach (var (alone, given) in new[] { ("--list-values", options.ListValues), ("--new-case", options.NewCase is not null) })
         {
-            throw new UsageException("--walkthrough takes no other options");
+            if (given && seen.Count > 1)
+            {
+                throw new UsageException($"{alone} takes no other options");
+            }
+        }
+
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
+        {
+            throw new UsageException("--walkthrough takes no other options but --data-dir");
+        }
+
+        if (options.SkipIntro && options.Scene is null)
+        {
+            throw new UsageException("--skip-intro only goes with --scene");
+        }
+
+        if (options.DataDir is { } dataDir && File.Exists(dataDir))
+        {
+            throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

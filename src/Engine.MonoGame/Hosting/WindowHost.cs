@@ -19,7 +19,7 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
-        Fonts = FontStashTextMeasurer.InstallFromContent();
+        Fonts = FontStashTextMeasurer.InstallFromContent(Options.ContentRoot);
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
         GetSubsystem<UISystem>();
         AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());
@@ -45,7 +45,7 @@ public sealed class WindowHost : EngineHost
             throw new WindowUnavailableException("There is no display to open the window on (DISPLAY is not set).");
         }
 
-        RunSession(new InteractiveRun());
+        RunSession(new InteractiveRun(Window.MaxFramesPerSecond));
     }
 
     /// <summary>Renders <paramref name="frames"/> frames of 1/60 s (offscreen when no display exists) and saves the last as a PNG.</summary>
@@ -89,6 +89,9 @@ public sealed class WindowHost : EngineHost
         {
             using var game = new DesktopGame(this, mode);
             game.Run();
+            // The scenes end with the run, while the game's audio still exists: their sources stop on live
+            // voices, before disposing the game takes the sound system down.
+            Scenes.UnloadAll();
         }
         catch (Exception exception) when (exception is not WindowUnavailableException)
         {

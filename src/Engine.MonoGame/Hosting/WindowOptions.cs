@@ -20,4 +20,10 @@ public sealed record WindowOptions
 
     /// <summary>Wait for the display's refresh between frames; benchmarks always run without it.</summary>
     public bool VSync { get; init; } = true;
+
+    /// <summary>
+    /// The most frames a second the window draws, also where vsync is missing or not honoured; null takes the
+    /// display's refresh rate (60 when it cannot be told). Screenshots and benchmarks are never capped.
+    /// </summary>
+    public int? MaxFramesPerSecond { get; init; }
 }

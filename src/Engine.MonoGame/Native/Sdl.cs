@@ -56,11 +56,37 @@ internal static class Sdl
         }
     }
 
+    /// <summary>The refresh rate in hertz of the display the window is on; 0 when SDL cannot tell.</summary>
+    public static int DisplayRefreshRate(IntPtr window)
+    {
+        try
+        {
+            return window != IntPtr.Zero && SDL_GetWindowDisplayMode(window, out var mode) == 0 ? Math.Max(0, mode.RefreshRate) : 0;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return 0;
+        }
+    }
+
     /// <summary>The name of the video driver SDL runs on ("x11", "wayland", "offscreen", ...).</summary>
     public static string CurrentVideoDriver() => Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()) ?? "none";
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern IntPtr SDL_GetCurrentVideoDriver();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern int SDL_GetWindowDisplayMode(IntPtr window, out DisplayMode mode);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct DisplayMode
+    {
+        public uint Format;
+        public int Width;
+        public int Height;
+        public int RefreshRate;
+        public IntPtr DriverData;
+    }
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern int SDL_GetNumTouchDevices();

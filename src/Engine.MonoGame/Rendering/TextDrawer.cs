@@ -6,7 +6,8 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Draws a text's laid-out runs with the same font systems that measured them. Glyphs are rasterised at the
-/// run's size on screen, rounded to whole pixels (so resizing does not fill the atlas), and scaled the rest of the way.
+/// run's size on screen, rounded to whole pixels (so resizing does not fill the atlas), and scaled the rest of the way:
+/// upwards by the rounding, along the line so that the run fills exactly the width the layout measured for it.
 /// </summary>
 internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDisposable
 {
@@ -43,11 +44,26 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         }
 
         used.Add(system);
-        float pixelSize = run.Size * scale;
-        float rasterSize = MathF.Max(1, MathF.Round(pixelSize));
-        float stretch = pixelSize / rasterSize;
-        renderer.Place(rect.TransformPoint(new Vector2(run.X, run.Baseline + run.Ascent)), right * stretch, up * stretch);
+        var (rasterSize, along, upward) = GlyphScale(run.Size, run.Width, scale, size => system.GetFont(size).MeasureString(run.Text).X);
+        renderer.Place(rect.TransformPoint(new Vector2(run.X, run.Baseline + run.Ascent)), right * along, up * upward);
         system.GetFont(rasterSize).DrawText(renderer, run.Text, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
+    }
+
+    /// <summary>
+    /// The whole-pixel size a run is rasterised at and the screen pixels per glyph pixel along and up the line.
+    /// Advances at a small raster size are whole pixels, so a word drawn at its size alone comes out wider or
+    /// narrower than measured and eats or doubles the space after it; stretched along the line to its measured
+    /// width (<paramref name="layoutWidth"/> units of <paramref name="scale"/> screen pixels), every word keeps its place.
+    /// </summary>
+    internal static (float RasterSize, float Along, float Upward) GlyphScale(float runSize, float layoutWidth, float scale, Func<float, float> widthAtRasterSize)
+    {
+        ArgumentNullException.ThrowIfNull(widthAtRasterSize);
+        float pixelSize = runSize * scale;
+        float rasterSize = MathF.Max(1, MathF.Round(pixelSize));
+        float upward = pixelSize / rasterSize;
+        float drawnWidth = widthAtRasterSize(rasterSize);
+        float along = drawnWidth > 0 && layoutWidth > 0 ? layoutWidth * scale / drawnWidth : upward;
+        return (rasterSize, along, upward);
     }
 
     private static Color Colored(Color runColor, Color tint, float groupAlpha)

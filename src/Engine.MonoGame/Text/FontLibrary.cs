@@ -24,29 +24,26 @@ public sealed class FontLibrary : IDisposable
 
     public IReadOnlyCollection<string> Families => families.Keys;
 
-    /// <summary>The folder of the game's fonts next to the binaries.</summary>
-    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+    /// <summary>The fonts' folder under the content root.</summary>
+    public const string ContentFolder = "fonts";
 
-    /// <summary>Loads the game's fonts from <see cref="ContentFolder"/>, with EB Garamond as the default family.</summary>
-    public static FontLibrary LoadContent() => LoadFolder(ContentFolder, "EBGaramond");
+    /// <summary>
+    /// Loads the game's fonts from "fonts" under the content root (by default the one next to the binaries),
+    /// with EB Garamond as the default family. Files are read through the content's resolver, so a font
+    /// that is a link out of the content root is refused like any other such file.
+    /// </summary>
+    public static FontLibrary LoadContent(string? contentRoot = null) =>
+        Load(new ResourceLibrary(contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content")), ContentFolder, "EBGaramond");
 
-    /// <summary>Loads every face in <paramref name="folder"/>; a missing folder or a broken file is logged and skipped.</summary>
-    public static FontLibrary LoadFolder(string folder, string defaultFamily)
+    /// <summary>Loads every face in the content folder; a missing folder or a broken file is logged and skipped.</summary>
+    private static FontLibrary Load(ResourceLibrary content, string folder, string defaultFamily)
     {
-        ArgumentNullException.ThrowIfNull(folder);
-        ArgumentNullException.ThrowIfNull(defaultFamily);
         var library = new FontLibrary(defaultFamily);
-        if (!Directory.Exists(folder))
-        {
-            Log.Error($"Font folder not found: {folder}");
-            return library;
-        }
-
-        string fallbackFolder = Path.Combine(folder, "fallback");
-        var fallbacks = Directory.Exists(fallbackFolder)
-            ? FontFiles(fallbackFolder).Select(ReadOrNull).OfType<byte[]>().ToList()
+        string fallbackFolder = folder + "/fallback";
+        var fallbacks = Directory.Exists(content.FullPath(fallbackFolder))
+            ? FontFiles(content, fallbackFolder).Select(content.LoadBytes).OfType<byte[]>().ToList()
             : new List<byte[]>();
-        foreach (string file in FontFiles(folder))
+        foreach (string file in FontFiles(content, folder))
         {
             if (!TryParseName(Path.GetFileNameWithoutExtension(file), out string family, out var style))
             {
@@ -54,7 +51,7 @@ public sealed class FontLibrary : IDisposable
                 continue;
             }
 
-            if (ReadOrNull(file) is not { } data)
+            if (content.LoadBytes(file) is not { } data)
             {
                 continue;
             }
@@ -69,7 +66,7 @@ public sealed class FontLibrary : IDisposable
 
         if (library.families.Count == 0)
         {
-            Log.Error($"No fonts loaded from {folder}");
+            Log.Error($"No fonts loaded from {content.ContentRoot}/{folder}");
         }
 
         return library;
@@ -117,23 +114,8 @@ public sealed class FontLibrary : IDisposable
         families.Clear();
     }
 
-    private static IEnumerable<string> FontFiles(string folder) =>
-        Directory.EnumerateFiles(folder)
-            .Where(file => file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-            .Order(StringComparer.Ordinal);
-
-    private static byte[]? ReadOrNull(string file)
-    {
-        try
-        {
-            return File.ReadAllBytes(file);
-        }
-        catch (IOException exception)
-        {
-            Log.Error($"Font file not readable: {file} ({exception.Message})");
-            return null;
-        }
-    }
+    private static IEnumerable<string> FontFiles(ResourceLibrary content, string folder) =>
+        content.List(folder, "*").Where(file => file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
 
     private static bool TryParseName(string name, out string family, out FontStyle style)
     {

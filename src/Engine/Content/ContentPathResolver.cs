@@ -82,18 +82,18 @@ internal sealed class ContentPathResolver
         return segments;
     }
 
+    // One step per segment from the real root, so a long path costs in proportion to its length.
     private bool StaysInsideRoot(List<string> segments)
     {
         var current = realRoot;
         foreach (var segment in segments)
         {
-            var real = RealPath(Path.Combine(current, segment), 0);
-            if (real is null)
+            if (Follow(current, segment, 0) is not { } next)
             {
                 return false;
             }
 
-            current = real;
+            current = next;
         }
 
         return IsInside(current, realRoot);
@@ -116,27 +116,25 @@ internal sealed class ContentPathResolver
 
         var pathRoot = Path.GetPathRoot(fullPath) ?? string.Empty;
         var current = pathRoot;
-        var rest = fullPath[pathRoot.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
-        foreach (var segment in rest)
+        foreach (var segment in fullPath[pathRoot.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
         {
-            var next = Path.Combine(current, segment);
-            var target = LinkTarget(next);
-            if (target is not null)
+            if (Follow(current, segment, depth) is not { } next)
             {
-                // A relative target is relative to the link's folder, which is already real here.
-                var resolved = RealPath(Path.GetFullPath(target, current), depth + 1);
-                if (resolved is null)
-                {
-                    return null;
-                }
-
-                next = resolved;
+                return null;
             }
 
             current = next;
         }
 
         return current;
+    }
+
+    /// <summary>From a folder whose path is real, the real path of its child: a link resolved, else the plain child.</summary>
+    private static string? Follow(string realFolder, string segment, int depth)
+    {
+        var next = Path.Combine(realFolder, segment);
+        // A relative target is relative to the link's folder, which is already real here.
+        return LinkTarget(next) is { } target ? RealPath(Path.GetFullPath(target, realFolder), depth + 1) : next;
     }
 
     private static string? LinkTarget(string path)

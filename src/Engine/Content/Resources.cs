@@ -9,30 +9,30 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
-    private static volatile ResourceLibrary library = new(Path.Combine(AppContext.BaseDirectory, "content"));
+    private static readonly FlowLocal<ResourceLibrary> Library = new(() => new ResourceLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
 
     /// <summary>The absolute content folder; before <see cref="Configure"/>, "content" next to the program.</summary>
-    public static string ContentRoot => library.ContentRoot;
+    public static string ContentRoot => Library.Value.ContentRoot;
 
     /// <summary>Uses another content folder and forgets every cached texture and clip.</summary>
     public static void Configure(string contentRoot)
     {
         ArgumentException.ThrowIfNullOrEmpty(contentRoot);
-        library = new ResourceLibrary(contentRoot);
+        Library.Value = new ResourceLibrary(contentRoot);
     }
 
     /// <summary>The file as UTF-8 text (a byte order mark is dropped), or null.</summary>
     public static string? LoadText(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.LoadText(path);
+        return Library.Value.LoadText(path);
     }
 
     /// <summary>The file's bytes, or null.</summary>
     public static byte[]? LoadBytes(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.LoadBytes(path);
+        return Library.Value.LoadBytes(path);
     }
 
     /// <summary>
@@ -42,7 +42,7 @@ public static class Resources
     public static Texture? LoadTexture(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.LoadTexture(path);
+        return Library.Value.LoadTexture(path);
     }
 
     /// <summary>
@@ -52,21 +52,21 @@ public static class Resources
     public static AudioClip? LoadAudioClip(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.LoadAudioClip(path);
+        return Library.Value.LoadAudioClip(path);
     }
 
     /// <summary>True when the path names an existing file (a missing file logs nothing; a refused path does).</summary>
     public static bool Exists(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.Exists(path);
+        return Library.Value.Exists(path);
     }
 
     /// <summary>The absolute path of a file or folder, whether or not it exists; null when refused.</summary>
     public static string? FullPath(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return library.FullPath(path);
+        return Library.Value.FullPath(path);
     }
 
     /// <summary>
@@ -77,6 +77,6 @@ public static class Resources
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(searchPattern);
-        return library.List(folder, searchPattern);
+        return Library.Value.List(folder, searchPattern);
     }
 }

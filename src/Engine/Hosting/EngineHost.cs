@@ -2,18 +2,21 @@ namespace Engine;
 
 /// <summary>
 /// Runs the engine: owns the clock, scenes, components, timed sequences, the main-thread queue and the
-/// subsystems. One host runs at a time (<see cref="Current"/>); a new host replaces the previous one.
+/// subsystems. One host runs per flow of execution (<see cref="Current"/>); a new host there replaces the previous one.
 /// </summary>
 public class EngineHost : IDisposable
 {
     private readonly Dictionary<FrameStage, List<Action>> stageHandlers = new();
     private readonly Dictionary<Type, IEngineSubsystem> subsystems = new();
+    private static readonly FlowSlot<EngineHost> CurrentHost = new();
     private readonly SynchronizationContext? previousContext;
+    private readonly IDisposable flowState;
 
     public EngineHost(EngineOptions? options = null)
     {
         Current?.Dispose();
         Options = options ?? new EngineOptions();
+        flowState = FlowState.Capture();
         Current = this;
         Scenes = new SceneDirector(this);
         Components = new ComponentRunner(Scenes);
@@ -27,8 +30,15 @@ public class EngineHost : IDisposable
     /// <summary>The folder of the player's files for this run.</summary>
     public string DataFolderPath { get; private set; } = string.Empty;
 
-    /// <summary>The running host, or null.</summary>
-    public static EngineHost? Current { get; private set; }
+    /// <summary>
+    /// The running host of this flow of execution (the thread that made it and the work it starts), or
+    /// null. Hosts on other threads, such as parallel tests, do not see each other.
+    /// </summary>
+    public static EngineHost? Current
+    {
+        get => CurrentHost.Value;
+        private set => CurrentHost.Value = value;
+    }
 
     internal static EngineHost RequireCurrent() =>
         Current ?? throw new InvalidOperationException("No engine host is running.");
@@ -53,7 +63,7 @@ public class EngineHost : IDisposable
     /// <summary>True while a frame runs; scene loads asked then wait for its end.</summary>
     public bool InFrame { get; private set; }
 
-    /// <summary>Raised when the host stops, before the scenes are torn down.</summary>
+    /// <summary>Raised when the host stops, after the scenes are torn down: the moment to release devices.</summary>
     public event Action? Stopping;
 
     /// <summary>True once the game asked to quit; the window host stops after the frame it was asked in.</summary>
@@ -204,7 +214,11 @@ public class EngineHost : IDisposable
         }
     }
 
-    /// <summary>Tears down every scene and stops being the current host.</summary>
+    /// <summary>
+    /// Tears down every scene, then raises <see cref="Stopping"/>, stops being the current host and gives back
+    /// the process-wide state (resources, text tables, preferences, measuring, the log's sinks) its flow had
+    /// before it started.
+    /// </summary>
     public void Dispose()
     {
         if (Current != this)
@@ -212,11 +226,14 @@ public class EngineHost : IDisposable
             return;
         }
 
-        Stopping?.Invoke();
+        // Scenes first, so their components (audio sources among them) stop while the devices still exist.
         Scenes.UnloadAll();
+        Stopping?.Invoke();
+        Preferences.Release();
         Log.CloseFile();
         Current = null;
         SynchronizationContext.SetSynchronizationContext(previousContext);
+        flowState.Dispose();
         OnStopped();
         GC.SuppressFinalize(this);
     }

@@ -87,4 +87,25 @@ public class HeadlessHost : EngineHost
 
         return condition();
     }
+
+    /// <summary>
+    /// Like <see cref="StepUntil"/>, for a condition that waits on work of other threads (platform answers):
+    /// each frame also gives them a millisecond of real time, which a stepped frame otherwise hardly takes.
+    /// The game's own clock still only moves by the stepped frames.
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+            Thread.Sleep(1);
+        }
+
+        return condition();
+    }
 }

@@ -1,7 +1,7 @@
 namespace Engine.Input;
 
 /// <summary>
-/// The process-wide input-action system: the devices, the enabled actions and the per-frame evaluation.
+/// The input-action system: the devices, the enabled actions and the per-frame evaluation.
 /// Main thread only. Each frame the host writes raw device states and then calls <see cref="Update"/>
 /// once; action callbacks run only inside <see cref="Update"/> and inside <see cref="InputAction.Disable"/>
 /// (the cancel of an action in progress).
@@ -14,33 +14,37 @@ public static class InputSystem
     /// <summary>A pressed control counts as released below this share of its press point.</summary>
     public const float ReleaseRatio = 0.75f;
 
-    private static readonly List<InputDevice> devices = [];
-    private static readonly List<InputDevice> disconnected = [];
-    private static readonly List<InputAction> enabledActions = [];
     private static readonly Comparer<InputAction> BuildOrder = Comparer<InputAction>.Create((a, b) => a.Serial.CompareTo(b.Serial));
-    private static bool updating;
+
+    // Each flow of execution (a host and the tests beside it) has its own devices and actions.
+    private static readonly FlowLocal<InputSystemState> State = new(() => new InputSystemState());
 
     /// <summary>
     /// Raised synchronously by <see cref="AddDevice"/>, <see cref="RemoveDevice"/>,
     /// <see cref="DisconnectDevice"/> and <see cref="ReconnectDevice"/>, after the device list has changed.
     /// A handler that throws is logged; the others still run.
     /// </summary>
-    public static event Action<InputDevice, InputDeviceChange>? DeviceChanged;
+    public static event Action<InputDevice, InputDeviceChange>? DeviceChanged
+    {
+        add => State.Value.DeviceChanged += value;
+        remove => State.Value.DeviceChanged -= value;
+    }
 
     /// <summary>The usable devices, in the order they were added or reconnected.</summary>
-    public static IReadOnlyList<InputDevice> Devices => devices;
+    public static IReadOnlyList<InputDevice> Devices => State.Value.Devices;
 
     /// <summary>How many times <see cref="Update"/> has run; "this frame" means the latest run.</summary>
-    public static int UpdateCount { get; private set; }
+    public static int UpdateCount => State.Value.UpdateCount;
 
     /// <summary>Grows whenever the device list changes; actions re-resolve their bindings when it does.</summary>
-    internal static int DeviceVersion { get; private set; }
+    internal static int DeviceVersion => State.Value.DeviceVersion;
 
     /// <summary>Adds a device and reports it as <see cref="InputDeviceChange.Added"/>.</summary>
     public static void AddDevice(InputDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        if (device.IsAdded || disconnected.Contains(device))
+        var state = State.Value;
+        if (device.IsAdded || state.Disconnected.Contains(device))
         {
             throw new ArgumentException($"{device} is in the input system already.", nameof(device));
         }
@@ -53,7 +57,8 @@ public static class InputSystem
     public static void RemoveDevice(InputDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        if (!disconnected.Remove(device) && !Leave(device))
+        var state = State.Value;
+        if (!state.Disconnected.Remove(device) && !Leave(device))
         {
             throw new ArgumentException($"{device} is not in the input system.", nameof(device));
         }
@@ -65,12 +70,13 @@ public static class InputSystem
     public static void DisconnectDevice(InputDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
+        var state = State.Value;
         if (!Leave(device))
         {
             throw new ArgumentException($"{device} is not added.", nameof(device));
         }
 
-        disconnected.Add(device);
+        state.Disconnected.Add(device);
         Report(device, InputDeviceChange.Disconnected);
     }
 
@@ -78,7 +84,8 @@ public static class InputSystem
     public static void ReconnectDevice(InputDevice device)
     {
         ArgumentNullException.ThrowIfNull(device);
-        if (!disconnected.Remove(device))
+        var state = State.Value;
+        if (!state.Disconnected.Remove(device))
         {
             throw new ArgumentException($"{device} is not disconnected.", nameof(device));
         }
@@ -88,7 +95,7 @@ public static class InputSystem
     }
 
     /// <summary>The first usable device of that class (or a class derived from it), or null.</summary>
-    public static T? GetDevice<T>() where T : InputDevice => devices.OfType<T>().FirstOrDefault();
+    public static T? GetDevice<T>() where T : InputDevice => State.Value.Devices.OfType<T>().FirstOrDefault();
 
     /// <summary>
     /// Evaluates every enabled action once against the current device states, in a fixed order: assets in
@@ -98,16 +105,17 @@ public static class InputSystem
     /// </summary>
     public static void Update()
     {
-        if (updating)
+        var state = State.Value;
+        if (state.Updating)
         {
             throw new InvalidOperationException("InputSystem.Update was called from inside an input callback.");
         }
 
-        updating = true;
+        state.Updating = true;
         try
         {
-            UpdateCount++;
-            foreach (var action in enabledActions.ToArray())
+            state.UpdateCount++;
+            foreach (var action in state.EnabledActions.ToArray())
             {
                 if (action.Enabled)
                 {
@@ -117,7 +125,7 @@ public static class InputSystem
         }
         finally
         {
-            updating = false;
+            state.Updating = false;
         }
     }
 
@@ -127,59 +135,64 @@ public static class InputSystem
     /// </summary>
     public static void Reset()
     {
-        foreach (var action in enabledActions.ToArray())
+        var state = State.Value;
+        foreach (var action in state.EnabledActions.ToArray())
         {
             action.DisableSilently();
         }
 
-        foreach (var device in devices.Concat(disconnected))
+        foreach (var device in state.Devices.Concat(state.Disconnected))
         {
             device.IsAdded = false;
             device.ResetState();
         }
 
-        devices.Clear();
-        disconnected.Clear();
-        DeviceChanged = null;
-        UpdateCount = 0;
-        DeviceVersion++;
+        state.Devices.Clear();
+        state.Disconnected.Clear();
+        state.DeviceChanged = null;
+        state.UpdateCount = 0;
+        state.DeviceVersion++;
     }
 
     /// <summary>Keeps the enabled actions sorted by the order in which they were built.</summary>
     internal static void Register(InputAction action)
     {
-        var index = enabledActions.BinarySearch(action, BuildOrder);
+        var state = State.Value;
+        var index = state.EnabledActions.BinarySearch(action, BuildOrder);
         if (index < 0)
         {
-            enabledActions.Insert(~index, action);
+            state.EnabledActions.Insert(~index, action);
         }
     }
 
-    internal static void Unregister(InputAction action) => enabledActions.Remove(action);
+    internal static void Unregister(InputAction action) => State.Value.EnabledActions.Remove(action);
 
     private static void Join(InputDevice device)
     {
-        devices.Add(device);
+        var state = State.Value;
+        state.Devices.Add(device);
         device.IsAdded = true;
-        DeviceVersion++;
+        state.DeviceVersion++;
     }
 
     private static bool Leave(InputDevice device)
     {
-        if (!devices.Remove(device))
+        var state = State.Value;
+        if (!state.Devices.Remove(device))
         {
             return false;
         }
 
         device.IsAdded = false;
         device.ResetState();
-        DeviceVersion++;
+        state.DeviceVersion++;
         return true;
     }
 
     private static void Report(InputDevice device, InputDeviceChange change)
     {
-        foreach (var handler in DeviceChanged?.GetInvocationList() ?? [])
+        var state = State.Value;
+        foreach (var handler in state.DeviceChanged?.GetInvocationList() ?? [])
         {
             try
             {
@@ -190,5 +203,22 @@ public static class InputSystem
                 Log.Exception(exception, $"Input device change handler for {device} {change}");
             }
         }
+    }
+
+    private sealed class InputSystemState
+    {
+        public List<InputDevice> Devices { get; } = [];
+
+        public List<InputDevice> Disconnected { get; } = [];
+
+        public List<InputAction> EnabledActions { get; } = [];
+
+        public bool Updating { get; set; }
+
+        public int UpdateCount { get; set; }
+
+        public int DeviceVersion { get; set; }
+
+        public Action<InputDevice, InputDeviceChange>? DeviceChanged { get; set; }
     }
 }

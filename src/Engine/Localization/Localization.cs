@@ -13,16 +13,21 @@ public static class Localization
 
     private const string DefaultStringsFolder = "strings";
 
-    private static LocalizationSystem system = CreateSystem(DefaultStringsFolder);
+    private static readonly FlowLocal<LocalizationSystem> Tables = new(() => CreateSystem(DefaultStringsFolder));
+    private static readonly FlowLocal<LocaleChangeHandlers> Handlers = new(() => new LocaleChangeHandlers());
 
     /// <summary>Raised after <see cref="SelectedLocale"/> changed to another locale, with the new locale.</summary>
-    public static event Action<Locale>? SelectedLocaleChanged;
+    public static event Action<Locale>? SelectedLocaleChanged
+    {
+        add => Handlers.Value.Changed += value;
+        remove => Handlers.Value.Changed -= value;
+    }
 
     /// <summary>The locales named by the tables' headers, in order of first appearance over the tables sorted by file name.</summary>
-    public static IReadOnlyList<Locale> AvailableLocales => system.AvailableLocales;
+    public static IReadOnlyList<Locale> AvailableLocales => Tables.Value.AvailableLocales;
 
     /// <summary>The locale of every lookup; <see cref="DefaultLocaleCode"/> after <see cref="Configure"/>.</summary>
-    public static Locale SelectedLocale => system.SelectedLocale;
+    public static Locale SelectedLocale => Tables.Value.SelectedLocale;
 
     /// <summary>
     /// Reads the tables from a folder relative to <see cref="Resources.ContentRoot"/> (configure
@@ -32,8 +37,8 @@ public static class Localization
     public static void Configure(string stringsFolder = DefaultStringsFolder)
     {
         ArgumentNullException.ThrowIfNull(stringsFolder);
-        var previous = system;
-        system = CreateSystem(stringsFolder);
+        var previous = Tables.Value;
+        Tables.Value = CreateSystem(stringsFolder);
         previous.FailWaitingLookups();
     }
 
@@ -45,7 +50,7 @@ public static class Localization
     public static bool SelectLocale(string code)
     {
         ArgumentNullException.ThrowIfNull(code);
-        return system.SelectLocale(code);
+        return Tables.Value.SelectLocale(code);
     }
 
     /// <summary>The entry's text in the selected locale, loading the table now if needed; "" when the lookup fails.</summary>
@@ -53,7 +58,7 @@ public static class Localization
     {
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(key);
-        return system.GetString(table, key);
+        return Tables.Value.GetString(table, key);
     }
 
     /// <summary>
@@ -65,14 +70,14 @@ public static class Localization
     {
         ArgumentNullException.ThrowIfNull(table);
         ArgumentNullException.ThrowIfNull(key);
-        return system.GetStringAsync(table, key);
+        return Tables.Value.GetStringAsync(table, key);
     }
 
     /// <summary>True once the table has been read.</summary>
     public static bool IsTableLoaded(string table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        return system.IsTableLoaded(table);
+        return Tables.Value.IsTableLoaded(table);
     }
 
     /// <summary>
@@ -82,24 +87,29 @@ public static class Localization
     public static bool LoadTable(string table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        return system.LoadTable(table);
+        return Tables.Value.LoadTable(table);
     }
 
     /// <summary>True when the table's file exists.</summary>
     public static bool HasTable(string table)
     {
         ArgumentNullException.ThrowIfNull(table);
-        return system.HasTable(table);
+        return Tables.Value.HasTable(table);
     }
 
     /// <summary>
     /// Completes the asynchronous lookups that were waiting, in request order. The host calls it once
     /// per frame, at the start; a lookup requested by a callback waits for the next call.
     /// </summary>
-    public static void Pump() => system.Pump();
+    public static void Pump() => Tables.Value.Pump();
 
     private static LocalizationSystem CreateSystem(string stringsFolder) => new(stringsFolder, RaiseSelectedLocaleChanged);
 
     private static void RaiseSelectedLocaleChanged(Locale locale) =>
-        CallbackRunner.Run(SelectedLocaleChanged, locale, "Localization: handler of SelectedLocaleChanged");
+        CallbackRunner.Run(Handlers.Value.Changed, locale, "Localization: handler of SelectedLocaleChanged");
+
+    private sealed class LocaleChangeHandlers
+    {
+        public Action<Locale>? Changed;
+    }
 }

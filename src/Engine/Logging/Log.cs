@@ -2,16 +2,21 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log: information, warning and error lines to the console and, once opened, to a log
-/// file. Callable from any thread; lines keep the order in which they were written.
+/// file. Callable from any thread; lines keep the order in which they were written. The file, the
+/// captures and the console switch belong to the flow of execution that set them (a host and the work it
+/// starts), so hosts side by side each keep their own lines. Logging never throws: a file that stops
+/// taking lines (a full disk) or a console that is gone loses lines, and the file is tried again later.
 /// </summary>
 public static class Log
 {
-    private static readonly object Gate = new();
-    private static readonly List<LogCapture> Captures = new();
-    private static StreamWriter? file;
+    private static readonly FlowLocal<LogSinks> Sinks = new(() => new LogSinks());
 
     /// <summary>When false, lines go only to the file and captures (tests keep their output quiet).</summary>
-    public static bool WriteToConsole { get; set; } = true;
+    public static bool WriteToConsole
+    {
+        get => Sinks.Value.WriteToConsole;
+        set => Sinks.Value.WriteToConsole = value;
+    }
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 
@@ -27,63 +32,32 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        var line = new LogLine(level, message);
-        lock (Gate)
-        {
-            foreach (var capture in Captures)
-            {
-                capture.Add(line);
-            }
-
-            if (WriteToConsole)
-            {
-                (level == LogLevel.Information ? Console.Out : Console.Error).WriteLine(line.ToString());
-            }
-
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {line}");
-        }
+        Sinks.Value.Write(new LogLine(level, message));
     }
 
     /// <summary>Starts collecting lines until the returned capture is disposed.</summary>
     public static LogCapture Capture()
     {
-        var capture = new LogCapture();
-        lock (Gate)
-        {
-            Captures.Add(capture);
-        }
-
+        var sinks = Sinks.Value;
+        var capture = new LogCapture(sinks);
+        sinks.Add(capture);
         return capture;
     }
 
-    /// <summary>Appends every later line to the file (created with its folder); replaces any file opened before.</summary>
+    /// <summary>
+    /// Appends every later line to the file (created with its folder); replaces any file opened before. A
+    /// file that cannot be opened is a warning on the console and the captures; lines go on without it and
+    /// the file is tried again later.
+    /// </summary>
     public static void OpenFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var writer = new StreamWriter(path, append: true) { AutoFlush = true };
-        lock (Gate)
+        if (Sinks.Value.OpenFile(path) is { } fault)
         {
-            file?.Dispose();
-            file = writer;
+            Warning($"Log: cannot write the log file '{path}' ({fault}); lines go to the console until it can be written");
         }
     }
 
     /// <summary>Stops writing to the log file.</summary>
-    public static void CloseFile()
-    {
-        lock (Gate)
-        {
-            file?.Dispose();
-            file = null;
-        }
-    }
-
-    internal static void RemoveCapture(LogCapture capture)
-    {
-        lock (Gate)
-        {
-            Captures.Remove(capture);
-        }
-    }
+    public static void CloseFile() => Sinks.Value.OpenFile(null);
 }

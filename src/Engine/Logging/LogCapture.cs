@@ -4,10 +4,9 @@ namespace Engine;
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> lines = new();
+    private readonly LogSinks sinks;
 
-    internal LogCapture()
-    {
-    }
+    internal LogCapture(LogSinks sinks) => this.sinks = sinks;
 
     /// <summary>The lines in the order they were written.</summary>
     public IReadOnlyList<LogLine> Lines
@@ -37,5 +36,5 @@ public sealed class LogCapture : IDisposable
         }
     }
 
-    public void Dispose() => Log.RemoveCapture(this);
+    public void Dispose() => sinks.Remove(this);
 }

@@ -29,10 +29,22 @@ internal static class AtomicFile
         {
             if (createdTemporary)
             {
-                File.Delete(temporaryPath);
+                DeleteQuietly(temporaryPath);
             }
 
             throw;
+        }
+    }
+
+    // The write's own failure is the one to report; a temporary file left behind is overwritten next time.
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
         }
     }
 }

@@ -1,15 +1,20 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
 namespace Engine;
 
 /// <summary>
-/// The preference file: a JSON object with a format version and the entries by key, each with its
+/// The preference file: a JSON object with a format version, a checksum and the entries by key, each with its
 /// type tag ("int", "float", "string") and value. Keys are written in ordinal order so the file diffs well.
+/// The checksum is the SHA-256 of the entries written compactly in that order, so a changed byte that still
+/// parses is found, while a file only re-indented by hand still reads. Files of the first version carry no
+/// checksum and read as they are.
 /// </summary>
 internal static class PreferenceFileFormat
 {
-    private const int Version = 1;
+    private const int Version = 2;
+    private const int VersionWithoutChecksum = 1;
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";
@@ -26,32 +31,52 @@ internal static class PreferenceFileFormat
         {
             writer.WriteStartObject();
             writer.WriteNumber("version", Version);
-            writer.WriteStartObject("entries");
-            foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
-            {
-                writer.WriteStartObject(key);
-                writer.WriteString("type", TypeTag(value));
-                writer.WritePropertyName("value");
-                JsonSerializer.Serialize(writer, value, value.GetType(), FloatOptions);
-                writer.WriteEndObject();
-            }
-
-            writer.WriteEndObject();
+            writer.WriteString("checksum", Checksum(values));
+            writer.WritePropertyName("entries");
+            WriteEntries(writer, values);
             writer.WriteEndObject();
         }
 
         return stream.ToArray();
     }
 
+    private static void WriteEntries(Utf8JsonWriter writer, IReadOnlyDictionary<string, object> values)
+    {
+        writer.WriteStartObject();
+        foreach (var (key, value) in values.OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            writer.WriteStartObject(key);
+            writer.WriteString("type", TypeTag(value));
+            writer.WritePropertyName("value");
+            JsonSerializer.Serialize(writer, value, value.GetType(), FloatOptions);
+            writer.WriteEndObject();
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static string Checksum(IReadOnlyDictionary<string, object> values)
+    {
+        using var canonical = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(canonical))
+        {
+            WriteEntries(writer, values);
+        }
+
+        return Convert.ToHexStringLower(SHA256.HashData(canonical.ToArray()));
+    }
+
     /// <summary>
-    /// The entries of a file, read in file order. A file that is damaged part-way (cut off, or an entry that
-    /// does not fit the format) keeps the entries complete before the damage and names the fault; a file
-    /// that is not a preference file of this version keeps none.
+    /// The entries of a file, read in file order. A file that is damaged part-way (cut off, bytes that are
+    /// not text, an entry that does not fit the format) keeps the entries complete before the damage and
+    /// names the fault; a file whose checksum does not match keeps its entries and names the fault; a file
+    /// that is not a preference file of a known version keeps none.
     /// </summary>
     public static PreferenceFileContent Read(byte[] bytes)
     {
         var values = new Dictionary<string, object>(StringComparer.Ordinal);
         int? version = null;
+        string? checksum = null;
         try
         {
             // A byte order mark, as an editor may add one, is not JSON.
@@ -73,6 +98,10 @@ internal static class PreferenceFileFormat
                     version = reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var number) ? number : -1;
                     CheckVersion(version);
                 }
+                else if (name == "checksum")
+                {
+                    checksum = reader.TokenType == JsonTokenType.String ? reader.GetString() : string.Empty;
+                }
                 else if (name == "entries")
                 {
                     sawEntries = true;
@@ -86,17 +115,22 @@ internal static class PreferenceFileFormat
 
             CheckVersion(version);
             Expect(sawEntries, "the entries are missing");
+            // A checksum is checked whenever there is one: a damaged version number must not switch it off.
+            Expect((version == VersionWithoutChecksum && checksum is null) || checksum == Checksum(values), "its checksum does not match its content");
             return new PreferenceFileContent(values, null);
         }
-        catch (Exception exception) when (exception is FormatException or JsonException)
+        catch (Exception exception)
         {
+            // Any fault the reader raises is damage, whatever its kind (invalid UTF-8, a lone surrogate, ...).
             // Entries of a file of another version, or of one without a version, mean nothing here.
-            return new PreferenceFileContent(version == Version ? values : new Dictionary<string, object>(StringComparer.Ordinal), exception.Message);
+            return new PreferenceFileContent(IsKnown(version) ? values : new Dictionary<string, object>(StringComparer.Ordinal), exception.Message);
         }
     }
 
+    private static bool IsKnown(int? version) => version is Version or VersionWithoutChecksum;
+
     private static void CheckVersion(int? version) =>
-        Expect(version == Version, $"not a preference file of version {Version}");
+        Expect(IsKnown(version), $"not a preference file of version {VersionWithoutChecksum} or {Version}");
 
     private static void ReadEntries(ref Utf8JsonReader reader, Dictionary<string, object> values)
     {

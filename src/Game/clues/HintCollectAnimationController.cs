@@ -64,6 +64,9 @@ public sealed class HintCollectAnimationController : Component
         // A word in flight is no place to drop another word on.
         label.SetOccupied(true);
         label.SetTextKey(GameGlobals.stringTableHints, message.Data.textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
+
+        // No line lays the label out here: it takes the width of its word itself, borders included.
+        label.RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, label.GetPixelWidth());
         return label;
     }
 
@@ -145,7 +148,7 @@ public sealed class HintCollectAnimationController : Component
 
         var destination = Destination(message);
         yield return new WaitForSeconds(delay_AfterCreationBeforeMovement);
-        DTCollaborators.PlaySound("hintCollected");
+        SceneServices.PlaySound("hintCollected");
         float seconds = TravelDuration(Vector2.Distance(label.RectTransform.Position, destination));
         label.RectTransform.TweenPosition(destination, seconds).SetEase(ease).SetTarget(label).OnComplete(() =>
         {

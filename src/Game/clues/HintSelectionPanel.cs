@@ -80,7 +80,13 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
     private bool subscribed;
 
     /// <summary>The scene's clue panel, or null.</summary>
-    public static HintSelectionPanel? Instance { get; private set; }
+    private static readonly FlowSlot<HintSelectionPanel> instanceSlot = new();
+
+    public static HintSelectionPanel? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public bool isShowing { get; private set; }
 
@@ -182,7 +188,7 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
         }
 
         ClueScenario.Hide(this);
-        DTCollaborators.PlaySound("panelToggleArrowClick");
+        SceneServices.PlaySound("panelToggleArrowClick");
     }
 
     private bool IsFiltered => currentlySelected;

@@ -95,7 +95,7 @@ public sealed class HintSelectionTab : Component, IPointerEnterHandler, IPointer
             tweenSequence = tweenTarget.TweenLocalJump(tweenTarget.LocalPosition, dropJumpPower, 1, dropJumpDuration);
         }
 
-        DTCollaborators.PlaySound("hintCollected");
+        SceneServices.PlaySound("hintCollected");
     }
 
     protected override void OnCreate()

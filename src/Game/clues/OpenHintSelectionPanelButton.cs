@@ -51,7 +51,7 @@ public sealed class OpenHintSelectionPanelButton : Component
     /// <summary>Plays the toggle click, opens or closes the clue panel and counts the arrived words as seen.</summary>
     public void OnPress()
     {
-        DTCollaborators.PlaySound("panelToggleArrowClick");
+        SceneServices.PlaySound("panelToggleArrowClick");
         ClueScenario.Toggle(Panel);
 
         EventSystem.Current?.SetSelectedObject(null);

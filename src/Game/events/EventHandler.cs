@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// The global synchronous publish/subscribe bus. Subscribers register for exactly one event class;
 /// a publish reaches the handlers of exactly the class named at the call, in subscription order,
@@ -12,7 +14,8 @@
 /// </remarks>
 public sealed class EventHandler
 {
-    private static EventHandler? instance;
+    // One bus per host: hosts side by side (parallel tests) never hear each other's events.
+    private static readonly FlowLocal<EventHandler> CurrentBus = new(() => new EventHandler());
 
     // Emptied arrays stay in the map; classes are never removed.
     private readonly Dictionary<Type, Delegate[]> subscriptions = new();
@@ -22,7 +25,7 @@ public sealed class EventHandler
     }
 
     /// <summary>The bus, created on the first call and kept for the whole run.</summary>
-    public static EventHandler Instance() => instance ??= new EventHandler();
+    public static EventHandler Instance() => CurrentBus.Value;
 
     /// <summary>Appends the handler; the same handler subscribed twice runs twice per publish.</summary>
     public void SubscribeTo<T>(Action<T> callback)

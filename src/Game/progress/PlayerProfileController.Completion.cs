@@ -48,8 +48,7 @@ public sealed partial class PlayerProfileController
         int last = GetLastCompletedScenario(scenario);
         if (last == 0
             && ScenarioDatabase.GetChapterForPackages(scenario.packageName) is [{ scenarioData: [var first, ..] }, ..]
-            && TryParseNumber(first.scenarioNumber, out int firstNumber)
-            && firstNumber == scenarioNumber)
+            && first.ScenarioNumber == scenarioNumber)
         {
             return true;
         }
@@ -69,9 +68,9 @@ public sealed partial class PlayerProfileController
         }
 
         string next = (GetLastCompletedScenario(scenario) + 1).ToString("D2", CultureInfo.InvariantCulture);
-        var chapterNumber = ScenarioDatabase.GetScenarioDataForNumber(next)?.chapterNumber
-            ?? ScenarioDatabase.GetChapterForPackages(PackageName.MainGame)?.LastOrDefault()?.chapterNumber;
-        return chapterNumber is not null && TryParseNumber(chapterNumber, out int number) ? number : 1;
+        int? chapterNumber = ScenarioDatabase.GetScenarioDataForNumber(next)?.ChapterNumber
+            ?? ScenarioDatabase.GetChapterForPackages(PackageName.MainGame)?.LastOrDefault()?.ChapterNumber;
+        return chapterNumber is { } number && number != DecimalNumber.NotANumber ? number : 1;
     }
 
     /// <summary>True once the main game's last completed scenario reaches the number that opens the extra packages.</summary>

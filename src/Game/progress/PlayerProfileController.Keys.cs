@@ -72,16 +72,4 @@ public sealed partial class PlayerProfileController
         (first, second) = parts.Length == 2 ? (parts[0], parts[1]) : (string.Empty, string.Empty);
         return parts.Length == 2;
     }
-
-    // Numbers of the catalogue are decimal text; one that is not is a content error that skips the question.
-    private static bool TryParseNumber(string text, out int number)
-    {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out number))
-        {
-            return true;
-        }
-
-        Log.Error("PlayerProfileController: \"" + text + "\" is not a chapter or scenario number");
-        return false;
-    }
 }

@@ -16,9 +16,9 @@ public sealed partial class PlayerProfileController : Component
     private bool cloudRequestsSubscribed;
 
     /// <summary>The one live controller.</summary>
-    private static PlayerProfileController? instance;
+    private static readonly FlowSlot<PlayerProfileController> instanceSlot = new();
 
-    public static PlayerProfileController? Instance => instance;
+    public static PlayerProfileController? Instance => instanceSlot.Value;
 
     /// <summary>True once the player record has been initialised for the signed-in player.</summary>
     public bool PlayerDataLoaded { get; private set; }
@@ -64,7 +64,7 @@ public sealed partial class PlayerProfileController : Component
 
     protected override void OnCreate()
     {
-        if (!ProcessWideInstance.TryClaim(ref instance, this))
+        if (!ProcessWideInstance.TryClaim(instanceSlot, this))
         {
             Log.Info("PlayerProfileController::Instance::Already exist. Skipping");
             return;
@@ -121,7 +121,7 @@ public sealed partial class PlayerProfileController : Component
         bus.UnsubscribeFrom<PlayerProfileLogoutEvent>(HandlePlayerProfileLogout);
         bus.UnsubscribeFrom<InitPlayer>(HandleInitPlayer);
         StopFollowingApplicationPause();
-        instance = null;
+        instanceSlot.Value = null;
     }
 
     private void InitializeQuorvexSDK()

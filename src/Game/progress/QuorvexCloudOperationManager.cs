@@ -19,7 +19,7 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
 
     public const string TimeStampFormat = "dd/MM/yyyy HH:mm:ss";
 
-    public static QuorvexCloudOperationManager? instance;
+    private static readonly FlowSlot<QuorvexCloudOperationManager> instanceSlot = new();
 
     public CloudOperationDisplay? cloudOperationDisplay;
 
@@ -27,6 +27,9 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
     public CloudResolutionData? cloudResolutionData;
 
     private bool subscribed;
+
+    /// <summary>The first manager of the host; a later copy runs but is not the instance.</summary>
+    public static QuorvexCloudOperationManager? instance => instanceSlot.Value;
 
     /// <summary>True while the conflict window is shown.</summary>
     public bool ConflictOngoing => cloudOperationDisplay?.ConflictWindow?.ActiveSelf == true;
@@ -42,7 +45,7 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
         SceneObject.PersistAcrossScenes();
         if (!IsAlive(instance))
         {
-            instance = this;
+            instanceSlot.Value = this;
         }
     }
 
@@ -75,10 +78,7 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
             cloudOperationDisplay?.UseRemote?.OnClick.RemoveListener(UseRemoteData);
         }
 
-        if (instance == this)
-        {
-            instance = null;
-        }
+        ProcessWideInstance.Release(instanceSlot, this);
     }
 
     private void OnSaveInProgress(CloudSaveInProgressEvent _) => cloudOperationDisplay?.SaveLoadIcon?.SetActive(true);

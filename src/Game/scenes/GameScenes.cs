@@ -6,13 +6,27 @@ using Engine;
 /// </summary>
 public static class GameScenes
 {
-    public static void Register(SceneCatalogue catalogue)
+    public static void Register(SceneCatalogue catalogue) => Register(catalogue, _ => ScenarioStart.AsPlayed);
+
+    /// <summary>The game's scenes; <paramref name="startOf"/> says how each scenario scene opens.</summary>
+    public static void Register(SceneCatalogue catalogue, Func<string, ScenarioStart> startOf)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
-        catalogue.Add(SplashSceneBuilder.SceneName, SplashSceneBuilder.Build);
-        catalogue.Add(PublisherSplashSceneBuilder.SceneName, PublisherSplashSceneBuilder.Build);
-        catalogue.Add(MainMenuSceneBuilder.SceneName, MainMenuSceneBuilder.Build);
-        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, ScenarioSelectionSceneBuilder.Build);
-        ScenarioScenes.RegisterAll(catalogue);
+        ArgumentNullException.ThrowIfNull(startOf);
+        catalogue.Add(SplashSceneBuilder.SceneName, WithRoleReport(SplashSceneBuilder.Build));
+        catalogue.Add(PublisherSplashSceneBuilder.SceneName, WithRoleReport(PublisherSplashSceneBuilder.Build));
+        catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build));
+        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(ScenarioSelectionSceneBuilder.Build));
+        foreach (var sceneName in ScenarioScenes.SceneNames())
+        {
+            catalogue.Add(sceneName, WithRoleReport(scene => ScenarioSceneBuilder.Build(scene, sceneName, startOf(sceneName))));
+        }
     }
+
+    /// <summary>A shipped scene names, when it starts, every role of the game that nothing fills.</summary>
+    public static Action<Scene> WithRoleReport(Action<Scene> build) => scene =>
+    {
+        build(scene);
+        scene.CreateRoot(nameof(MissingRoleReport)).AddComponent<MissingRoleReport>();
+    };
 }

@@ -52,11 +52,12 @@ public static class OverlayBuilder
     {
         ArgumentNullException.ThrowIfNull(parts);
         var layer = UiParts.Stretched("ContextBubble", parts.Canvas);
+        // Any press closes a remark and goes on to what lies under it, a marker as well.
+        layer.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         var context = layer.SceneObject.AddComponent<ContextController>();
         var anchor = UiParts.Centred("Anchor", layer.SceneObject, Vector2.Zero);
         var bubble = UIObject.Create("Bubble", anchor.SceneObject);
         UiParts.AddImage(bubble, ScenarioArt.Frame(), Color.White, sliced: true);
-        UiParts.AddButton(bubble, context.OnBackgroundPressed);
         var stack = bubble.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.Padding = new RectOffset(ContextPadding, ContextPadding, ContextPadding, ContextPadding);
         stack.ChildControlWidth = stack.ChildControlHeight = true;

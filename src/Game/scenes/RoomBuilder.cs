@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Builds the rooms: each its picture with its hotspots, the first under the visible-room parent and the
+/// Builds the rooms: each its picture with its hotspots, the first (or the one the start names) under the visible-room parent and the
 /// others waiting under the hidden-room parent (the visible one is drawn over them while rooms change).
 /// </summary>
 public static class RoomBuilder
@@ -20,12 +20,18 @@ public static class RoomBuilder
             Log.Error("ScenarioSceneBuilder: scenario " + parts.SceneName + " has no room (an exploration element of type Background)");
         }
 
-        foreach (var (room, index) in rooms.Select((room, index) => (room, index)))
+        var first = rooms.FirstOrDefault(room => room.id == parts.Start.Room) ?? rooms.FirstOrDefault();
+        if (parts.Start.Room is { } asked && first?.id != asked)
         {
-            var roomObject = BuildRoom(room, index == 0 ? visible : hidden);
+            Log.Warning($"ScenarioSceneBuilder: scenario {parts.SceneName} has no room \"{asked}\"; rooms: {string.Join(", ", rooms.Select(room => room.id))}");
+        }
+
+        foreach (var room in rooms)
+        {
+            var roomObject = BuildRoom(room, room == first ? visible : hidden);
             parts.Exploration!.backgrounds.Add(roomObject);
             parts.Elements[room.id] = roomObject;
-            if (index > 0)
+            if (room != first)
             {
                 parts.HiddenAtStart.Add(roomObject);
             }

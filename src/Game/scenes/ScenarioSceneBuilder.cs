@@ -10,9 +10,12 @@ public static class ScenarioSceneBuilder
 {
     public static readonly Vector2 ReferenceResolution = new(1920, 1080);
 
-    public static void Build(Scene scene, string sceneName)
+    public static void Build(Scene scene, string sceneName) => Build(scene, sceneName, ScenarioStart.AsPlayed);
+
+    public static void Build(Scene scene, string sceneName, ScenarioStart start)
     {
         ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(start);
         StartUpServices.AddTo(scene);
         if (ContentAssets.LoadScenario(sceneName) is not { } content)
         {
@@ -21,7 +24,7 @@ public static class ScenarioSceneBuilder
         }
 
         LoadStringTables(content.setupData);
-        var parts = CreateCanvas(scene, sceneName, content);
+        var parts = CreateCanvas(scene, sceneName, content, start);
         BuildCamera(parts);
         BuildExploration(parts);
         ThinkingPanelBuilder.Build(parts);
@@ -36,7 +39,7 @@ public static class ScenarioSceneBuilder
         scene.CreateRoot("SceneStart").AddComponent<HideWhenSceneStarts>().targets = parts.HiddenAtStart;
     }
 
-    private static ScenarioSceneParts CreateCanvas(Scene scene, string sceneName, ScenarioContent content)
+    private static ScenarioSceneParts CreateCanvas(Scene scene, string sceneName, ScenarioContent content, ScenarioStart start)
     {
         var canvasObject = scene.CreateRoot("ScenarioCanvas");
         var rect = canvasObject.AddComponent<RectTransform>();
@@ -48,7 +51,8 @@ public static class ScenarioSceneBuilder
         controller.scenarioSetupData = content.setupData;
         controller.tipsData = content.tipsData;
         controller.canvas = canvas;
-        return new ScenarioSceneParts(sceneName, content, ScenarioLayoutReader.Load(sceneName), rect, controller);
+        controller.showIntro = !start.SkipIntro && start.Room is null;
+        return new ScenarioSceneParts(sceneName, content, ScenarioLayoutReader.Load(sceneName), rect, controller, start);
     }
 
     /// <summary>
@@ -58,9 +62,7 @@ public static class ScenarioSceneBuilder
     private static void LoadStringTables(ScenarioSetupData scenario)
     {
         Localization.LoadTable(GameGlobals.stringTableHints);
-        var chapter = int.Parse(scenario.chapterNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
-        var number = int.Parse(scenario.scenarioNumber, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture);
-        Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(chapter, number));
+        Localization.LoadTable(GameGlobals.GetStringTableNameForScenario(scenario.ChapterNumber, scenario.ScenarioNumber));
     }
 
     /// <summary>The scenario menus, intro screen and completion panel over the scene; the controller finds the rest by role.</summary>
@@ -68,7 +70,6 @@ public static class ScenarioSceneBuilder
     {
         var shell = ScenarioShell.AddTo(parts.Canvas);
         parts.Controller.scenarioMenu = shell.Menu.scenarioMenuDialog;
-        parts.Controller.howToPlayPanel = shell.HowToPlay.SceneObject;
     }
 
     private static void BuildCamera(ScenarioSceneParts parts)

@@ -2,8 +2,11 @@ using Engine;
 using Engine.UI;
 
 /// <summary>What the scene builder has made so far, handed from one piece of the scene to the next.</summary>
-public sealed class ScenarioSceneParts(string sceneName, ScenarioContent content, ScenarioLayout layout, RectTransform canvasRect, ScenarioController controller)
+public sealed class ScenarioSceneParts(string sceneName, ScenarioContent content, ScenarioLayout layout, RectTransform canvasRect, ScenarioController controller, ScenarioStart? start = null)
 {
+    /// <summary>How the scene opens: the player's way unless it was started by hand.</summary>
+    public ScenarioStart Start { get; } = start ?? ScenarioStart.AsPlayed;
+
     public string SceneName { get; } = sceneName;
 
     public ScenarioContent Content { get; } = content;

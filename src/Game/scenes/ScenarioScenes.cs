@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>Registers a scene for every scenario folder of the content (content/scenarios/SCENE NAME/scenario.yaml).</summary>
+/// <summary>The scenario folders of the content (content/scenarios/SCENE NAME/scenario.yaml), each a scene.</summary>
 public static class ScenarioScenes
 {
     /// <summary>The scene names of the scenario folders, in ordinal order.</summary>
@@ -18,15 +18,5 @@ public static class ScenarioScenes
             .Where(ContentAssets.ScenarioExists)
             .Order(StringComparer.Ordinal)
             .ToList();
-    }
-
-    /// <summary>Adds every scenario's scene to <paramref name="catalogue"/>, built from its folder when loaded.</summary>
-    public static void RegisterAll(SceneCatalogue catalogue)
-    {
-        ArgumentNullException.ThrowIfNull(catalogue);
-        foreach (var sceneName in SceneNames())
-        {
-            catalogue.Add(sceneName, scene => ScenarioSceneBuilder.Build(scene, sceneName));
-        }
     }
 }

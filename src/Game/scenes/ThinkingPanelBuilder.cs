@@ -13,12 +13,15 @@ public static class ThinkingPanelBuilder
     public static readonly Vector2 PanelSize = new(1500, 960);
     public static readonly Vector2 ArrowSize = new(96, 96);
 
+    /// <summary>Where the panel waits off screen to the left; its side arrow sticks out at the screen's left edge.</summary>
+    public static readonly Vector2 HiddenPosition = new(-(ReferenceWidth / 2) - (PanelSize.X / 2), -30);
+
     public static void Build(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var controller = parts.Controller;
         var showPosition = new Vector2(0, -30);
-        var hidePosition = new Vector2(-(ReferenceWidth / 2) - (PanelSize.X / 2), -30);
+        var hidePosition = HiddenPosition;
         controller.thinkingPanelShowPosRef = Marker("ThinkingPanelShown", parts.Canvas, showPosition);
         controller.thinkingPanelHidePosRef = Marker("ThinkingPanelHidden", parts.Canvas, hidePosition);
 

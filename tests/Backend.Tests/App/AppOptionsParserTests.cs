@@ -8,7 +8,7 @@ public class AppOptionsParserTests
     public void EveryOptionIsReadIncludingInlineValues()
     {
         var options = AppOptionsParser.Parse(
-            ["--scene", "MainMenu", "--screenshot=out/shot.png", "--frames", "12", "--fullscreen", "--data-dir", "/tmp/d", "--lang", "ja"]);
+            ["--scene", "MainMenu", "--screenshot=out/shot.png", "--frames", "12", "--fullscreen", "--data-dir", "/tmp/d", "--lang", "ja", "--max-fps", "30"]);
 
         Assert.Equal("MainMenu", options.Scene);
         Assert.Equal("out/shot.png", options.ScreenshotPath);
@@ -16,6 +16,7 @@ public class AppOptionsParserTests
         Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal("ja", options.Language);
+        Assert.Equal(30, options.MaxFps);
         Assert.False(options.ShowHelp);
     }
 
@@ -41,10 +42,14 @@ public class AppOptionsParserTests
     [InlineData("--frames needs a whole number", "--screenshot", "a.png", "--frames", "ten")]
     [InlineData("--bench-frames needs a whole number", "--bench-frames", "99999999999")]
     [InlineData("--frames only goes with --screenshot", "--frames", "5")]
+    [InlineData("--max-fps needs a whole number", "--max-fps", "0")]
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
     [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
+    [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
+    [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
         var error = Assert.Throws<UsageException>(() => AppOptionsParser.Parse(args));

@@ -8,13 +8,13 @@ public sealed class AudioSourceTests : IDisposable
 {
     private const int Rate = 6000;
     private readonly TestClips clips = new();
-    private readonly HeadlessHost host;
+    private readonly TestHost host;
     private readonly RecordingAudioDevice device = new();
     private readonly AudioSource source;
 
     public AudioSourceTests()
     {
-        host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = clips.Folder });
+        host = new TestHost(new EngineOptions { LogFileName = null, ContentRoot = clips.Folder });
         host.GetSubsystem<AudioSystem>().UseDevice(device);
         host.AddScene("Audio", scene => scene.CreateRoot("Speaker").AddComponent<AudioSource>());
         source = host.LoadScene("Audio").FindRoot("Speaker")!.GetComponent<AudioSource>()!;

@@ -68,7 +68,7 @@ public class ClipDecodingTests
     [Fact]
     public void EveryShippedClipDecodesToTheLengthAndRateItsHeaderGives()
     {
-        using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        using var host = new TestHost(new EngineOptions { LogFileName = null });
         var paths = Resources.List("audio/sfx", "*.wav").Concat(Resources.List("audio/music", "*.ogg")).ToList();
         Assert.NotEmpty(paths);
 

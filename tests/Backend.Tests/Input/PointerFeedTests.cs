@@ -8,7 +8,7 @@ namespace Backend.Tests.Input;
 public sealed class PointerFeedTests : IDisposable
 {
     private static readonly WindowToScreen Window = new(1920, 1080, 1920, 1080);
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly PointerFeed feed = new();
     private int clicks;
 

@@ -7,7 +7,7 @@ namespace Backend.Tests.Rendering;
 /// <summary>The pieces images are drawn as: where they sit in the rectangle and which part of the picture they show.</summary>
 public sealed class ImageGeometryTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly Image image;
 
     public ImageGeometryTests()

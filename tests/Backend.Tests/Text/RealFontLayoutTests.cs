@@ -9,7 +9,7 @@ public sealed class RealFontLayoutTests : IDisposable
 {
     private static readonly FontLibrary Library = FontLibrary.LoadContent();
     private static readonly Font Garamond = new("EBGaramond");
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly RectTransform root;
 
     public RealFontLayoutTests()
@@ -24,6 +24,46 @@ public sealed class RealFontLayoutTests : IDisposable
 
     private static float FontStashWidth(string text, float size, FontStyle style = FontStyle.Normal) =>
         Library.GetFontSystem(Garamond, style)!.GetFont(size).MeasureString(text).X;
+
+    /// <summary>
+    /// Words of a page lying small on the desk: drawn at their whole-pixel size alone, FontStashSharp's rounded
+    /// advances make them come out off their measured width by a good part of a space (eaten or doubled); the
+    /// drawer's stretch along the line puts each exactly on its measured width.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.41f)]
+    [InlineData(0.5f)]
+    public void A_word_drawn_small_fills_exactly_the_width_it_was_measured_at(float scale)
+    {
+        var words = new[] { "ladder ", "stood ", "recorded ", "its ", "purchase. ", "went ", "clock. ", "He " };
+        float worstUnstretched = 0;
+        foreach (string word in words)
+        {
+            float measured = FontStashWidth(word, 34) * scale;
+            var (raster, along, upward) = Engine.MonoGame.TextDrawer.GlyphScale(34, FontStashWidth(word, 34), scale, size => FontStashWidth(word, size));
+            Assert.Equal(measured, FontStashWidth(word, raster) * along, 0.01f);
+            Assert.InRange(along / upward, 0.85f, 1.15f);
+            worstUnstretched = MathF.Max(worstUnstretched, MathF.Abs((FontStashWidth(word, raster) * upward) - measured));
+        }
+
+        float space = FontStashWidth(" ", 34) * scale;
+        Assert.True(worstUnstretched >= space / 4, $"The fixture shows no fault: unstretched words are off by {worstUnstretched} pixels at most, a space is {space}.");
+    }
+
+    /// <summary>Old-style digits are as short as "x"; lining ones stand as tall as capitals, so "11" never reads as "II".</summary>
+    [Theory]
+    [InlineData(FontStyle.Normal)]
+    [InlineData(FontStyle.Italic)]
+    public void Digits_are_lining_figures_as_tall_as_capitals(FontStyle style)
+    {
+        var font = Library.GetFontSystem(Garamond, style)!.GetFont(100);
+        float Top(string text) => font.TextBounds(text, Microsoft.Xna.Framework.Vector2.Zero).Y;
+        foreach (char digit in "0123456789")
+        {
+            Assert.True(Math.Abs(Top(digit.ToString()) - Top("H")) <= 8, $"'{digit}' tops out at {Top(digit.ToString())}, a capital at {Top("H")}, an x at {Top("x")}.");
+        }
+    }
 
     [Fact]
     public void The_content_fonts_load_with_their_styles_and_a_fallback_for_japanese_and_chinese()

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Backend.Tests.Window;
 
-/// <summary>The game's executable started as the player would, on a given X display and with silent audio.</summary>
+/// <summary>The game's executable (or the showcase's) started as the player would, on a given X display and with silent audio.</summary>
 public sealed class AppProcess : IDisposable
 {
     private readonly Process process;
@@ -18,7 +18,12 @@ public sealed class AppProcess : IDisposable
         process.BeginErrorReadLine();
     }
 
-    public static AppProcess Start(string display, params string[] args)
+    public static AppProcess Start(string display, params string[] args) => StartProgram("SaltwickBay.dll", display, args);
+
+    /// <summary>The showcase: the game's command line with the showcase scenes after the game's own.</summary>
+    public static AppProcess StartShowcase(string display, params string[] args) => StartProgram("SaltwickBayShowcase.dll", display, args);
+
+    private static AppProcess StartProgram(string program, string display, string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -26,7 +31,7 @@ public sealed class AppProcess : IDisposable
             RedirectStandardError = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "SaltwickBay.dll"));
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, program));
         foreach (string arg in args)
         {
             start.ArgumentList.Add(arg);

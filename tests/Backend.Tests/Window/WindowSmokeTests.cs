@@ -1,9 +1,9 @@
-using App;
+using Showcase;
 using Engine;
 
 namespace Backend.Tests.Window;
 
-/// <summary>The real game window under X: it opens, draws the showcase scene, saves what it drew and answers a real click.</summary>
+/// <summary>The real game window under X: it opens, draws the window showcase scene, saves what it drew and answers a real click.</summary>
 public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const int Width = 1600;
@@ -15,7 +15,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     public void TheShowcaseScreenshotShowsPicturesTextClippingAndGroupAlpha()
     {
         string path = Path.Combine(folder, "showcase.png");
-        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--screenshot", path, "--data-dir", folder);
+        using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--screenshot", path, "--data-dir", folder);
 
         Assert.True(game.WaitForExit(Timeout) == 0, $"The game failed:\n{game.Output}");
         Assert.Contains("on the x11 video driver", game.Output);
@@ -41,7 +41,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     [Fact]
     public void RealMouseClicksReachTheShowcaseButtonBeforeAndAfterTheWindowIsResized()
     {
-        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--data-dir", folder);
+        using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--windowed", "--data-dir", folder);
         string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
         string log = Path.Combine(folder, "game.log");
         Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Scene loaded: WindowShowcase")), $"The scene did not load. Output:\n{game.Output}");
@@ -68,7 +68,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     [Fact]
     public void TheBenchmarkReportsMedianAndPercentileOfTheShowcase()
     {
-        using var game = AppProcess.Start(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
+        using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
 
         Assert.True(game.WaitForExit(Timeout) == 0, $"The benchmark failed:\n{game.Output}");
         Assert.Contains("on the offscreen video driver", game.Output);

@@ -72,6 +72,21 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void A_path_of_thousands_of_segments_is_resolved_and_a_link_at_its_end_still_refused()
+    {
+        // Each segment once: this path took 16 s when every segment re-resolved the whole prefix.
+        string deep = string.Join('/', Enumerable.Repeat("alias/.", 2000)) + "/hello.txt";
+        var folders = string.Join('/', Enumerable.Repeat("d", 2000));
+        Directory.CreateDirectory(root.Content.PathOf(folders));
+        Directory.CreateSymbolicLink(root.Content.PathOf(folders + "/out"), outside.Path);
+        using var log = Log.Capture();
+
+        Assert.Equal(root.Content.PathOf(string.Join('/', Enumerable.Repeat("alias", 2000)) + "/hello.txt"), Resources.FullPath(deep));
+        Assert.Null(Resources.FullPath(folders + "/out/secret.txt"));
+        Assert.Contains("a link leads outside", Assert.Single(log.Messages(LogLevel.Error)));
+    }
+
+    [Fact]
     public void A_missing_file_gives_null_and_an_error_naming_it_while_Exists_stays_quiet()
     {
         using var log = Log.Capture();

@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public sealed class HierarchyTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly Scene scene;
 
     public HierarchyTests()

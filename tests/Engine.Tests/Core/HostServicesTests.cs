@@ -25,14 +25,14 @@ public sealed class HostServicesTests : IDisposable
     public void A_new_host_on_the_same_data_folder_finds_the_flushed_store_and_the_log()
     {
         var content = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
-        using (new HeadlessHost(Options(content)))
+        using (new TestHost(Options(content)))
         {
             Preferences.SetString("player", "Ada");
             Preferences.Save();
             Log.Info("first run");
         }
 
-        using var second = new HeadlessHost(Options(content));
+        using var second = new TestHost(Options(content));
         Assert.Equal("Ada", Preferences.GetString("player"));
         Assert.Contains("first run", File.ReadAllText(Path.Combine(second.DataFolderPath, "game.log")));
     }
@@ -42,7 +42,7 @@ public sealed class HostServicesTests : IDisposable
     {
         var content = Directory.CreateDirectory(Path.Combine(root, "content", "strings")).Parent!.FullName;
         File.WriteAllText(Path.Combine(content, "strings", "General.csv"), "key,en\ngreeting,Good morning\n");
-        using var host = new HeadlessHost(Options(content));
+        using var host = new TestHost(Options(content));
 
         var lookup = Localization.GetStringAsync("General", "greeting");
         Assert.False(lookup.IsDone);
@@ -54,7 +54,7 @@ public sealed class HostServicesTests : IDisposable
     public void Without_a_data_folder_the_headless_host_uses_a_private_one_and_removes_it()
     {
         string folder;
-        using (var host = new HeadlessHost(new EngineOptions { LogFileName = null }))
+        using (var host = new TestHost(new EngineOptions { LogFileName = null }))
         {
             folder = host.DataFolderPath;
             Assert.StartsWith(Path.GetTempPath(), folder);

@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public sealed class LifecycleTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly List<string> journal = HookRecorder.Journal;
 
     public LifecycleTests() => journal.Clear();
@@ -155,11 +155,10 @@ public sealed class LifecycleTests : IDisposable
         var broken = Add(scene.CreateRoot("broken"));
         Add(scene.CreateRoot("healthy"));
         broken.OnFrameAction = _ => throw new InvalidOperationException("boom");
-        using var capture = Log.Capture();
 
         host.StepFrames(1);
 
         Assert.Contains("healthy.OnFrame", journal);
-        Assert.True(capture.Contains(LogLevel.Error, "boom"));
+        Assert.Contains(host.TakeErrors(), error => error.Contains("boom", StringComparison.Ordinal));
     }
 }

@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public sealed class ScenesTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     public ScenesTests()
     {
@@ -71,10 +71,9 @@ public sealed class ScenesTests : IDisposable
     public void Unknown_scene_is_an_error_line_and_the_scene_stays()
     {
         host.LoadScene("First");
-        using var capture = Log.Capture();
         SceneManager.LoadScene("Nowhere");
         Assert.Equal("First", SceneManager.ActiveSceneName);
-        Assert.True(capture.Contains(LogLevel.Error, "Nowhere"));
+        Assert.Contains(host.TakeErrors(), error => error.Contains("Nowhere", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -102,11 +101,11 @@ public sealed class ScenesTests : IDisposable
 
     private sealed class Service : Component
     {
-        public static Service? instance;
+        public static readonly FlowSlot<Service> instance = new();
 
-        protected internal override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+        protected internal override void OnCreate() => ProcessWideInstance.TryClaim(instance, this);
 
-        protected internal override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
+        protected internal override void OnDestroy() => ProcessWideInstance.Release(instance, this);
     }
 
     [Fact]
@@ -114,15 +113,15 @@ public sealed class ScenesTests : IDisposable
     {
         host.AddScene("WithService", scene => scene.CreateRoot("Services").AddComponent<Service>());
         host.LoadScene("WithService");
-        var first = Service.instance;
+        var first = Service.instance.Value;
 
         host.LoadScene("WithService");
         host.Step();
 
         Assert.NotNull(first);
-        Assert.Same(first, Service.instance);
+        Assert.Same(first, Service.instance.Value);
         Assert.Null(SceneManager.ActiveScene!.FindRoot("Services"));
         SceneObject.DestroyImmediate(first!.SceneObject);
-        Assert.Null(Service.instance);
+        Assert.Null(Service.instance.Value);
     }
 }

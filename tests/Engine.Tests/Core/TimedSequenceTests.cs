@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 
 public sealed class TimedSequenceTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null }) { FixedDelta = 0.1 };
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null }) { FixedDelta = 0.1 };
     private readonly HookRecorder owner;
     private readonly List<string> steps = new();
 

@@ -103,7 +103,7 @@ public sealed class PreferenceRecoveryTests : IDisposable
     [Fact]
     public void A_file_of_another_version_keeps_nothing_even_when_it_breaks_later()
     {
-        data.Write("prefs.json", "{\"version\":2,\"entries\":{\"a\":{\"type\":\"int\",\"value\":1},\"b\":");
+        data.Write("prefs.json", "{\"version\":99,\"entries\":{\"a\":{\"type\":\"int\",\"value\":1},\"b\":");
         using var log = Log.Capture();
 
         Preferences.Open(filePath);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 
 public sealed class TweenTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly RectTransform rect;
 
     public TweenTests()

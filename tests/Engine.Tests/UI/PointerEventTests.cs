@@ -69,6 +69,26 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_is_announced_before_it_reaches_what_lies_under_it_even_on_nothing()
+    {
+        var (target, _) = Target("Target", Vector2.Zero);
+        var events = ui.Host.GetSubsystem<EventSystem>();
+        Action<PointerEventData> announce = data => journal.Add("Pressed at " + data.PressPosition);
+        events.PointerPressed += announce;
+        try
+        {
+            ui.Host.Click(target.SceneObject);
+            ui.Host.Click(new Vector2(10, 10));
+        }
+        finally
+        {
+            events.PointerPressed -= announce;
+        }
+
+        Assert.Equal(new[] { "Target.Enter", "Pressed at (960, 540)", "Target.Down", "Target.Up", "Target.Click", "Target.Exit", "Pressed at (10, 10)" }, journal);
+    }
+
+    [Fact]
     public void Events_go_to_the_nearest_parent_that_handles_them()
     {
         var (parent, _) = Target("Parent", Vector2.Zero);

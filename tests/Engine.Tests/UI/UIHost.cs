@@ -8,13 +8,13 @@ public sealed class UIHost : IDisposable
     public UIHost()
     {
         TextMeasuring.Measurer = new FixedWidthTextMeasurer();
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        Host = new TestHost(new EngineOptions { LogFileName = null });
         Host.AddScene("UI", _ => { });
         Host.LoadScene("UI");
         Canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public Canvas Canvas { get; }
 

@@ -48,7 +48,7 @@ public sealed class ClueTestScene : IDisposable
 
     public DTTestScene Dt { get; }
 
-    public HeadlessHost Host => Dt.Host;
+    public TestHost Host => Dt.Host;
 
     public int TotalHints { get; }
 

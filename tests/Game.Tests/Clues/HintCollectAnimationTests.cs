@@ -42,6 +42,25 @@ public sealed class HintCollectAnimationTests
     }
 
     [Fact]
+    public void A_flying_label_is_at_least_as_wide_as_its_word_short_or_long()
+    {
+        using var scene = new DTTestScene(
+            new Dictionary<string, HintTypes> { ["hint_short"] = HintTypes.Noun, ["hint_long"] = HintTypes.Noun },
+            new Dictionary<string, string> { ["Hints"] = "key,en\nhint_short,key\nhint_long,the grandfather clock in the hall\n" });
+        var flights = CluePrefabs.AddFlightLayer(scene.Canvas.RectTransform, null);
+        scene.Step(2);
+        foreach (string word in new[] { "hint_long", "hint_short", "hint_long" })
+        {
+            var label = flights.GetPooledObject(new HintFoundAnimationEvent(word, new Vector3(300, 300, 0), null))!;
+            scene.Step();
+            float shown = label.solutionText!.PreferredWidth;
+            float room = label.solutionText.RectTransform.Rect.Width;
+            Assert.True(room >= shown, $"The label of '{label.solutionText.Value}' leaves {room} for a word of {shown}.");
+            flights.ReturnObjectToPool(label);
+        }
+    }
+
+    [Fact]
     public void A_flight_lands_on_the_clue_button_and_none_starts_while_every_label_is_in_the_air()
     {
         using var scene = new ClueTestScene();

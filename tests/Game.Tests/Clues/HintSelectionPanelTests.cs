@@ -63,7 +63,7 @@ public sealed class HintSelectionPanelTests
         using (var log = Log.Capture())
         {
             Assert.Equal(0, scene.Panel.MaxCellsForAllPages());
-            Assert.True(log.Contains(LogLevel.Error, "MaxCellsForAllPages should not be called when the selection is filtered for a specific label type"));
+            Assert.Contains(scene.Host.TakeErrors(), error => error.Contains("MaxCellsForAllPages should not be called when the selection is filtered for a specific label type", StringComparison.Ordinal));
         }
 
         scene.Panel.Hide();

@@ -12,7 +12,6 @@ public sealed class ScenarioCluePanelTests : IDisposable
     [Fact]
     public void Clue_words_of_a_dialog_fly_to_the_clue_button_which_counts_them_and_opens_the_panel_that_the_dimming_closes()
     {
-        using var log = Log.Capture();
         var panel = Assert.IsType<HintSelectionPanel>(game.Controller.hintSelectionPanel);
         var button = SceneObject.FindObjectOfType<OpenHintSelectionPanelButton>()!;
         int total = game.Scenario.totalHints;
@@ -44,6 +43,6 @@ public sealed class ScenarioCluePanelTests : IDisposable
         game.Host.AdvanceSeconds(0.5);
         Assert.False(panel.isShowing);
         Assert.False(game.Controller.fadedBackground.ActiveSelf);
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(game.Host.TakeErrors());
     }
 }

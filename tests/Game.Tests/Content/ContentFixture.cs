@@ -5,12 +5,12 @@ public sealed class ContentFixture : IDisposable
 {
     public ContentFixture(string contentFolder = "Fixtures/content")
     {
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = Path.Combine(AppContext.BaseDirectory, contentFolder) });
+        Host = new TestHost(new EngineOptions { LogFileName = null, ContentRoot = Path.Combine(AppContext.BaseDirectory, contentFolder) });
         Host.AddScene("Start", _ => { });
         Scene = Host.LoadScene("Start");
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public Scene Scene { get; }
 

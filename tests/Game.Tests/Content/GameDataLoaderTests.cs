@@ -132,6 +132,6 @@ public sealed class GameDataLoaderStartUpTests : IDisposable
         using var log = Log.Capture();
         loader.OnLoadDone(true);
         Assert.False(loader.isLoaded);
-        Assert.Equal(["GameDataLoader: a error occured while loading"], log.Messages(LogLevel.Error));
+        Assert.Equal(["GameDataLoader: a error occured while loading"], content.Host.TakeErrors());
     }
 }

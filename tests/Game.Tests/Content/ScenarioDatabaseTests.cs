@@ -59,7 +59,7 @@ public sealed class ScenarioDatabaseTests : IDisposable
         Assert.Equal(["01", "02", "07", "08", "09"], map.Keys);
         Assert.Same(database.chapterData![3].scenarioData[0], ScenarioDatabase.GetScenarioDataForNumber("09"));
         Assert.Null(ScenarioDatabase.GetScenarioDataForNumber("9"));
-        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Single(content.Host.TakeErrors());
     }
 
     [Fact]

@@ -83,7 +83,7 @@ public sealed class TextDefTests : IDisposable
         using var log = Log.Capture();
         TextDef.GetTextAsync("General", "menu_play", texts.Add);
         Assert.Equal([""], texts);
-        Assert.Equal(["TextDef: instance not initialized"], log.Messages(LogLevel.Error));
+        Assert.Equal(["TextDef: instance not initialized"], content.Host.TakeErrors());
     }
 
     [Fact]

@@ -36,9 +36,8 @@ public sealed class ThinkingPageAssetTests : IDisposable
     [Fact]
     public void Every_kind_of_page_loads_after_the_story_label_lists()
     {
-        using var log = Log.Capture();
         var solutions = Parse(Pages)!;
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(content.Host.TakeErrors());
 
         var pages = solutions.thinkingPages;
         Assert.Equal(
@@ -61,7 +60,7 @@ public sealed class ThinkingPageAssetTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ name: P, kind: Poster }", "thinkingElements[1].kind: unknown ThinkingPageKind \"Poster\"; the thinking page is skipped")]
+    [InlineData("{ name: P, kind: Poster }", "thinkingElements[1].kind: unknown ThinkingPageKind \"Poster\" (one of Story, Identity, CardGame, CardGame_JustOrder, LabelsWithFlexibleOrder); the thinking page is skipped")]
     [InlineData("{ name: P, kind: Story }", "thinkingElements[1].text: is missing; the thinking page is skipped")]
     [InlineData("{ name: P, kind: Story, required: false, text: General/x }", "thinkingElements[1].required: story pages are always required; the thinking page is skipped")]
     [InlineData("{ name: Story_Old, kind: Story, text: General/x }", "thinkingElements[1].name: \"Story_Old\" is used by a story label list; the thinking page is skipped")]
@@ -71,7 +70,6 @@ public sealed class ThinkingPageAssetTests : IDisposable
     [InlineData("{ name: P, kind: CardGame, slots: [pid_a] }", "thinkingElements[1].cards: has no usable entries; the thinking page is skipped")]
     public void A_bad_page_logs_one_line_and_the_others_load(string entry, string error)
     {
-        using var log = Log.Capture();
         var text = $"""
             storyPostCardLabels:
               - {"{"} thinkingElementName: Story_Old, LocalizationTableName: General, LocalizationTextKey: x {"}"}
@@ -80,14 +78,13 @@ public sealed class ThinkingPageAssetTests : IDisposable
               - {entry}
             """;
         var solutions = Parse(text)!;
-        Assert.Equal(["x.yaml(5): " + error], log.Messages(LogLevel.Error));
+        Assert.Equal(["x.yaml(5): " + error], content.Host.TakeErrors());
         Assert.Equal(["Story_Old", "Story_New"], solutions.thinkingPages.Select(page => page.thinkingElementName));
     }
 
     [Fact]
     public void A_bad_card_logs_its_own_line_and_its_page_keeps_the_good_cards()
     {
-        using var log = Log.Capture();
         var solutions = Parse("""
             thinkingElements:
               - name: Cards
@@ -97,7 +94,7 @@ public sealed class ThinkingPageAssetTests : IDisposable
                   - { key: hint_anchor, picture: art/missing.png }
                   - { key: hint_leaned, picture: art/hotspots/lamp_0.png }
             """)!;
-        Assert.Equal(["x.yaml(6): thinkingElements[0].cards[0].picture: picture \"art/missing.png\" not found; the card is skipped"], log.Messages(LogLevel.Error));
+        Assert.Equal(["x.yaml(6): thinkingElements[0].cards[0].picture: picture \"art/missing.png\" not found; the card is skipped"], content.Host.TakeErrors());
         Assert.Equal(["hint_leaned"], Assert.Single(solutions.thinkingPages).cards.Select(card => card.textKey));
     }
 }

@@ -27,7 +27,7 @@ public sealed class PagesCheckTests(FixtureContentCopy content) : IClassFixture<
         "puzzle pid_word: has no blank in any deduction page")]
     [InlineData(Solutions, "    blanks: [pid_light_1, pid_light_2]\n", "    blanks: [pid_light_1, pid_light_2, pid_light_3]\n",
         "page ThinkingElement_Lights, blank \"pid_light_3\": has no puzzle data")]
-    [InlineData(Scene, "thinkingPages:", "unused:",
+    [InlineData(Scene, "thinkingPages:\n  - thinkingElementName: ThinkingElement_Faces\n    items:\n      - { itemId: item_box, picture: art/scenario_test/item_box.png, position: [1100, 700], size: [160, 160] }\n", "",
         "page ThinkingElement_Faces: is not discovered at the start and has no item slot in scene.yaml thinkingPages: it can never be shown")]
     [InlineData(Exploration, "          - { actionType: AddHint, actionValue: hint_candle }\n",
         "          - { actionType: AddHint, actionValue: hint_candle }\n          - { actionType: CardCollection, actionValue: hint_ink }\n",

@@ -78,8 +78,10 @@ public sealed class WalkthroughCheckTests(FixtureContentCopy content) : IClassFi
         "step 1 \"expect ScenarioComplete\": the blank \"pid_word\" is still empty|step 1 \"expect ScenarioComplete\": the blank \"pid_light_1\" is still empty|" +
         "step 1 \"expect ScenarioComplete\": the blank \"pid_light_2\" is still empty|step 1 \"expect ScenarioComplete\": the blank \"pid_first\" is still empty|" +
         "step 1 \"expect ScenarioComplete\": the blank \"pid_last\" is still empty|step 1 \"expect ScenarioComplete\": the blank \"pid_card_1\" is still empty|" +
-        "step 1 \"expect ScenarioComplete\": the blank \"pid_card_2\" is still empty|step 1 \"expect ScenarioComplete\": the blank \"pid_card_3\" is still empty|" +
-        "step 2 \"press hs_desk\": comes after the end")]
+        "step 1 \"expect ScenarioComplete\": the blank \"pid_card_2\" is still empty|step 1 \"expect ScenarioComplete\": the blank \"pid_card_3\" is still empty")]
+    [InlineData(Solved + "|swap pid_card_1 <-> pid_card_2|swap pid_card_2 <-> pid_card_3|expect ScenarioComplete|press hs_desk", "step 19 \"press hs_desk\": comes after the end")]
+    // The first step that cannot be done ends the play: the steps after it would only fail because of it.
+    [InlineData("press hs_gate|press hs_door|press hs_nowhere", "step 1 \"press hs_gate\": \"bg_study\" on screen has no hotspot \"hs_gate\"")]
     public void The_end_needs_every_required_page_solved_by_the_checker_rules(string steps, string expected) =>
         Check(steps, expected);
 

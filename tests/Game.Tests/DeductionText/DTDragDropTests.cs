@@ -122,6 +122,22 @@ public sealed class DTDragDropTests : IDisposable
     }
 
     [Fact]
+    public void Whatever_is_dragged_is_drawn_over_everything_else_until_it_is_dropped()
+    {
+        foreach (var dragged in new DTDropinLabel[] { Blank("noun"), Clue("hint_ledger") })
+        {
+            DragOnto(dragged, Blank("noun2"), beforeRelease: () =>
+            {
+                var onTop = Canvas.All[^1];
+                Assert.Same(dragged.SceneObject, onTop.SceneObject);
+                Assert.Contains(onTop.BuildDrawList(), item => item.Graphic is Text text && text.ShownText.Length > 0);
+            });
+
+            Assert.DoesNotContain(Canvas.All, canvas => canvas.SceneObject == dragged.SceneObject);
+        }
+    }
+
+    [Fact]
     public void A_word_of_the_wrong_type_gets_no_hover_and_is_not_placed_while_a_blank_for_both_types_takes_it()
     {
         var target = Blank("noun2");

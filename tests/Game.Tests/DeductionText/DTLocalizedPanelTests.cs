@@ -92,9 +92,8 @@ public sealed class DTLocalizedPanelTests : IDisposable
     public void An_empty_key_or_table_is_logged_and_the_panel_stays_empty(string key, string table, string error)
     {
         var panel = Panel(key, table);
-        using var log = Log.Capture();
         scene.Step(3);
-        Assert.Equal([error], log.Messages(LogLevel.Error));
+        Assert.Equal([error], scene.Host.TakeErrors());
         Assert.Empty(panel.Lines(includeLineBreaks: true));
     }
 

@@ -63,7 +63,7 @@ public sealed class DTMarkupTests : IDisposable
         using var log = Log.Capture();
         panel.SetText("first line\n" + broken + "\nlast", false);
         Assert.Equal([["text:first·", "text:line"], [], ["text:last"]], DTPanelContents.Lines(panel));
-        Assert.Contains("Format is incorrect. Text: " + broken + " Error: " + error, log.Messages(LogLevel.Error));
+        Assert.Contains("Format is incorrect. Text: " + broken + " Error: " + error, scene.Host.TakeErrors());
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class DTMarkupTests : IDisposable
         using var log = Log.Capture();
         panel.SetText("before [dtlabel=x] after", false);
         Assert.Equal(["text:before·", "text:·", "text:after"], DTPanelContents.Components(panel));
-        Assert.Contains("dt tag dtlabel is not supported", log.Messages(LogLevel.Error));
+        Assert.Contains("dt tag dtlabel is not supported", scene.Host.TakeErrors());
         Assert.Equal("before  after", panel.GetRawText());
     }
 
@@ -173,5 +173,6 @@ public sealed class DTMarkupTests : IDisposable
         Assert.Equal(tag, DTComponent.getTagName(type));
         Assert.Equal("[" + tag + "=v]", DTComponent.GetStringWithTag(type, "v"));
         Assert.Equal(type == DTComponentTypes.None ? DTComponentTypes.None : type, DTComponent.getTypeByTag(tag));
+        Assert.Equal(type == DTComponentTypes.None ? ["dt tag dtcomponent is not supported"] : [], scene.Host.TakeErrors());
     }
 }

@@ -8,7 +8,10 @@ using Engine.UI;
 public sealed class DTTestScene : IDisposable
 {
     private static readonly string[] Pictures =
-        ["ui/slot_blank.png", "ui/slot_selected.png", "ui/clue_label.png", "ui/icons/icon_check.png", "ui/icons/icon_arrow.png"];
+        [
+            "ui/slot_blank.png", "ui/slot_selected.png", "ui/clue_label.png", "ui/panel_frame.png",
+            "ui/icons/icon_check.png", "ui/icons/icon_arrow.png", "ui/icons/icon_magnifier.png", "ui/icons/icon_eye.png",
+        ];
 
     private readonly string contentRoot = Path.Combine(Path.GetTempPath(), "dtext-tests-" + Guid.NewGuid().ToString("N"));
 
@@ -16,7 +19,7 @@ public sealed class DTTestScene : IDisposable
     {
         RealFonts.Install();
         WriteContent(stringTables ?? new Dictionary<string, string> { ["Hints"] = "key,en\n" });
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = contentRoot });
+        Host = new TestHost(new EngineOptions { LogFileName = null, ContentRoot = contentRoot });
         Host.AddScene("Test", _ => { });
         Scene = Host.LoadScene("Test");
         GameDataLoader.data = LoaderWith(clueTypes ?? new Dictionary<string, HintTypes>());
@@ -26,7 +29,7 @@ public sealed class DTTestScene : IDisposable
         Canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public Scene Scene { get; }
 

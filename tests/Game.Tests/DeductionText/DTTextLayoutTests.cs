@@ -182,6 +182,27 @@ public sealed class DTTextLayoutTests : IDisposable
         Assert.Equal("__________", panel.dropInLabelRefences[1].GetText());
     }
 
+    [Theory]
+    [InlineData(WrappingMode.WordWrapping, "\U0001D49C")]
+    [InlineData(WrappingMode.CharacterWrapping, "\U0001D49C")]
+    [InlineData(WrappingMode.WordWrapping, "e\u0301")]
+    [InlineData(WrappingMode.CharacterWrapping, "\u6642\u0301")]
+    public void A_split_never_cuts_a_character_made_of_several_code_units(WrappingMode mode, string character)
+    {
+        string word = string.Concat(Enumerable.Repeat(character, 40));
+        panel.wrappingMode = mode;
+        SetWidth(Width(word) / 3.7f);
+        using var log = Log.Capture();
+
+        panel.SetText(word, false);
+
+        var parts = DTPanelContents.Components(panel).Select(part => part[5..].TrimEnd('·')).ToList();
+        Assert.True(parts.Count > 1);
+        Assert.All(parts, part => Assert.True(part.Length % character.Length == 0 && part.StartsWith(character, StringComparison.Ordinal), part));
+        Assert.Equal(word, panel.GetRawText());
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
     private void SetWidth(float width) => panel.RectTransform.Parent!.SetSizeWithCurrentAnchors(Axis.Horizontal, width);
 
     private static float Width(string text) => TextMeasuring.MeasureWidth(DTStyle.TextFont, FontStyle.Normal, DTStyle.TextSize, text);

@@ -4,14 +4,14 @@ using Engine.UI;
 /// <summary>The demo scene as a player uses it: read the page, drag clue words in, tap clue words, switch to Japanese.</summary>
 public sealed class DeductionTextDemoSceneTests : IDisposable
 {
-    private readonly HeadlessHost host;
+    private readonly TestHost host;
     private readonly DTPanel panel;
     private readonly DemoClueRow tray;
 
     public DeductionTextDemoSceneTests()
     {
         RealFonts.Install();
-        host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        host = new TestHost(new EngineOptions { LogFileName = null });
         host.AddScene(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
         host.LoadScene(DeductionTextDemoScene.SceneName);
         host.StepFrames(4);

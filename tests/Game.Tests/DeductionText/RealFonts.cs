@@ -1,13 +1,10 @@
 using Engine.MonoGame.Text;
+using Engine.UI;
 
-/// <summary>Measures text with the game's real fonts, installed once for the test run.</summary>
+/// <summary>Measures text with the game's real fonts: read once for the test run, installed in each test's host.</summary>
 public static class RealFonts
 {
-    private static readonly Lazy<bool> Installed = new(() =>
-    {
-        FontStashTextMeasurer.InstallFromContent();
-        return true;
-    });
+    private static readonly Lazy<FontStashTextMeasurer> Measurer = new(() => new FontStashTextMeasurer(FontLibrary.LoadContent()));
 
-    public static void Install() => _ = Installed.Value;
+    public static void Install() => TextMeasuring.Measurer = Measurer.Value;
 }

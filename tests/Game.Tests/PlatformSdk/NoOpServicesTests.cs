@@ -145,7 +145,7 @@ public sealed class NoOpServicesTests
     [Fact]
     public void An_answer_completes_off_the_main_thread_and_the_awaiting_code_resumes_on_it_at_a_later_frame()
     {
-        using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        using var host = new TestHost(new EngineOptions { LogFileName = null });
         int mainThreadId = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
         int answeredOn = 0;

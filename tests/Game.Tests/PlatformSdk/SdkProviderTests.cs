@@ -5,7 +5,7 @@ namespace Game.Tests.PlatformServices;
 
 public sealed class SdkProviderTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     public void Dispose() => host.Dispose();
 

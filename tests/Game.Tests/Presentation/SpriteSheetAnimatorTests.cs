@@ -6,7 +6,7 @@ namespace Game.Tests.Presentation;
 /// <summary>The frame animator on an image, stepped with a steady frame time of 0.05 s.</summary>
 public sealed class SpriteSheetAnimatorTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null }) { FixedDelta = 0.05 };
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null }) { FixedDelta = 0.05 };
     private SpriteSheetAnimator animator = null!;
 
     public SpriteSheetAnimatorTests()
@@ -53,13 +53,12 @@ public sealed class SpriteSheetAnimatorTests : IDisposable
     {
         var pulse = Pulse();
         animator.ChangeAnimation(pulse);
-        using var log = Log.Capture();
 
         animator.ChangeAnimation(null);
         animator.ChangeAnimation(Pulse(frames: 0));
 
         Assert.Same(pulse, animator.Data);
-        Assert.Equal(["SpriteSheetAnimatorData is null.", "SpriteSheetAnimatorData has no frames: pulse"], log.Messages(LogLevel.Error));
+        Assert.Equal(["SpriteSheetAnimatorData is null.", "SpriteSheetAnimatorData has no frames: pulse"], host.TakeErrors());
     }
 
     [Fact]

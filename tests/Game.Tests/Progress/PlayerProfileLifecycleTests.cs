@@ -48,13 +48,7 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
         Assert.True(profile.PlayerDataLoaded);
         // The cloud load has started a read, which the start-up waits for until its answer has come.
         Assert.True(profile.IsWaitingForCloudReadResult);
-        for (int frame = 0; frame < 600 && profile.IsWaitingForCloudReadResult; frame++)
-        {
-            bed.Host.Step();
-            Thread.Sleep(2);
-        }
-
-        Assert.False(profile.IsWaitingForCloudReadResult);
+        Assert.True(bed.Host.StepUntilAnswered(() => !profile.IsWaitingForCloudReadResult));
         Assert.Equal("0", profile.GetCurrentPlayerData().gamerProfileId);
         Assert.Same(PlayerProfileController.Instance!.SceneObject.Scene, bed.Host.Scenes.PersistentScene);
     }

@@ -21,7 +21,7 @@ public sealed class ProfileTestBed : IDisposable
         Start();
     }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    public TestHost Host { get; private set; } = null!;
 
     public PlayerProfileController Profile { get; private set; } = null!;
 
@@ -66,7 +66,7 @@ public sealed class ProfileTestBed : IDisposable
 
     private void Start()
     {
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder, ContentRoot = contentRoot });
+        Host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder, ContentRoot = contentRoot });
         Host.AddScene("Start", scene =>
         {
             var services = scene.CreateRoot("Services");

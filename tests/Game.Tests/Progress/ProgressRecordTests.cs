@@ -67,7 +67,7 @@ public sealed class ProgressRecordTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 66).Select(i => "w" + i), slots);
         Assert.Equal(
             Enumerable.Repeat("More slots in save then it should have. Call the bug hunters. Found: 68 MAX_HINT_SLOTS 66", 2),
-            log.Messages(LogLevel.Error));
+            bed.Host.TakeErrors());
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class ProgressRecordTests : IDisposable
 
         string[] presets = ["hint_a", "", "hint_b"];
         Assert.Equal(presets, profile.GetCurrentPlayerData().hintSlots[..3]);
-        Assert.Equal(["Adding hints from other table the HintTable is not supported. StringTable General Key: menu_play"], log.Messages(LogLevel.Error));
+        Assert.Equal(["Adding hints from other table the HintTable is not supported. StringTable General Key: menu_play"], bed.Host.TakeErrors());
 
         profile.SwitchHints(scenario, 0, 2);
         profile.AddAutomaticHints(scenario);
@@ -107,7 +107,7 @@ public sealed class ProgressRecordTests : IDisposable
         profile.SwitchHints(scenario, 1, 66);
 
         Assert.Equal("a,b", Stored("0_MainGame_07_hintslots"));
-        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Single(bed.Host.TakeErrors());
     }
 
     [Fact]
@@ -136,7 +136,7 @@ public sealed class ProgressRecordTests : IDisposable
 
         Assert.Null(puzzleIds);
         Assert.Null(textKeys);
-        Assert.Equal([error], log.Messages(LogLevel.Error));
+        Assert.Equal([error], bed.Host.TakeErrors());
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public sealed class ProgressRecordTests : IDisposable
             : profile.LoadCollectedHintspots(scenario, out var collected) || collected is not null;
 
         Assert.False(loaded);
-        Assert.Equal([error], log.Messages(LogLevel.Error));
+        Assert.Equal([error], bed.Host.TakeErrors());
     }
 
     [Fact]
@@ -203,7 +203,7 @@ public sealed class ProgressRecordTests : IDisposable
         profile.SaveSeenHotspots(null);
         profile.SaveCollectedHintspots(null);
 
-        Assert.Equal(["Invalid chapter or scenario number.", "Invalid chapter or scenario number."], log.Messages(LogLevel.Error));
+        Assert.Equal(["Invalid chapter or scenario number.", "Invalid chapter or scenario number."], bed.Host.TakeErrors());
         Assert.DoesNotContain(PlayerPrefsHelper.GetAllKeys(), entry => entry.Contains("hotspots", StringComparison.Ordinal) || entry.Contains("hintspots", StringComparison.Ordinal));
     }
 
@@ -224,7 +224,7 @@ public sealed class ProgressRecordTests : IDisposable
                 "PlayerProfileController: no exploration controller in the loaded scenes; 0_MainGame_07_seenhotspots is not saved",
                 "PlayerProfileController: no solution checker in the loaded scenes; 0_MainGame_07_solvedpuzzledata_Page is not saved",
             ],
-            log.Messages(LogLevel.Error));
+            bed.Host.TakeErrors());
         Assert.Equal("kept", Stored("0_MainGame_07_discovereditems"));
     }
 
@@ -265,7 +265,7 @@ public sealed class ProgressRecordTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(0, profile.LoadThinkingElementHelpsUsed(scenario, "Page"));
-        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Single(bed.Host.TakeErrors());
     }
 
     [Fact]

@@ -127,23 +127,112 @@ public sealed class ExplorationTests : IDisposable
     }
 
     [Fact]
-    public void A_discovered_item_fills_its_slot_with_a_message_and_is_restored_in_the_next_game_without_one()
+    public void A_discovered_item_fills_its_slot_and_both_remarks_of_its_hotspot_reach_the_player_in_turn_but_not_in_the_next_game()
     {
         var slot = SceneObject.FindObjectOfType<ItemDiscoveryController>(includeInactive: true)!;
+        var context = game.Controller.contextController!;
         Assert.False(slot.itemImage!.SceneObject.ActiveSelf);
         game.Click("hs_box");
         Assert.True(slot.isItemDiscovered);
         Assert.True(slot.itemImage.SceneObject.ActiveSelf);
         Assert.False(slot.emptyFrame!.ActiveSelf);
         Assert.Equal(["item_box"], game.Profile.LoadDiscoveredItems(game.Scenario));
-        Assert.True(game.Controller.contextController!.SceneObject.ActiveSelf);
-        Assert.Equal("Something new for your \nnotes.", game.Controller.contextController.contextText!.Value);
+        Assert.Equal("The lid is loose.", context.contextText!.Value);
+
+        PressOnNothing();
+        Assert.True(context.SceneObject.ActiveSelf);
+        Assert.Equal("Something new for your \nnotes.", context.contextText.Value);
+        PressOnNothing();
+        Assert.False(context.SceneObject.ActiveSelf);
 
         game.Restart();
         slot = SceneObject.FindObjectOfType<ItemDiscoveryController>(includeInactive: true)!;
         Assert.True(slot.isItemDiscovered);
         Assert.True(slot.itemImage!.SceneObject.ActiveSelf);
         Assert.False(game.Controller.contextController!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("room change")]
+    [InlineData("time change")]
+    [InlineData("zoom")]
+    [InlineData("press elsewhere")]
+    public void Every_remark_closes_with_a_room_change_a_time_change_a_zoom_or_a_press_anywhere(string change)
+    {
+        var context = game.Controller.contextController!;
+        if (change == "zoom")
+        {
+            game.Click("hs_note");
+            game.Click("hs_note_stamp");
+        }
+        else
+        {
+            game.Click("hs_box");
+        }
+
+        Assert.True(context.SceneObject.ActiveSelf);
+        switch (change)
+        {
+            case "room change":
+                game.Click("hs_door");
+                break;
+            case "time change":
+                game.Click("time_bg_study_night", "bg_study");
+                break;
+            case "zoom":
+                game.Dialog("dlg_note").zoomPanel!.ToggleZoom();
+                break;
+            default:
+                game.Host.Click(new Vector2(960, 1000));
+                game.Host.Click(new Vector2(960, 1000));
+                break;
+        }
+
+        game.Host.AdvanceSeconds(0.5);
+        Assert.False(context.SceneObject.ActiveSelf);
+        PressOnNothing();
+        Assert.False(context.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_press_on_a_marker_under_a_remark_presses_the_marker_and_closes_the_remark()
+    {
+        var context = game.Controller.contextController!;
+        game.Click("hs_box");
+        var lamp = game.Hotspot("hs_lamp");
+        // Wherever it opened, a remark dragged over the lamp's marker still lets the press through.
+        context.contextObjParentRect!.Position = game.Host.ScreenPointOf(lamp);
+        context.contextObjRect!.AnchoredPosition = Vector2.Zero;
+        context.contextObjRect.Pivot = new Vector2(0.5f, 0.5f);
+        Assert.True(context.contextObjRect.WorldRect.Contains(game.Host.ScreenPointOf(lamp)));
+
+        game.Click("hs_lamp");
+
+        Assert.Equal(AnimationState.Play, game.Exploration.hotspotAnimators.Single().animationState);
+        Assert.True(context.SceneObject.ActiveSelf);
+        Assert.Equal("The lamp is warm: \nsomebody was here a \nminute ago.", context.contextText!.Value);
+    }
+
+    [Fact]
+    public void A_remark_in_a_close_up_covers_neither_the_other_marker_nor_the_text()
+    {
+        game.Click("hs_note");
+        game.Click("hs_note_seal");
+        var context = game.Controller.contextController!;
+        var bubble = context.contextObjRect!.WorldRect;
+        var stamp = game.Hotspot("hs_note_stamp").GetComponent<HotspotController>()!;
+        var text = game.Dialog("dlg_note").SceneObject.GetComponentInChildren<DTPanel>()!;
+
+        Assert.False(bubble.Overlaps(stamp.markerImage!.RectTransform.WorldRect), $"The remark {bubble} covers the stamp's marker.");
+        Assert.False(bubble.Overlaps(text.RectTransform.WorldRect), $"The remark {bubble} covers the note's text {text.RectTransform.WorldRect}.");
+        Assert.True(new Rect(0, 0, 1920, 1080).Intersect(bubble) == bubble, "The remark runs off the screen.");
+    }
+
+    /// <summary>A press where nothing lies: the room's bare floor at the bottom middle.</summary>
+    private void PressOnNothing()
+    {
+        game.Host.Click(new Vector2(960, 1000));
+        game.Host.AdvanceSeconds(0.5);
     }
 
     [Fact]
@@ -177,7 +266,6 @@ public sealed class ExplorationTests : IDisposable
     [Fact]
     public void A_time_strip_with_a_missing_entry_logs_it_and_sets_up_the_others()
     {
-        using var log = Log.Capture();
         var strip = SceneObject.Create("Strip").AddComponent<HotspotTimeNavigation>();
         var button = UIObject.Create("Button", strip.SceneObject).SceneObject.AddComponent<Button>();
         var frame = UIObject.Create("Frame", strip.SceneObject).SceneObject.AddComponent<Image>();
@@ -185,7 +273,7 @@ public sealed class ExplorationTests : IDisposable
         strip.selectFrameImages = [null, frame];
         strip.selectedIndex = 1;
         game.Host.Step();
-        Assert.True(log.Contains(LogLevel.Error, "HotspotTimeNavigation has null entry in list."));
+        Assert.Contains(game.Host.TakeErrors(), error => error.Contains("HotspotTimeNavigation has null entry in list.", StringComparison.Ordinal));
         Assert.False(button.Interactable);
         Assert.True(frame.SceneObject.ActiveSelf);
     }
@@ -199,6 +287,7 @@ public sealed class ExplorationTests : IDisposable
         context.PrepareContext("NewDiscovery", new Vector2(300, 300));
         Assert.True(context.SceneObject.ActiveSelf);
         Assert.Equal("Something new for your \nnotes.", context.sizeFitter!.Value);
+        context.CloseAll();
         context.PrepareContext("ctx_missing", new Vector2(300, 300));
         Assert.Equal("ctx_missing", context.contextText!.Value);
     }
@@ -214,22 +303,45 @@ public sealed class ExplorationTests : IDisposable
         Assert.False(context.SceneObject.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(1500, 800, 1, 1, -1, -1)]
-    [InlineData(400, 800, 0, 1, 1, -1)]
-    [InlineData(1500, 200, 1, 0, -1, 1)]
-    [InlineData(400, 200, 0, 0, 1, 1)]
-    [InlineData(960, 540, 0, 0, 1, 1)]
-    public void The_bubble_opens_away_from_the_screen_edge_nearest_to_the_hotspot(float x, float y, float pivotX, float pivotY, float towardsX, float towardsY)
+    [Fact]
+    public void A_remark_grows_out_of_its_hotspot_to_full_size_a_hundred_units_off()
     {
         var context = game.Controller.contextController!;
-        context.PrepareContext("ctx_lamp", new Vector2(x, y));
+        context.PrepareContext("ctx_lamp", new Vector2(400, 200));
         Assert.Equal(new Vector2(0.1f, 0.1f), context.contextObjRect!.LocalScale);
         game.Host.AdvanceSeconds(0.3);
-        Assert.Equal(new Vector2(pivotX, pivotY), context.contextObjRect.Pivot);
-        Assert.Equal(new Vector2(100 * towardsX, 100 * towardsY), context.contextObjRect.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 0), context.contextObjRect.Pivot);
+        Assert.Equal(new Vector2(100, 100), context.contextObjRect.AnchoredPosition);
         Assert.Equal(Vector2.One, context.contextObjRect.LocalScale);
-        Assert.Equal(new Vector2(x, y), context.contextObjParentRect!.Position);
+        Assert.Equal(new Vector2(400, 200), context.contextObjParentRect!.Position);
+    }
+
+    /// <summary>A 300 x 100 bubble opening 100 pixels from its hotspot on a 1920 x 1080 screen.</summary>
+    [Theory]
+    [InlineData(1500, 800, "", 1, 1, -1, -1)]
+    [InlineData(400, 800, "", 0, 1, 1, -1)]
+    [InlineData(1500, 200, "", 1, 0, -1, 1)]
+    [InlineData(400, 200, "", 0, 0, 1, 1)]
+    [InlineData(960, 540, "", 0, 0, 1, 1)]
+    [InlineData(400, 200, "a marker up and to the right", 1, 0, -1, 1)]
+    [InlineData(400, 200, "text above and a marker up and to the left", 0, 1, 1, -1)]
+    [InlineData(1500, 800, "a wide text on the left", 0, 1, 1, -1)]
+    [InlineData(1500, 800, "texts left and right of the hotspot", 0.5, 0, 0, 1)]
+    public void A_remark_opens_away_from_the_nearest_edge_unless_that_covers_more_of_the_markers_and_texts_nearby(
+        float x, float y, string around, float pivotX, float pivotY, float towardsX, float towardsY)
+    {
+        var obstacles = around switch
+        {
+            "a marker up and to the right" => new[] { new Rect(550, 350, 60, 60) },
+            "text above and a marker up and to the left" => [new Rect(0, 330, 1920, 200), new Rect(150, 350, 60, 60)],
+            "a wide text on the left" => [new Rect(0, 0, 1500, 1080)],
+            "texts left and right of the hotspot" => [new Rect(0, 0, 1450, 1080), new Rect(1550, 0, 370, 1080)],
+            _ => [],
+        };
+
+        var (pivot, towards) = RemarkPlacement.Choose(new Vector2(x, y), new Vector2(300, 100), 100, new Rect(0, 0, 1920, 1080), obstacles);
+
+        Assert.Equal((new Vector2(pivotX, pivotY), new Vector2(towardsX, towardsY)), (pivot, towards));
     }
 
     [Theory]

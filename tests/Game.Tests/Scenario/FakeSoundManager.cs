@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Tests.Scenario;
 
 /// <summary>Stands in for the sound manager: records what it is asked to play; the music position is set by the test.</summary>
-public sealed class FakeSoundManager : Component, IScenarioSoundManager
+public sealed class FakeSoundManager : Component, ISoundManager
 {
     public readonly List<string> played = new();
     public readonly List<(AudioClip clip, int time)> musicChanges = new();

@@ -9,11 +9,11 @@ public sealed class QuickTravelTests : IDisposable
     private static readonly (int chapter, int scenario)[] Scenarios = [(4, 10), (5, 11), (5, 12), (6, 13)];
 
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-quicktravel-data-").FullName;
-    private readonly HeadlessHost host;
+    private readonly TestHost host;
 
     public QuickTravelTests()
     {
-        host = new HeadlessHost(new EngineOptions
+        host = new TestHost(new EngineOptions
         {
             LogFileName = null,
             DataFolder = dataFolder,

@@ -129,7 +129,7 @@ public sealed class ScenarioControllerTests : IDisposable
             Assert.True(game.Room("bg_study").ActiveSelf);
             Assert.Same(game.Room("bg_study").GetComponent<ExplorationBackground>(), game.Controller.VisibleRoom());
             Assert.Empty(game.Sounds.musicChanges.Skip(1));
-            Assert.Empty(log.Messages(LogLevel.Error));
+            Assert.Empty(game.Host.TakeErrors());
         }
         finally
         {

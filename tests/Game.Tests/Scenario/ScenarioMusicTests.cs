@@ -13,7 +13,7 @@ public sealed class ScenarioMusicTests : IDisposable
     public void The_rooms_music_plays_on_and_follows_the_room_from_its_current_position()
     {
         var manager = SoundManager.Instance!;
-        Assert.Same(manager, SceneServices.Find<IScenarioSoundManager>());
+        Assert.Same(manager, SceneServices.Find<ISoundManager>());
         var music = manager.bgmSource!;
         Assert.Equal("study", music.Clip!.Name);
         Assert.True(music.IsPlaying);

@@ -13,7 +13,6 @@ public sealed class ScenarioPlaythroughTests : IDisposable
     [Fact]
     public void A_player_looks_around_opens_and_closes_a_dialog_changes_rooms_and_slides_the_thinking_panel_in()
     {
-        using var log = Log.Capture();
         var context = game.Controller.contextController!;
         Assert.False(game.Controller.GetDraggableDropInLabel()!.SceneObject.ActiveSelf);
         Assert.Same(game.Controller.GetDragTransform()!.SceneObject, game.Controller.GetDraggableDropInLabel()!.SceneObject.Parent);
@@ -61,7 +60,7 @@ public sealed class ScenarioPlaythroughTests : IDisposable
 
         game.Click("time_bg_study_night", "bg_study");
         Assert.Same(game.Room("bg_study_night").GetComponent<ExplorationBackground>(), game.Controller.VisibleRoom());
-        Assert.Equal(["hotspotClick", "closeDialog", "roomChange", "timeSwitch"], game.Sounds.played.Distinct());
+        Assert.Equal(["hotspotClick", "hintCollected", "closeDialog", "roomChange", "timeSwitch"], game.Sounds.played.Distinct());
 
         var arrow = game.Find("ThinkingPanel/SwitchArrow");
         game.Host.Click(arrow);
@@ -76,6 +75,6 @@ public sealed class ScenarioPlaythroughTests : IDisposable
         game.Host.AdvanceSeconds(1.1);
         Assert.False(game.Controller.isThinkingPanelVisable);
         Assert.Equal(-0.01f, game.Find("ThinkingPanel/SwitchArrow/Arrow").GetRectTransform().LocalRotation, 2);
-        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(game.Host.TakeErrors());
     }
 }

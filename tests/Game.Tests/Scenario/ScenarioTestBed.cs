@@ -23,7 +23,7 @@ public sealed class ScenarioTestBed : IDisposable
         Start();
     }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    public TestHost Host { get; private set; } = null!;
 
     public FakeSoundManager Sounds => SceneObject.FindObjectOfType<FakeSoundManager>()!;
 
@@ -86,7 +86,7 @@ public sealed class ScenarioTestBed : IDisposable
 
     private void Start()
     {
-        Host = new HeadlessHost(new EngineOptions
+        Host = new TestHost(new EngineOptions
         {
             LogFileName = null,
             DataFolder = dataFolder,

@@ -6,12 +6,12 @@ namespace Game.Tests.Scenario;
 public sealed class ShippedScenarioSceneTests : IDisposable
 {
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-shipped-data-").FullName;
-    private readonly HeadlessHost host;
+    private readonly TestHost host;
 
     public ShippedScenarioSceneTests()
     {
-        host = new HeadlessHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
-        ScenarioScenes.RegisterAll(host.Scenes.Catalogue);
+        host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
+        GameScenes.Register(host.Scenes.Catalogue);
     }
 
     public static TheoryData<string> SceneNames()

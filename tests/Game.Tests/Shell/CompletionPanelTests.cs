@@ -88,7 +88,7 @@ public sealed class CompletionPanelTests : IDisposable
         Panel.Show(null, ScenarioCompletionPanelController.ContextType.ScenarioCompletion, 0, 0);
 
         Assert.True(Panel.SceneObject.ActiveSelf);
-        Assert.Equal(["ScenarioCompletion Dialog: No scenario data"], log.Messages(LogLevel.Error));
+        Assert.Equal(["ScenarioCompletion Dialog: No scenario data"], bed.Host.TakeErrors());
         Assert.Equal(string.Empty, Panel.panelStandard.titleText!.Value);
     }
 

@@ -5,7 +5,7 @@ namespace Game.Tests.Shell;
 
 public sealed class DialogTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private SceneObject holder = null!;
     private SceneObject button = null!;
 

@@ -21,13 +21,13 @@ public sealed class GameTestBed : IDisposable
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
-        Host = new HeadlessHost(engineOptions ?? new EngineOptions { LogFileName = null });
+        Host = new TestHost(engineOptions ?? new EngineOptions { LogFileName = null });
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public string ActiveScene => Host.Scenes.ActiveScene?.Name ?? string.Empty;
 
@@ -41,20 +41,8 @@ public sealed class GameTestBed : IDisposable
         Assert.True(StepUntilAnswered(() => !Profile.IsWaitingForCloudReadResult), "the first cloud read did not end");
     }
 
-    /// <summary>
-    /// Runs frames until the condition holds, giving the threads that answer platform calls real time to
-    /// answer (a headless frame takes far less time than a real one); false when it did not within the frames.
-    /// </summary>
-    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 600)
-    {
-        for (int i = 0; i < maxFrames && !condition(); i++)
-        {
-            Host.Step();
-            Thread.Sleep(2);
-        }
-
-        return condition();
-    }
+    /// <summary>Runs frames until the condition holds, giving the threads that answer platform calls real time to answer.</summary>
+    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 600) => Host.StepUntilAnswered(condition, maxFrames);
 
     /// <summary>Loads a scene at once and runs its first frame.</summary>
     public Scene Open(string sceneName)
@@ -67,7 +55,7 @@ public sealed class GameTestBed : IDisposable
     /// <summary>Runs frames until the named scene is loaded and its first frames have run.</summary>
     public void WaitForScene(string sceneName, int maxFrames = 900)
     {
-        Assert.True(Host.StepUntil(() => ActiveScene == sceneName, maxFrames), $"still in {ActiveScene}, waiting for {sceneName}");
+        Assert.True(Host.StepUntilAnswered(() => ActiveScene == sceneName, maxFrames), $"still in {ActiveScene}, waiting for {sceneName}");
         Host.StepFrames(2);
     }
 

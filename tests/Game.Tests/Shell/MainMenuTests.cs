@@ -116,18 +116,6 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(GameGlobals.sceneNameMainMenu, bed.ActiveScene);
     }
 
-    [Fact]
-    public void The_settings_button_opens_a_dialog_saying_the_settings_are_not_built_yet()
-    {
-        bed.Open(GameGlobals.sceneNameMainMenu);
-
-        bed.Host.Click(Find("Canvas/Settings"));
-
-        Assert.True(Find("Canvas/SettingsNotBuilt").ActiveSelf);
-        Assert.Equal("The settings are not built yet.", bed.Host.TextOf(Find("Canvas/SettingsNotBuilt/Panel/Body")));
-        bed.Host.Click(Find("Canvas/SettingsNotBuilt/Panel/Close"));
-        Assert.False(Find("Canvas/SettingsNotBuilt").ActiveSelf);
-    }
 
     [Fact]
     public void Exit_asks_the_host_to_quit()

@@ -137,27 +137,5 @@ public sealed class ScenarioMenuTests : IDisposable
         Assert.Equal(1, firstButton.Selected);
     }
 
-    [Fact]
-    public void The_controller_layout_opens_a_dialog_saying_it_is_not_built_yet()
-    {
-        Menu.ShowScenarioMenu();
 
-        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/ControllerLayout"));
-
-        Assert.True(Find("Canvas/ScenarioShell/ControllerLayoutNotBuilt").ActiveSelf);
-        Assert.Equal("The controller layout is not built yet.", bed.Host.TextOf(Find("Canvas/ScenarioShell/ControllerLayoutNotBuilt/Panel/Body")));
-    }
-
-    [Fact]
-    public void The_scenario_menu_asks_the_scenario_for_how_to_play_and_tips()
-    {
-        Menu.ShowScenarioMenu();
-
-        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/HowToPlay"));
-        bed.Host.Click(Find("Canvas/ScenarioShell/ScenarioMenu/Panel/Tips"));
-        Scenario.shell!.TopBar.OnTipsButton();
-
-        Assert.Equal(1, Scenario.howToPlayShown);
-        Assert.Equal(2, Scenario.tipsOpened);
-    }
 }

@@ -212,11 +212,10 @@ public sealed class ScenarioSelectionTests : IDisposable
     public void The_chapter_complete_screen_belongs_to_the_extra_packages_only()
     {
         Open(PackageName.MainGame);
-        using var log = Log.Capture();
 
         Selection.OnChapterCompleteButtonPress();
 
-        Assert.Equal(["Chapter Complete button pressed from invalid package: MainGame"], log.Messages(LogLevel.Error));
+        Assert.Equal(["Chapter Complete button pressed from invalid package: MainGame"], bed.Host.TakeErrors());
     }
 
     // Opens the selection of the package with a remembered page and an intermission player beside it.

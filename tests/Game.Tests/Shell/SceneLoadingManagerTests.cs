@@ -68,7 +68,7 @@ public sealed class SceneLoadingManagerTests : IDisposable
 
         Assert.Equal(0, called);
         Assert.Equal(GameTestBed.ServicesScene, bed.ActiveScene);
-        Assert.Contains(log.Messages(LogLevel.Error), line => line.Contains("Nowhere", StringComparison.Ordinal));
+        Assert.Contains(bed.Host.TakeErrors(), line => line.Contains("Nowhere", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ namespace Game.Tests.Shell;
 
 public sealed class ScreenFaderTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     public void Dispose() => host.Dispose();
 

@@ -19,7 +19,7 @@ public sealed class ShippedScenarioShellTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Fact]
-    public void A_first_play_opens_with_the_scenario_s_intro_and_then_how_to_play_which_is_not_built_yet()
+    public void A_first_play_opens_with_the_scenario_s_intro_which_a_click_sends_away()
     {
         var intro = SceneObject.FindObjectOfType<TextIntroScreen>()!;
         Assert.StartsWith("Saltwick Bay, on the north-east coast", intro.chapterText!.Value, StringComparison.Ordinal);
@@ -30,19 +30,8 @@ public sealed class ShippedScenarioShellTests : IDisposable
         bed.Host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
 
         Assert.False(intro.SceneObject.ActiveSelf);
-        Assert.True(ScenarioController.Instance!.howToPlayPanel!.ActiveSelf);
-        Assert.Equal("How to play is not built yet.", bed.Host.TextOf(Find("ScenarioCanvas/ScenarioShell/HowToPlayNotBuilt/Panel/Body")));
     }
 
-    [Fact]
-    public void The_scenario_s_tips_button_opens_a_dialog_saying_the_tips_are_not_built_yet()
-    {
-        ScenarioScene.ClickPastTheIntro(bed.Host);
-
-        bed.Host.Click(Find("ScenarioCanvas/TopBar/TipsButton"));
-
-        Assert.True(Find("ScenarioCanvas/ScenarioShell/TipsNotBuilt").ActiveSelf);
-    }
 
     [Fact]
     public void The_controller_holds_the_shell_s_menus_panels_and_sound()
@@ -52,7 +41,7 @@ public sealed class ShippedScenarioShellTests : IDisposable
         Assert.IsType<TopScenarioMenu>(controller.topScenarioMenu);
         Assert.IsType<ScenarioCompletionPanelController>(controller.scenarioCompletionPanelController);
         Assert.IsType<TextIntroScreen>(controller.textIntroScreen);
-        Assert.Same(SoundManager.Instance, SceneServices.Find<IScenarioSoundManager>());
+        Assert.Same(SoundManager.Instance, SceneServices.Find<ISoundManager>());
         Assert.Equal("2_low_tide_ledger", SoundManager.Instance!.backgroundMusic.clip?.Name);
     }
 }

@@ -187,7 +187,7 @@ public sealed class SoundManagerTests : IDisposable
         using var log = Log.Capture();
 
         Assert.Equal(0, SoundManager.GetMusicTime());
-        Assert.Equal(["AudioManager instance is null."], log.Messages(LogLevel.Error));
+        Assert.Equal(["AudioManager instance is null."], bed.Host.TakeErrors());
     }
 
     [Fact]

@@ -149,7 +149,7 @@ public sealed class SplashTests : IDisposable
         bed.Open("EmptyPublisherSplash");
         bed.Host.AdvanceSeconds(3);
 
-        Assert.Single(log.Messages(LogLevel.Error));
+        Assert.Single(bed.Host.TakeErrors());
         Assert.Equal("EmptyPublisherSplash", bed.ActiveScene);
     }
 

@@ -7,7 +7,7 @@ public sealed class VersionInfoReaderTests
     [Fact]
     public void The_shipped_version_asset_gives_the_three_numbers()
     {
-        using var host = new HeadlessHost(new EngineOptions { LogFileName = null });
+        using var host = new TestHost(new EngineOptions { LogFileName = null });
 
         Assert.Equal("0.1.11", VersionInfoReader.GetClientVersion());
         Assert.Equal("0.1", VersionInfoReader.GetAppVersion());
@@ -20,11 +20,10 @@ public sealed class VersionInfoReaderTests
         string content = Directory.CreateTempSubdirectory("saltwick-version-").FullName;
         try
         {
-            using var host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = content });
-            using var log = Log.Capture();
+            using var host = new TestHost(new EngineOptions { LogFileName = null, ContentRoot = content });
             Assert.Equal(string.Empty, VersionInfoReader.GetClientVersion());
             Assert.Equal(string.Empty, VersionInfoReader.GetBuildNumber());
-            Assert.Equal(2, log.Messages(LogLevel.Error).Count(line => line == "VersionData is null. Make sure VersionObj.asset exists at the specified path."));
+            Assert.Equal(2, host.TakeErrors().Count(line => line == "VersionData is null. Make sure VersionObj.asset exists at the specified path."));
 
             Directory.CreateDirectory(Path.Combine(content, "version"));
             File.WriteAllText(Path.Combine(content, VersionNumberAsset.AssetPath), "version: \"2.0\"\n");

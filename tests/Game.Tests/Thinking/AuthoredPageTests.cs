@@ -30,6 +30,9 @@ public sealed class AuthoredPageTests : IDisposable
 
     private readonly ThinkingSceneBed bed = new(AddPages);
 
+    // The extra story page comes without answers, and the checker says so.
+    public AuthoredPageTests() => bed.Host.ExpectError("the story-type element Story_Extra has no story label list");
+
     public void Dispose() => bed.Dispose();
 
     private ThinkingElement Page(string name) => bed.Thinking.GetThinkingElement(name)!;

@@ -119,12 +119,11 @@ public sealed class CardGameTests : IDisposable
     [Fact]
     public void Pictures_that_do_not_match_the_card_words_leave_every_slot_empty()
     {
-        using var log = Log.Capture();
         Restart(PostcardType.CardGame, pictures: 2);
 
         EventHandler.Instance().Publish(new CardCollectionEvent("hint_anchor"));
 
-        Assert.Contains("Card images and textkey amount not match. Are you missing an item.", log.Messages(LogLevel.Error));
+        Assert.Contains("Card images and textkey amount not match. Are you missing an item.", bed.Host.TakeErrors());
         Assert.Same(Game.emptyCardBackground, Picture(0));
     }
 }

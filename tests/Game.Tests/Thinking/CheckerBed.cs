@@ -20,7 +20,7 @@ public sealed class CheckerBed : IDisposable
         File.WriteAllLines(
             Path.Combine(contentRoot, "strings", Table + ".csv"),
             ["key,en", .. storyTexts.Select(text => text.Key + ",\"" + text.Value + "\"")]);
-        Host = new HeadlessHost(new EngineOptions { LogFileName = null, ContentRoot = contentRoot });
+        Host = new TestHost(new EngineOptions { LogFileName = null, ContentRoot = contentRoot });
         Host.AddScene("Checks", scene =>
         {
             var root = new SceneObject("Checker");
@@ -41,7 +41,7 @@ public sealed class CheckerBed : IDisposable
         EventHandler.Instance().SubscribeTo<MistakeCheckerEvent>(RecordMistakeCheck);
     }
 
-    public HeadlessHost Host { get; }
+    public TestHost Host { get; }
 
     public SolutionController Checker { get; private set; } = null!;
 

@@ -50,7 +50,6 @@ public sealed class MistakeCheckTests : IDisposable
         var checks = new List<MistakeCheckerEventData>();
         Action<MistakeCheckerEvent> record = check => checks.Add(check.Data);
         EventHandler.Instance().SubscribeTo(record);
-        using var log = Log.Capture();
 
         for (int i = 0; i < allowed; i++)
         {
@@ -65,7 +64,7 @@ public sealed class MistakeCheckTests : IDisposable
         Assert.Equal(!runsOut, bed.Help.GetMistakeChecksAvailable());
         bed.Help.GetMistakeChecksCount(out int max, out int used);
         Assert.Equal((maximum, runsOut ? allowed : allowed + 1), (max, used));
-        Assert.Equal(runsOut ? [$"Exceeded maximum mistake checks ({allowed} / {maximum})"] : [], log.Messages(LogLevel.Error));
+        Assert.Equal(runsOut ? [$"Exceeded maximum mistake checks ({allowed} / {maximum})"] : [], bed.Host.TakeErrors());
     }
 
     [Fact]
@@ -143,13 +142,12 @@ public sealed class MistakeCheckTests : IDisposable
         bed.Help.mistakeChecksUsed = ThinkingElementHelp.DefaultMistakeChecks;
         bed.Host.Click(bed.Help.helpButton!);
         bed.Host.AdvanceSeconds(0.5);
-        using var log = Log.Capture();
         popup.OnCheckForMistakesClicked();
         EventHandler.Instance().UnsubscribeFrom(record);
 
         Assert.False(popup.checkForMistakesButton.Interactable);
         Assert.True(popup.GetHolder().ActiveInHierarchy);
         Assert.Single(checks);
-        Assert.Equal(["Exceeded maximum mistake checks."], log.Messages(LogLevel.Error));
+        Assert.Equal(["Exceeded maximum mistake checks."], bed.Host.TakeErrors());
     }
 }

@@ -5,7 +5,7 @@ namespace Game.Tests.Thinking;
 
 public sealed class PositionerTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private readonly ThinkingElementPositioner positioner;
     private int layoutChanges;
 

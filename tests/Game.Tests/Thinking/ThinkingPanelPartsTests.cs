@@ -5,7 +5,7 @@ namespace Game.Tests.Thinking;
 
 public sealed class ThinkingPanelPartsTests : IDisposable
 {
-    private readonly HeadlessHost host = new(new EngineOptions { LogFileName = null });
+    private readonly TestHost host = new(new EngineOptions { LogFileName = null });
     private RectTransform canvas = null!;
 
     public ThinkingPanelPartsTests()

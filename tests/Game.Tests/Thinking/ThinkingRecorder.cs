@@ -3,7 +3,7 @@ using Engine;
 namespace Game.Tests.Thinking;
 
 /// <summary>Stands in for the sound manager and the vibrator: records the named sounds and the vibration patterns asked for.</summary>
-public sealed class ThinkingRecorder : Component, IScenarioSoundManager, IThinkingVibrator
+public sealed class ThinkingRecorder : Component, ISoundManager, IVibrator
 {
     public readonly List<string> sounds = new();
     public readonly List<long[]> vibrations = new();
@@ -19,4 +19,13 @@ public sealed class ThinkingRecorder : Component, IScenarioSoundManager, IThinki
     public int GetMusicTime() => 0;
 
     public void VibrateAndroidCustom(int repeat, long[] pattern) => vibrations.Add(pattern);
+
+    // The short pulses belong to clue words and items, not to the pages this records.
+    public void VibratePop()
+    {
+    }
+
+    public void VibratePeek()
+    {
+    }
 }

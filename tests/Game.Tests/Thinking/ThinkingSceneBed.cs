@@ -31,10 +31,13 @@ public sealed class ThinkingSceneBed : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-thinking-data-").FullName;
     private readonly string sceneName;
     private readonly string? contentRoot;
+    private readonly bool realCluePanel;
 
     /// <param name="contentRoot">The content tree the scene comes from; the shipped content when null.</param>
-    public ThinkingSceneBed(Action<Scene>? extend = null, string sceneName = SceneName, string? contentRoot = null)
+    /// <param name="realCluePanel">Plays with the scene's own clue panel instead of the stand-in.</param>
+    public ThinkingSceneBed(Action<Scene>? extend = null, string sceneName = SceneName, string? contentRoot = null, bool realCluePanel = false)
     {
+        this.realCluePanel = realCluePanel;
         this.sceneName = sceneName;
         this.contentRoot = contentRoot;
         Extend = extend;
@@ -42,7 +45,7 @@ public sealed class ThinkingSceneBed : IDisposable
         Start();
     }
 
-    public HeadlessHost Host { get; private set; } = null!;
+    public TestHost Host { get; private set; } = null!;
 
     /// <summary>What the test adds to the scene after the builder; kept for every restart.</summary>
     public Action<Scene>? Extend { get; set; }
@@ -124,16 +127,20 @@ public sealed class ThinkingSceneBed : IDisposable
     private void Start()
     {
         var options = new EngineOptions { LogFileName = null, DataFolder = dataFolder };
-        Host = new HeadlessHost(contentRoot is null ? options : options with { ContentRoot = contentRoot });
+        Host = new TestHost(contentRoot is null ? options : options with { ContentRoot = contentRoot });
         Host.AddScene(sceneName, scene =>
         {
             // The first root, so that it is the sound manager found before the scene's own audio.
             scene.CreateRoot("TestServices").AddComponent<ThinkingRecorder>();
             ScenarioSceneBuilder.Build(scene, sceneName);
-            var canvas = scene.FindRoot("ScenarioCanvas")!;
-            // The stand-in takes the place of the scene's own clue panel, which stays hidden.
-            var standIn = UIObject.Create("StandInCluePanel", canvas).SceneObject.AddComponent<StandInCluePanel>();
-            canvas.GetComponent<ScenarioController>()!.hintSelectionPanel = standIn;
+            if (!realCluePanel)
+            {
+                var canvas = scene.FindRoot("ScenarioCanvas")!;
+                // The stand-in takes the place of the scene's own clue panel, which stays hidden.
+                var standIn = UIObject.Create("StandInCluePanel", canvas).SceneObject.AddComponent<StandInCluePanel>();
+                canvas.GetComponent<ScenarioController>()!.hintSelectionPanel = standIn;
+            }
+
             Extend?.Invoke(scene);
         });
         Host.LoadScene(sceneName);

@@ -75,10 +75,17 @@ public sealed class Canvas : UIComponent
         return items;
     }
 
+    /// <summary>
+    /// A root canvas takes the screen's size; a nested one keeps its rectangle, so enabling it (lifting a dragged
+    /// object to draw on top) leaves the layout around it alone.
+    /// </summary>
     protected internal override void OnEnable()
     {
         EngineHost.Current?.GetSubsystem<UISystem>().Register(this);
-        RectTransform.NotifySizeChanged();
+        if (IsRootCanvas)
+        {
+            RectTransform.NotifySizeChanged();
+        }
     }
 
     protected internal override void OnDisable() => EngineHost.Current?.GetSubsystem<UISystem>().Unregister(this);

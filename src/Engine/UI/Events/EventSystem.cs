@@ -33,6 +33,12 @@ public sealed class EventSystem : IEngineSubsystem
     /// <summary>The selected object (the last pressed selectable, or set by code), or null.</summary>
     public SceneObject? SelectedObject { get; private set; }
 
+    /// <summary>
+    /// Raised for every press, wherever it lands (on nothing too), before the press reaches what lies under
+    /// the pointer: a popup that closes on any press listens here and still lets the press through.
+    /// </summary>
+    public event Action<PointerEventData>? PointerPressed;
+
     /// <summary>True when the pointer is over a raycast-target graphic.</summary>
     public bool IsPointerOverUI => data.PointerCurrentRaycast is not null;
 
@@ -122,6 +128,7 @@ public sealed class EventSystem : IEngineSubsystem
     {
         data.PressPosition = data.Position;
         data.PointerPressRaycast = data.PointerCurrentRaycast;
+        PointerPressed?.Invoke(data);
         data.EligibleForClick = true;
         data.Dragging = false;
         var selectable = EventDispatch.GetEventHandler<ISelectHandler>(over);

@@ -1,7 +1,7 @@
 namespace Engine.UI;
 
 /// <summary>
-/// The process-wide text-measuring service with its cache (by font, style, size and text). The backend sets
+/// The text-measuring service with its cache (by font, style, size and text). The backend sets
 /// <see cref="Measurer"/> at start-up; until then a <see cref="FixedWidthTextMeasurer"/> answers.
 /// </summary>
 public static class TextMeasuring
@@ -9,34 +9,31 @@ public static class TextMeasuring
     /// <summary>Entries kept before the cache starts over.</summary>
     private const int MaximumCachedWidths = 200_000;
 
-    private static readonly Dictionary<(Font Font, FontStyle Style, float Size, string Text), float> Widths = new();
-    private static readonly Dictionary<(Font Font, FontStyle Style, float Size), FontMetrics> Metrics = new();
-    private static ITextMeasurer measurer = new FixedWidthTextMeasurer();
+    // Each flow of execution (a host and the tests beside it) measures with its own measurer and cache.
+    private static readonly FlowLocal<MeasuringState> State = new(() => new MeasuringState(new FixedWidthTextMeasurer(), 0));
 
     /// <summary>The measuring implementation; setting it empties the cache.</summary>
     public static ITextMeasurer Measurer
     {
-        get => measurer;
+        get => State.Value.Measurer;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            measurer = value;
-            Widths.Clear();
-            Metrics.Clear();
-            Generation++;
+            State.Value = new MeasuringState(value, Generation + 1);
         }
     }
 
     /// <summary>Changes whenever the measurer changes, so cached layouts know to start over.</summary>
-    public static int Generation { get; private set; }
+    public static int Generation => State.Value.Generation;
 
     public static FontMetrics GetMetrics(Font font, FontStyle style, float size)
     {
+        var state = State.Value;
         var key = (font, style, size);
-        if (!Metrics.TryGetValue(key, out var metrics))
+        if (!state.Metrics.TryGetValue(key, out var metrics))
         {
-            metrics = measurer.GetMetrics(font, style, size);
-            Metrics[key] = metrics;
+            metrics = state.Measurer.GetMetrics(font, style, size);
+            state.Metrics[key] = metrics;
         }
 
         return metrics;
@@ -50,18 +47,30 @@ public static class TextMeasuring
             return 0;
         }
 
+        var state = State.Value;
         var key = (font, style, size, text);
-        if (!Widths.TryGetValue(key, out float width))
+        if (!state.Widths.TryGetValue(key, out float width))
         {
-            if (Widths.Count >= MaximumCachedWidths)
+            if (state.Widths.Count >= MaximumCachedWidths)
             {
-                Widths.Clear();
+                state.Widths.Clear();
             }
 
-            width = measurer.MeasureWidth(font, style, size, text);
-            Widths[key] = width;
+            width = state.Measurer.MeasureWidth(font, style, size, text);
+            state.Widths[key] = width;
         }
 
         return width;
+    }
+
+    private sealed class MeasuringState(ITextMeasurer measurer, int generation)
+    {
+        public ITextMeasurer Measurer { get; } = measurer;
+
+        public int Generation { get; } = generation;
+
+        public Dictionary<(Font Font, FontStyle Style, float Size, string Text), float> Widths { get; } = new();
+
+        public Dictionary<(Font Font, FontStyle Style, float Size), FontMetrics> Metrics { get; } = new();
     }
 }

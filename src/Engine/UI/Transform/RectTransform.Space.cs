@@ -41,6 +41,12 @@ public sealed partial class RectTransform
     /// <summary>Maps a direction (no translation) from world to local space.</summary>
     public Vector2 InverseTransformVector(Vector2 world) => From(NumericVector.TransformNormal(To(world), WorldToLocalMatrix()));
 
+    /// <summary>
+    /// A movement on the screen (a pointer's delta) in the units of this rectangle's anchored position: its
+    /// parent's space, with every scale above it (the canvas's included) taken out once.
+    /// </summary>
+    public Vector2 ScreenToAnchoredVector(Vector2 screenDelta) => Parent?.InverseTransformVector(screenDelta) ?? screenDelta;
+
     /// <summary>A screen point in this rectangle's local space (the screen is world space for every canvas).</summary>
     public Vector2 ScreenToLocalPoint(Vector2 screenPoint) => InverseTransformPoint(screenPoint);
 

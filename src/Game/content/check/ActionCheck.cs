@@ -25,7 +25,7 @@ internal static class ActionCheck
                 data.CheckClueWord(place, value);
                 break;
             case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right:
-                CheckMove(scenario, element, value, place);
+                CheckMove(scenario, element, action, place);
                 break;
             case ActionType.Navigation_Time:
                 RequireElement(scenario, value, ExplorationElementType.Background, place);
@@ -51,22 +51,21 @@ internal static class ActionCheck
         }
     }
 
-    private static void CheckMove(ScenarioUnderCheck scenario, ExplorationElementSetupData element, string value, ContentPlace place)
+    // A move whose value is not "from>to" is refused when the file is read; here its rooms are checked.
+    private static void CheckMove(ScenarioUnderCheck scenario, ExplorationElementSetupData element, ActionData action, ContentPlace place)
     {
-        var rooms = value.Split('>');
-        if (rooms.Length != 2)
+        if (action.roomMove is not { } move)
         {
-            scenario.Data.Problems.Add(place, $"\"{value}\" is not two room ids joined by \">\"");
             return;
         }
 
-        if (rooms[0] != element.id)
+        if (move.From != element.id)
         {
-            scenario.Data.Problems.Add(place, $"moves from \"{rooms[0]}\", but the hotspot is in \"{element.id}\"");
+            scenario.Data.Problems.Add(place, $"moves from \"{move.From}\", but the hotspot is in \"{element.id}\"");
         }
 
-        RequireElement(scenario, rooms[0], ExplorationElementType.Background, place);
-        RequireElement(scenario, rooms[1], ExplorationElementType.Background, place);
+        RequireElement(scenario, move.From, ExplorationElementType.Background, place);
+        RequireElement(scenario, move.To, ExplorationElementType.Background, place);
     }
 
     private static void RequireElement(ScenarioUnderCheck scenario, string id, ExplorationElementType type, ContentPlace place)

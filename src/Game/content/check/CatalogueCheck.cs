@@ -26,16 +26,16 @@ internal static class CatalogueCheck
         {
             foreach (var scenario in chapter.scenarioData)
             {
-                var sceneName = GameGlobals.GetPrefixForScenario(ScenarioUnderCheck.Number(scenario.chapterNumber), ScenarioUnderCheck.Number(scenario.scenarioNumber));
+                var sceneName = GameGlobals.GetPrefixForScenario(scenario.ChapterNumber, scenario.ScenarioNumber);
                 catalogued.Add(sceneName);
-                if (ScenarioUnderCheck.Number(scenario.chapterNumber) != ScenarioUnderCheck.Number(chapter.chapterNumber))
+                if (scenario.ChapterNumber != chapter.ChapterNumber)
                 {
-                    problems.Add(path, $"chapter {chapter.chapterNumber} lists {sceneName}, which says it is in chapter {scenario.chapterNumber}");
+                    problems.Add(new ContentPlace(path, "", sceneName), $"chapter {chapter.chapterNumber} lists {sceneName}, which says it is in chapter {scenario.chapterNumber}");
                 }
 
                 if (!numbers.Add(scenario.scenarioNumber))
                 {
-                    problems.Add(path, $"scenario number {scenario.scenarioNumber} is listed twice; scenarios are numbered through the whole game");
+                    problems.Add(new ContentPlace(path, "", sceneName), $"scenario number {scenario.scenarioNumber} is listed twice; scenarios are numbered through the whole game");
                 }
             }
         }

@@ -45,12 +45,12 @@ internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables st
             var markup = MarkupText.Read(translation);
             foreach (var (line, fault) in markup.Faults)
             {
-                Problems.Add(file, fault, $"text \"{text.Key}\" ({locale}), line {line}");
+                Problems.Add(new ContentPlace(file, $"text \"{text.Key}\" ({locale}), text line {line}", ("key", text.Key)), fault);
             }
 
             if (LabelIds(markup) != blanks)
             {
-                Problems.Add(file, $"the blanks [{LabelIds(markup)}] differ from the {StringTables.DefaultLocale} text's [{blanks}]", $"text \"{text.Key}\" ({locale})");
+                Problems.Add(new ContentPlace(file, $"text \"{text.Key}\" ({locale})", ("key", text.Key)), $"the blanks [{LabelIds(markup)}] differ from the {StringTables.DefaultLocale} text's [{blanks}]");
             }
 
             // Hints name the words they collect; labels may name the word they start with. A word's
@@ -59,7 +59,7 @@ internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables st
                 .Concat(markup.Labels.Select(label => label.Parameter(MarkupTag.TextKeyParameter)).Where(word => word.Length > 0));
             foreach (var word in words)
             {
-                CheckClueWord(new ContentPlace(file, $"text \"{text.Key}\""), word);
+                CheckClueWord(new ContentPlace(file, $"text \"{text.Key}\"", ("key", text.Key)), word);
             }
         }
     }

@@ -55,6 +55,7 @@ public static class ContentChecker
         var problems = new ContentProblems();
         var data = new ContentCheckData(TableCheck.Load(problems), StringTables.Read(problems), problems);
         TableCheck.CheckClueWords(data);
+        ArtCheck.CheckSources(problems);
         foreach (var sceneName in CatalogueCheck.Run(problems))
         {
             ScenarioCheck.Run(data, sceneName);

@@ -10,13 +10,13 @@ internal static class ExplorationCheck
         var problems = scenario.Data.Problems;
         if (!scenario.Elements.Any(element => element.type == ExplorationElementType.Background))
         {
-            problems.Add(scenario.Place("exploration.yaml"), "has no Background element: the scenario has no room");
+            problems.Add(scenario.Place("exploration.yaml", "", "explorationElements"), "has no Background element: the scenario has no room");
         }
 
         var hotspotElements = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var element in scenario.Elements)
         {
-            var place = scenario.Place("exploration.yaml", "element " + element.id);
+            var place = scenario.Place("exploration.yaml", "element " + element.id, element.id);
             CheckElement(scenario, element, place);
             foreach (var hotspot in element.hotspots)
             {
@@ -25,7 +25,7 @@ internal static class ExplorationCheck
                     problems.Add(place, $"the hotspot id \"{hotspot.hotspotId}\" is used in \"{hotspotElements[hotspot.hotspotId]}\" too; seen records would mix them up");
                 }
 
-                CheckHotspot(scenario, element, hotspot, place.Inner("hotspot " + hotspot.hotspotId));
+                CheckHotspot(scenario, element, hotspot, place.Inner("hotspot " + hotspot.hotspotId, hotspot.hotspotId));
             }
         }
 
@@ -33,7 +33,7 @@ internal static class ExplorationCheck
             .Where(action => action.actionType == ActionType.OpenDialog).Select(action => action.actionValue).ToHashSet(StringComparer.Ordinal);
         foreach (var dialog in scenario.Elements.Where(element => element.type == ExplorationElementType.Dialog && !opened.Contains(element.id)))
         {
-            problems.Add(scenario.Place("exploration.yaml", "element " + dialog.id), "no hotspot opens this dialog");
+            problems.Add(scenario.Place("exploration.yaml", "element " + dialog.id, dialog.id), "no hotspot opens this dialog");
         }
     }
 
@@ -58,10 +58,10 @@ internal static class ExplorationCheck
 
         foreach (var text in element.textKeys)
         {
-            scenario.Data.CheckMarkup(place.Inner("textKeys"), text);
+            scenario.Data.CheckMarkup(place.Inner("textKeys", "textKeys"), text);
             if (scenario.Markup(text).Labels.Any())
             {
-                problems.Add(place.Inner("textKeys"), $"the text \"{text.Key}\" has blanks, but only deduction pages take clue words");
+                problems.Add(place.Inner("textKeys", "textKeys"), $"the text \"{text.Key}\" has blanks, but only deduction pages take clue words");
             }
         }
     }
@@ -86,7 +86,7 @@ internal static class ExplorationCheck
 
         for (var i = 0; i < hotspot.hotspotActions.Count; i++)
         {
-            ActionCheck.Run(scenario, element, hotspot.hotspotActions[i], place.Inner($"action {i + 1} ({hotspot.hotspotActions[i].actionType})"));
+            ActionCheck.Run(scenario, element, hotspot.hotspotActions[i], place.Inner($"action {i + 1} ({hotspot.hotspotActions[i].actionType})", ("hotspotActions", i)));
         }
     }
 }

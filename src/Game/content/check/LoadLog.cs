@@ -10,8 +10,11 @@ internal static partial class LoadLog
 {
     public static T Collect<T>(ContentProblems problems, string file, Func<T> load) => Collect(problems, load, _ => file);
 
-    /// <summary>As <see cref="Collect{T}(ContentProblems, string, Func{T})"/>; <paramref name="fileOf"/> names the file of an unlocated line from the lines logged before it.</summary>
-    public static T Collect<T>(ContentProblems problems, Func<T> load, Func<IReadOnlyList<LogLine>, string> fileOf)
+    /// <summary>
+    /// As <see cref="Collect{T}(ContentProblems, string, Func{T})"/>; <paramref name="fileOf"/> names the file of an unlocated line from the
+    /// lines logged before it, and only lines <paramref name="keep"/> accepts become problems (all without it).
+    /// </summary>
+    public static T Collect<T>(ContentProblems problems, Func<T> load, Func<IReadOnlyList<LogLine>, string> fileOf, Func<string, bool>? keep = null)
     {
         ArgumentNullException.ThrowIfNull(problems);
         ArgumentNullException.ThrowIfNull(load);
@@ -21,7 +24,7 @@ internal static partial class LoadLog
         var lines = capture.Lines;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (lines[i].Level == LogLevel.Information)
+            if (lines[i].Level == LogLevel.Information || keep?.Invoke(lines[i].Message) == false)
             {
                 continue;
             }

@@ -14,11 +14,11 @@ internal static class PagesCheck
         var slotted = scenario.Layout.thinkingPages.Where(page => page.items.Count > 0).Select(page => page.thinkingElementName).ToHashSet(StringComparer.Ordinal);
         foreach (var page in scenario.Content.thinkingPages)
         {
-            var place = scenario.Place("solutions.yaml", "page " + page.thinkingElementName);
+            var place = scenario.Place("solutions.yaml", "page " + page.thinkingElementName, page.thinkingElementName);
             CheckCards(scenario, page, puzzles, collectedCards, place);
             if (page.caption is { } caption)
             {
-                scenario.Data.Strings.Check(scenario.Data.Problems, place.Inner("caption"), caption.Table, caption.Key);
+                scenario.Data.Strings.Check(scenario.Data.Problems, place.Inner("caption", "caption"), caption.Table, caption.Key);
             }
 
             if (page.kind != ThinkingPageKind.Story && !page.isDiscovered && !slotted.Contains(page.thinkingElementName))
@@ -36,7 +36,7 @@ internal static class PagesCheck
         var data = scenario.Data;
         foreach (var card in page.cards)
         {
-            var cardPlace = place.Inner("card " + card.textKey);
+            var cardPlace = place.Inner("card " + card.textKey, card.textKey);
             data.CheckClueWord(cardPlace, card.textKey);
             if (!collectedCards.Contains(card.textKey))
             {
@@ -56,7 +56,7 @@ internal static class PagesCheck
         var pageNames = scenario.Content.thinkingPages.Select(page => page.thinkingElementName).ToHashSet(StringComparer.Ordinal);
         foreach (var page in scenario.Layout.thinkingPages)
         {
-            var place = scenario.Place(ScenarioLayoutReader.FileName, "thinkingPages " + page.thinkingElementName);
+            var place = scenario.Place(ScenarioLayoutReader.FileName, "thinkingPages " + page.thinkingElementName, "thinkingPages", page.thinkingElementName);
             if (!pageNames.Contains(page.thinkingElementName))
             {
                 scenario.Data.Problems.Add(place, "names no thinking page of solutions.yaml");
@@ -64,7 +64,7 @@ internal static class PagesCheck
 
             foreach (var item in page.items.Where(item => !foundItems.Contains(item.itemId)))
             {
-                scenario.Data.Problems.Add(place.Inner("item " + item.itemId), "is never found: no hotspot has a DiscoverItem action for it");
+                scenario.Data.Problems.Add(place.Inner("item " + item.itemId, item.itemId), "is never found: no hotspot has a DiscoverItem action for it");
             }
         }
     }
@@ -74,7 +74,7 @@ internal static class PagesCheck
         var alternatives = scenario.Content.solutionPermutationsData?.dictionaries ?? [];
         for (var i = 0; i < alternatives.Count; i++)
         {
-            var place = scenario.Place("alternative_solutions.yaml", $"alternative solution {i + 1}");
+            var place = scenario.Place("alternative_solutions.yaml", $"alternative solution {i + 1}", ("dictionaries", i));
             foreach (var pair in alternatives[i].pairs)
             {
                 if (!puzzles.TryGetValue(pair.Key, out var puzzle))

@@ -6,13 +6,13 @@ using System.Globalization;
 /// </summary>
 internal sealed class ScenarioUnderCheck
 {
-    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ContentCheckData data)
+    public ScenarioUnderCheck(string sceneName, ScenarioContent content, ScenarioLayout layout, ContentCheckData data)
     {
         SceneName = sceneName;
         Content = content;
         Data = data;
         Elements = Setup.explorationElements;
-        Layout = LoadLog.Collect(data.Problems, ContentAssets.ScenarioFolder(sceneName) + "/" + ScenarioLayoutReader.FileName, () => ScenarioLayoutReader.Load(sceneName));
+        Layout = layout;
         CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
         CollectedCards = ActionValues(ActionType.CardCollection);
     }
@@ -31,7 +31,7 @@ internal sealed class ScenarioUnderCheck
     public ScenarioLayout Layout { get; }
 
     /// <summary>The scenario's own string table, named from its numbers as the game names it.</summary>
-    public string StringTable => GameGlobals.GetStringTableNameForScenario(Number(Setup.chapterNumber), Number(Setup.scenarioNumber));
+    public string StringTable => GameGlobals.GetStringTableNameForScenario(Setup.ChapterNumber, Setup.ScenarioNumber);
 
     /// <summary>The keys under which the clue words the scenario hands out (at the start, by hotspots and in its texts) are recorded in the clue slots.</summary>
     public IReadOnlySet<string> CollectedKeys { get; }
@@ -39,15 +39,13 @@ internal sealed class ScenarioUnderCheck
     /// <summary>The cards that hotspots collect straight into card pages (not into the clue slots).</summary>
     public IReadOnlySet<string> CollectedCards { get; }
 
-    public ContentPlace Place(string fileName, string where = "") => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where);
+    /// <summary>A place in one of the scenario's files; <paramref name="steps"/> find its line (see <see cref="ContentLines"/>).</summary>
+    public ContentPlace Place(string fileName, string where = "", params object[] steps) => new(ContentAssets.ScenarioFolder(SceneName) + "/" + fileName, where, steps);
 
     public ExplorationElementSetupData? Element(string id) => Elements.FirstOrDefault(element => element.id == id);
 
     /// <summary>The default-language text, read as markup.</summary>
     public MarkupText Markup(LocalizedString text) => MarkupText.Read(Data.Strings.DefaultText(text.Table, text.Key));
-
-    /// <summary>A chapter or scenario number (the loader has made sure it is decimal text); -1 when it is too large.</summary>
-    public static int Number(string text) => int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : -1;
 
     /// <summary>The values of every hotspot action of <paramref name="type"/> in the scenario's rooms and dialogs.</summary>
     public HashSet<string> ActionValues(ActionType type) =>

@@ -13,8 +13,7 @@ internal static class SetupCheck
         var setup = scenario.Setup;
         var data = scenario.Data;
         var place = scenario.Place("scenario.yaml");
-        int chapter = ScenarioUnderCheck.Number(setup.chapterNumber), number = ScenarioUnderCheck.Number(setup.scenarioNumber);
-        var sceneName = GameGlobals.GetPrefixForScenario(chapter, number);
+        var sceneName = GameGlobals.GetPrefixForScenario(setup.ChapterNumber, setup.ScenarioNumber);
         if (sceneName != scenario.SceneName)
         {
             data.Problems.Add(place, $"chapter {setup.chapterNumber}, scenario {setup.scenarioNumber} is played by the scene \"{sceneName}\", but the folder is \"{scenario.SceneName}\"");
@@ -26,11 +25,11 @@ internal static class SetupCheck
         }
 
         CheckTexts(scenario, place);
-        CheckRows(scenario, chapter, number);
+        CheckRows(scenario, setup.ChapterNumber, setup.ScenarioNumber);
         var handedOut = scenario.CollectedKeys.Count;
         if (setup.totalHints != handedOut)
         {
-            data.Problems.Add(place.Inner("totalHints"), $"says {setup.totalHints} clue words, but the scenario hands out {handedOut}");
+            data.Problems.Add(place.Inner("totalHints", "totalHints"), $"says {setup.totalHints} clue words, but the scenario hands out {handedOut}");
         }
     }
 
@@ -41,11 +40,11 @@ internal static class SetupCheck
         {
             if (text == null)
             {
-                scenario.Data.Problems.Add(place.Inner(field), "has no text");
+                scenario.Data.Problems.Add(place.Inner(field, field), "has no text");
             }
             else
             {
-                scenario.Data.CheckText(place.Inner(field), text);
+                scenario.Data.CheckText(place.Inner(field, field), text);
             }
         }
 
@@ -53,10 +52,10 @@ internal static class SetupCheck
         {
             if (hint.Table != GameGlobals.stringTableHints)
             {
-                scenario.Data.Problems.Add(place.Inner("automaticallyAddedHints"), $"\"{hint.Table}/{hint.Key}\" is not a clue word of the {GameGlobals.stringTableHints} table");
+                scenario.Data.Problems.Add(place.Inner("automaticallyAddedHints", "automaticallyAddedHints", $"{hint.Table}/{hint.Key}"), $"\"{hint.Table}/{hint.Key}\" is not a clue word of the {GameGlobals.stringTableHints} table");
             }
 
-            scenario.Data.CheckClueWord(place.Inner("automaticallyAddedHints"), hint.Key);
+            scenario.Data.CheckClueWord(place.Inner("automaticallyAddedHints", "automaticallyAddedHints", $"{hint.Table}/{hint.Key}"), hint.Key);
         }
     }
 
@@ -71,7 +70,7 @@ internal static class SetupCheck
         }
         else
         {
-            var where = new ContentPlace(scenarioTable, "scenarioid " + number);
+            var where = new ContentPlace(scenarioTable, "scenarioid " + number, ("scenarioid", number.ToString(CultureInfo.InvariantCulture)));
             if (row.vandryscene != scenario.SceneName || row.chapterId != chapter)
             {
                 data.Problems.Add(where, $"names chapter {row.chapterId} and the scene \"{row.vandryscene}\", but the scenario is chapter {chapter}, \"{scenario.SceneName}\"");
@@ -88,10 +87,10 @@ internal static class SetupCheck
         }
         else
         {
-            data.Strings.Check(data.Problems, new ContentPlace(chapterTable, "chapterid " + chapter + ", namekey"), GameGlobals.stringTableGeneral, chapterRow.nameKey);
+            data.Strings.Check(data.Problems, new ContentPlace(chapterTable, "chapterid " + chapter + ", namekey", ("chapterid", chapter.ToString(CultureInfo.InvariantCulture))), GameGlobals.stringTableGeneral, chapterRow.nameKey);
         }
 
         // The scenario selection shows the chapter's name under a key made from its number.
-        data.Strings.Check(data.Problems, scenario.Place("scenario.yaml", "chapterNumber"), GameGlobals.stringTableGeneral, ChapterNamePrefix + chapter.ToString("00", CultureInfo.InvariantCulture));
+        data.Strings.Check(data.Problems, scenario.Place("scenario.yaml", "chapterNumber", "chapterNumber"), GameGlobals.stringTableGeneral, ChapterNamePrefix + chapter.ToString("00", CultureInfo.InvariantCulture));
     }
 }

@@ -25,19 +25,19 @@ internal static partial class SolutionsCheck
         foreach (var page in scenario.Content.storyPostCardLabels.Where(page => page.HasText))
         {
             var text = new LocalizedString(page.LocalizationTableName, page.LocalizationTextKey);
-            var place = file.Inner("page " + page.thinkingElementName);
+            var place = file.Inner("page " + page.thinkingElementName, page.thinkingElementName);
             scenario.Data.CheckMarkup(place, text);
             CheckBlanks(scenario, scenario.Markup(text), puzzles, blanks, place);
         }
 
         foreach (var page in scenario.Content.thinkingPages)
         {
-            CheckPrePlacedBlanks(scenario, page, puzzles, blanks, file.Inner("page " + page.thinkingElementName));
+            CheckPrePlacedBlanks(scenario, page, puzzles, blanks, file.Inner("page " + page.thinkingElementName, page.thinkingElementName));
         }
 
         foreach (var puzzle in puzzles.Values)
         {
-            var place = file.Inner("puzzle " + puzzle.pid);
+            var place = file.Inner("puzzle " + puzzle.pid, puzzle.pid);
             if (!blanks.Contains(puzzle.pid))
             {
                 problems.Add(place, "has no blank in any deduction page");
@@ -57,7 +57,7 @@ internal static partial class SolutionsCheck
 
         foreach (var label in page.Labels)
         {
-            var blank = place.Inner($"line {label.Line}, blank \"{label.Value}\"");
+            var blank = place.Inner($"text line {label.Line}, blank \"{label.Value}\"");
             if (label.Parameters.Count > 1 || !PlainLabelId().IsMatch(label.Value))
             {
                 problems.Add(blank, "the solution checker only counts blanks written [labelid=ID] with an ID of letters, digits and _");
@@ -79,7 +79,7 @@ internal static partial class SolutionsCheck
     {
         foreach (var puzzleId in page.PrePlacedPuzzleIds)
         {
-            var blank = place.Inner($"blank \"{puzzleId}\"");
+            var blank = place.Inner($"blank \"{puzzleId}\"", puzzleId);
             if (!blanks.Add(puzzleId))
             {
                 scenario.Data.Problems.Add(blank, "is a second blank with this id");
@@ -111,7 +111,7 @@ internal static partial class SolutionsCheck
 
         foreach (var answer in puzzle.possibleAnswers)
         {
-            var answerPlace = place.Inner("answer " + answer);
+            var answerPlace = place.Inner("answer " + answer, answer);
             data.CheckClueWord(answerPlace, answer);
             var type = data.ClueWords.GetHintTypeForString(answer);
             if (type != HintTypes.None && !Fits(type, puzzle.hintType))

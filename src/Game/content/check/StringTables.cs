@@ -59,7 +59,7 @@ internal sealed class StringTables
 
         if (!file.HasKey(key))
         {
-            problems.Add(file.Path, $"has no text \"{key}\"", "asked for by " + referrer);
+            problems.Add(file.Path, $"has no text \"{key}\"", "asked for by " + problems.Describe(referrer));
             return;
         }
 

@@ -8,11 +8,13 @@ using Engine;
 internal static class TableCheck
 {
     private const string LoadingLinePrefix = "DefLoader: Loading ";
+    private const string UnknownTypePrefix = "HinType with string ";
 
     public static GameDataLoader Load(ContentProblems problems)
     {
         var loader = new GameDataLoader();
-        return LoadLog.Collect(problems, () => { loader.LoadAll(loader.OnLoadDone); return loader; }, TableBeingLoaded);
+        // The loader's own warning on an unknown clue-word type names no row; CheckClueWords names it with its line.
+        return LoadLog.Collect(problems, () => { loader.LoadAll(loader.OnLoadDone); return loader; }, TableBeingLoaded, line => !line.StartsWith(UnknownTypePrefix, StringComparison.Ordinal));
     }
 
     public static void CheckClueWords(ContentCheckData data)
@@ -21,7 +23,12 @@ internal static class TableCheck
         var file = CSVReader.BuiltInTablePath(GameDataLoader.HintTypeTable);
         foreach (var (key, def) in data.ClueWords.hintTypes ?? [])
         {
-            var place = new ContentPlace(file, "clue word " + key);
+            var place = new ContentPlace(file, "clue word " + key, ("textKey", key));
+            if (def.hintType == HintTypes.None)
+            {
+                data.Problems.Add(place, $"unknown clue-word type \"{def.hintTypeString}\" (one of {string.Join(", ", AuthoringValues.Names<HintTypes>())})");
+            }
+
             if (def.HasHintOverrideTextKey() && !data.ClueWords.hintTypes!.ContainsKey(def.hintTypeCollectedOverrideString))
             {
                 data.Problems.Add(place, $"is collected as \"{def.hintTypeCollectedOverrideString}\", which has no row");

@@ -10,16 +10,16 @@ internal static class TipsCheck
 
         var place = scenario.Place("tips.yaml");
         var setup = scenario.Setup;
-        if (tips.chapterNumber != ScenarioUnderCheck.Number(setup.chapterNumber) || tips.scenarioNumber != ScenarioUnderCheck.Number(setup.scenarioNumber))
+        if (tips.chapterNumber != setup.ChapterNumber || tips.scenarioNumber != setup.ScenarioNumber)
         {
             scenario.Data.Problems.Add(place, $"is for chapter {tips.chapterNumber}, scenario {tips.scenarioNumber}, but the scenario is chapter {setup.chapterNumber}, scenario {setup.scenarioNumber}");
         }
 
         foreach (var tip in tips.tips)
         {
-            var tipPlace = place.Inner("tip " + tip.tipId);
-            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipTitleTextKey"), scenario.StringTable, tip.tipTitleTextKey);
-            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipMainTextKey"), scenario.StringTable, tip.tipMainTextKey);
+            var tipPlace = place.Inner("tip " + tip.tipId, tip.tipId);
+            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipTitleTextKey", "tipTitleTextKey"), scenario.StringTable, tip.tipTitleTextKey);
+            scenario.Data.Strings.Check(scenario.Data.Problems, tipPlace.Inner("tipMainTextKey", "tipMainTextKey"), scenario.StringTable, tip.tipMainTextKey);
         }
     }
 }

@@ -8,8 +8,8 @@ public sealed class Walkthrough
 
     public List<WalkthroughStep> steps = new();
 
-    /// <summary>Steps that are not steps, each as "step N \"text\": reason".</summary>
-    public List<string> faults = new();
+    /// <summary>Steps that are not steps: the step's number and "step N \"text\": reason".</summary>
+    public List<(int Number, string Fault)> faults = new();
 
     /// <summary>The scenario's walkthrough; null when it has none or the file cannot be read (with an error line).</summary>
     public static Walkthrough? Load(string sceneName) =>
@@ -27,7 +27,7 @@ public sealed class Walkthrough
             }
             else
             {
-                walkthrough.faults.Add($"step {i + 1} \"{texts[i]}\": {fault}");
+                walkthrough.faults.Add((i + 1, $"step {i + 1} \"{texts[i]}\": {fault}"));
             }
         }
 

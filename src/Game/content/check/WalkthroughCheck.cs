@@ -1,3 +1,5 @@
+using Engine;
+
 /// <summary>
 /// Plays a scenario's walkthrough against its files, without a scene: hotspots are pressed in the
 /// room or dialog on screen and run their actions (clue words, dialogs, rooms, items, cards), time buttons
@@ -34,26 +36,34 @@ internal sealed class WalkthroughCheck
         var walkthrough = LoadLog.Collect(scenario.Data.Problems, file.File, () => Walkthrough.Load(scenario.SceneName));
         if (walkthrough == null)
         {
-            scenario.Data.Problems.Add(file, "is missing: the scenario has no steps that solve it");
+            // A file that is there but cannot be read has said why already.
+            if (!Resources.Exists(file.File))
+            {
+                scenario.Data.Problems.Add(file, "is missing: the scenario has no steps that solve it");
+            }
+
             return;
         }
 
-        foreach (var fault in walkthrough.faults)
+        foreach (var (number, fault) in walkthrough.faults)
         {
-            scenario.Data.Problems.Add(file, fault);
+            scenario.Data.Problems.Add(file.Inner("", ("steps", number - 1)), fault);
         }
 
         new WalkthroughCheck(scenario).Play(walkthrough, file);
     }
 
+    // The first step that cannot be done ends the play: every later one would fail because of it.
     private void Play(Walkthrough walkthrough, ContentPlace file)
     {
         foreach (var step in walkthrough.steps)
         {
-            var place = file.Inner($"step {step.Number} \"{step.Text}\"");
+            var found = Problems.All.Count;
+            var place = file.Inner($"step {step.Number} \"{step.Text}\"", ("steps", step.Number - 1));
             if (ended)
             {
                 Problems.Add(place, "comes after the end");
+                return;
             }
 
             switch (step.Action)
@@ -66,6 +76,11 @@ internal sealed class WalkthroughCheck
                 case WalkthroughAction.Swap: Swap(step.Target, step.Word, place); break;
                 case WalkthroughAction.Check: Check(step.Target, place); break;
                 case WalkthroughAction.Expect: End(place); break;
+            }
+
+            if (Problems.All.Count > found)
+            {
+                return;
             }
         }
 
@@ -111,8 +126,8 @@ internal sealed class WalkthroughCheck
                 MoveTo(action.actionValue);
                 break;
             case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right
-                when action.actionValue.Split('>') is [var from, var to] && from == room?.id:
-                MoveTo(to);
+                when action.roomMove is { } move && move.From == room?.id:
+                MoveTo(move.To);
                 break;
         }
     }

@@ -14,6 +14,9 @@ public sealed record WalkthroughStep(int Number, string Text, WalkthroughAction 
     private static readonly Dictionary<string, WalkthroughAction> ActionsByName =
         Enum.GetValues<WalkthroughAction>().ToDictionary(action => action.ToString().ToLowerInvariant(), StringComparer.Ordinal);
 
+    /// <summary>The words a step begins with.</summary>
+    public static IEnumerable<string> Verbs => ActionsByName.Keys;
+
     /// <summary>Reads a step's text; null with the reason when it is not a step.</summary>
     public static WalkthroughStep? Parse(int number, string text, out string fault)
     {

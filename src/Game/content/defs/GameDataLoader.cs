@@ -12,7 +12,13 @@ public sealed class GameDataLoader : Component
     public const string HintTypeTable = "hinttype_lookup";
 
     /// <summary>The one loader of the process.</summary>
-    public static GameDataLoader? data;
+    private static readonly FlowSlot<GameDataLoader> dataSlot = new();
+
+    public static GameDataLoader? data
+    {
+        get => dataSlot.Value;
+        set => dataSlot.Value = value;
+    }
 
     public SortedDictionary<string, ChapterDef>? chapters;
     public SortedDictionary<string, ScenarioDef>? scenarios;
@@ -24,7 +30,7 @@ public sealed class GameDataLoader : Component
 
     protected override void OnFirstRun()
     {
-        if (!ProcessWideInstance.TryClaim(ref data, this))
+        if (!ProcessWideInstance.TryClaim(dataSlot, this))
         {
             Log.Info("GameData: Data already existed. Skipping");
             return;
@@ -36,7 +42,7 @@ public sealed class GameDataLoader : Component
         }
     }
 
-    protected override void OnDestroy() => ProcessWideInstance.Release(ref data, this);
+    protected override void OnDestroy() => ProcessWideInstance.Release(dataSlot, this);
 
     /// <summary>Loads the three tables synchronously, links them, then calls <paramref name="doneCB"/> with the error flag false.</summary>
     public void LoadAll(Action<bool> doneCB)

@@ -8,7 +8,13 @@ using Engine;
 /// </summary>
 public sealed class ScenarioDatabase : Component
 {
-    public static ScenarioDatabase? Instance;
+    private static readonly FlowSlot<ScenarioDatabase> instanceSlot = new();
+
+    public static ScenarioDatabase? Instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>All chapters in order; set by the scene that carries the catalogue.</summary>
     public List<ChapterSetupData>? chapterData;
@@ -16,7 +22,7 @@ public sealed class ScenarioDatabase : Component
     private Dictionary<PackageName, List<ChapterSetupData>>? dlcChapterData;
     private Dictionary<string, ScenarioSetupData>? scenarioDataDict;
 
-    /// <summary>The first chapter whose number parses to <paramref name="chapterNumber"/>, or null.</summary>
+    /// <summary>The first chapter with the number <paramref name="chapterNumber"/>, or null.</summary>
     public static ChapterSetupData? GetChapterDataByNumber(int chapterNumber)
     {
         if (!IsAlive(Instance))
@@ -31,13 +37,13 @@ public sealed class ScenarioDatabase : Component
             return null;
         }
 
-        return chapters.FirstOrDefault(chapter => HasNumber(chapter.chapterNumber, chapterNumber));
+        return chapters.FirstOrDefault(chapter => chapter.ChapterNumber == chapterNumber);
     }
 
-    /// <summary>The first scenario of the chapter whose number parses to <paramref name="scenarioNumber"/>, or null with a warning.</summary>
+    /// <summary>The first scenario of the chapter with the number <paramref name="scenarioNumber"/>, or null with a warning.</summary>
     public static ScenarioSetupData? GetScenarioDataForNumber(int chapterNumber, int scenarioNumber)
     {
-        var found = GetChapterDataByNumber(chapterNumber)?.scenarioData.FirstOrDefault(scenario => HasNumber(scenario.scenarioNumber, scenarioNumber));
+        var found = GetChapterDataByNumber(chapterNumber)?.scenarioData.FirstOrDefault(scenario => scenario.ScenarioNumber == scenarioNumber);
         if (found == null)
         {
             Log.Warning($"ScenarioDataBase: scenario data with chapter {chapterNumber} and scenario {scenarioNumber} could not be found");
@@ -75,9 +81,9 @@ public sealed class ScenarioDatabase : Component
         return Instance.scenarioDataDict ??= Instance.BuildScenarioMap();
     }
 
-    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref Instance, this);
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
-    protected override void OnDestroy() => ProcessWideInstance.Release(ref Instance, this);
+    protected override void OnDestroy() => ProcessWideInstance.Release(instanceSlot, this);
 
     private Dictionary<PackageName, List<ChapterSetupData>> BuildPackageMap()
     {
@@ -108,17 +114,5 @@ public sealed class ScenarioDatabase : Component
         }
 
         return scenarios;
-    }
-
-    // Numbers are decimal text (the loader checks them); one that is not never matches and is logged.
-    private static bool HasNumber(string text, int number)
-    {
-        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var parsed))
-        {
-            Log.Error($"ScenarioDataBase: \"{text}\" is not a decimal number");
-            return false;
-        }
-
-        return parsed == number;
     }
 }

@@ -11,7 +11,13 @@ using Engine;
 /// </remarks>
 public sealed class TextDef : Component
 {
-    public static TextDef? instance;
+    private static readonly FlowSlot<TextDef> instanceSlot = new();
+
+    public static TextDef? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>Locale-change handlers in registration order.</summary>
     public readonly List<TranslationReloadHandler> onTranlationReload = new();

@@ -7,7 +7,8 @@ public static class YamlAssetFile
 {
     /// <summary>
     /// The record read from the file; null when the file does not exist (silently) or when it cannot be
-    /// read or its top record has a fault (with an error line naming the file, line and field).
+    /// read, breaks a limit of <see cref="YamlLimits"/> or its top record has a fault (with one error line
+    /// naming the file, line and field).
     /// </summary>
     public static T? Load<T>(string path, string recordName, Func<YamlRecord, T> read)
         where T : class
@@ -24,6 +25,7 @@ public static class YamlAssetFile
         ArgumentNullException.ThrowIfNull(read);
         try
         {
+            YamlLimits.Check(text);
             var stream = new YamlStream();
             stream.Load(new StringReader(text));
             var root = stream.Documents.FirstOrDefault()?.RootNode;
@@ -38,6 +40,11 @@ public static class YamlAssetFile
         catch (ContentLoadError error)
         {
             Log.Error(error.Describe(recordName));
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException or FormatException or OverflowException)
+        {
+            // Text that passed the limits but that the library or a reader still cannot make sense of.
+            Log.Error($"{path}(1): {exception.Message}; the {recordName} is skipped");
         }
 
         return null;

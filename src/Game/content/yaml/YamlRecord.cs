@@ -37,7 +37,7 @@ public sealed class YamlRecord
     public string DecimalText(string field)
     {
         var scalar = Scalar(field) ?? throw Missing(field);
-        return scalar.Value!.Length > 0 && scalar.Value.All(char.IsAsciiDigit) ? scalar.Value : throw Fault(scalar, field, $"\"{scalar.Value}\" is not a decimal number");
+        return DecimalNumber.TryParse(scalar.Value, out _) ? scalar.Value! : throw Fault(scalar, field, $"\"{scalar.Value}\" is not a decimal number");
     }
 
     public int Int(string field, int def = 0) => Scalar(field) is { } scalar ? ParseInt(scalar, FieldPath(field)) : def;
@@ -304,7 +304,7 @@ public sealed class YamlRecord
         {
             if (!System.Enum.GetNames<TEnum>().Contains(name, StringComparer.Ordinal))
             {
-                throw Fault(scalar, field, $"unknown {typeof(TEnum).Name} \"{name}\"");
+                throw Fault(scalar, field, $"unknown {typeof(TEnum).Name} \"{name}\" (one of {string.Join(", ", AuthoringValues.Names<TEnum>())})");
             }
 
             combined |= Convert.ToInt64(System.Enum.Parse<TEnum>(name), CultureInfo.InvariantCulture);

@@ -3,15 +3,18 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// Makes its object draggable: it follows the pointer (in the canvas's units), half transparent and letting
+/// Makes its object draggable: it follows the pointer exactly (through every scale above it), half transparent and letting
 /// the pointer through to what lies below, and springs back to where it started when the drag ends. With a
 /// drag layer it is lifted into that layer for the drag, and everything left in the layer is destroyed at
-/// the end.
+/// the end. While dragged it is drawn over everything else: the page's text, the other cards, the panels.
 /// </summary>
 public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandler, IEndDragHandler, IPointerDownHandler
 {
     /// <summary>Seconds the object takes to spring back to its place.</summary>
     public const float springBackDuration = 0.2f;
+
+    /// <summary>The drawing order of what is dragged: over every layer of a scene, under the fader between scenes.</summary>
+    public const int DraggedSortOrder = 900;
 
     public CanvasGroup? canvasGroup;
 
@@ -26,6 +29,9 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
     public SceneObject? originalTransform;
 
     public bool isDragging;
+
+    /// <summary>Draws the object on its own over everything else while it is dragged.</summary>
+    private Canvas? liftedCanvas;
 
     public Action<DTDragComponent, PointerEventData>? onStartDrag;
 
@@ -67,8 +73,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
     {
         ArgumentNullException.ThrowIfNull(eventData);
         onDrag?.Invoke(this, eventData);
-        var movement = eventData.Delta / ScaleFactor();
-        Moved.AnchoredPosition += Moved.Parent?.InverseTransformVector(movement) ?? movement;
+        Moved.AnchoredPosition += Moved.ScreenToAnchoredVector(eventData.Delta);
     }
 
     public void OnEndDrag(PointerEventData eventData)
@@ -100,13 +105,14 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
             canvasGroup.Alpha = lifted ? 0.6f : 1f;
             canvasGroup.BlocksRaycasts = !lifted;
         }
-    }
 
-    /// <summary>Screen pixels per layout unit: the scenario's canvas, else the canvas this object is drawn in.</summary>
-    private float ScaleFactor()
-    {
-        var canvas = DTCollaborators.Find<IDTScenarioController>()?.GetCanvas()
-            ?? SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas;
-        return canvas is { ScaleFactor: > 0 } ? canvas.ScaleFactor : 1f;
+        if (lifted && liftedCanvas is null)
+        {
+            liftedCanvas = Moved.SceneObject.AddComponent<Canvas>();
+            liftedCanvas.OverrideSorting = true;
+            liftedCanvas.SortOrder = DraggedSortOrder;
+        }
+
+        liftedCanvas?.Enabled = lifted;
     }
 }

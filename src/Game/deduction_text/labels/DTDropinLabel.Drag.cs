@@ -147,7 +147,7 @@ public partial class DTDropinLabel
             backgroundImage.Enabled = false;
         }
 
-        if (DTCollaborators.Find<IDTScenarioController>()?.GetDraggableDropInLabel() is not { } copy)
+        if (SceneServices.Find<IDTScenarioController>()?.GetDraggableDropInLabel() is not { } copy)
         {
             return;
         }

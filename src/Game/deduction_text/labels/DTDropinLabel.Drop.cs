@@ -122,12 +122,16 @@ public partial class DTDropinLabel
         ReportSolution(this, thinkingElement, string.Empty, canVibrate: false);
     }
 
-    /// <summary>Swaps the words of two labels, reports both blanks and lays both out again.</summary>
+    /// <summary>
+    /// Swaps the words of two labels, reports both blanks and lays both out again. Each blank is reported
+    /// under its own page (the two may lie on two focused pages); <paramref name="thinkingElement"/>, the
+    /// target's page, stands in for a label that lies in no page.
+    /// </summary>
     public static void SwitchLabels(DTDropinLabel first, DTDropinLabel second, IDTThinkingElement? thinkingElement)
     {
         SwitchLabels(first, second);
-        ReportSolution(first, thinkingElement, first.textKey, canVibrate: false);
-        ReportSolution(second, thinkingElement, second.textKey, canVibrate: false);
+        ReportSolution(first, first.GetThinkingElement() ?? thinkingElement, first.textKey, canVibrate: false);
+        ReportSolution(second, second.GetThinkingElement() ?? thinkingElement, second.textKey, canVibrate: false);
         first.StartSequence(first.Relayout());
         second.StartSequence(second.Relayout());
     }
@@ -149,7 +153,7 @@ public partial class DTDropinLabel
     /// <summary>Tells the solution checker that the blank now holds <paramref name="key"/>; nothing without a checker or page.</summary>
     private static void ReportSolution(DTDropinLabel label, IDTThinkingElement? element, string key, bool canVibrate)
     {
-        if (element is not null && DTCollaborators.Find<IDTSolutionChecker>() is { } checker)
+        if (element is not null && SceneServices.Find<IDTSolutionChecker>() is { } checker)
         {
             checker.HandleSolution(element.ThinkingElementType, element.ThinkingElementName, label.puzzelId, key, canVibrate);
         }

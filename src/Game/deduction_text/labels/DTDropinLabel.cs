@@ -194,7 +194,7 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     /// <summary>The clue-type mask of the puzzle in the solution checker's puzzle data; none without either.</summary>
     public HintTypes GetAllowedHintsFromPuzzleId(string id) =>
-        DTCollaborators.Find<IDTSolutionChecker>()?.GetPuzzleData(id)?.hintType ?? HintTypes.None;
+        SceneServices.Find<IDTSolutionChecker>()?.GetPuzzleData(id)?.hintType ?? HintTypes.None;
 
     /// <summary>Stores the flag; the label's button and its hit area follow <see cref="IsInteractable"/> and the flag.</summary>
     public void SetIsInteractable(bool interactable)
@@ -214,7 +214,7 @@ public partial class DTDropinLabel : DTText, IPoolableItem
     /// <summary>Plays the button click and tells the press listener.</summary>
     public void OnPress()
     {
-        DTCollaborators.PlaySound("buttonClick");
+        SceneServices.PlaySound("buttonClick");
         onPress?.Invoke(this);
     }
 

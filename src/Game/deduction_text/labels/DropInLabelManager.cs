@@ -5,7 +5,13 @@ public sealed class DropInLabelManager : Component
 {
     private readonly List<DTDropinLabel> labels = new();
 
-    public static DropInLabelManager? Instance { get; private set; }
+    private static readonly FlowSlot<DropInLabelManager> instanceSlot = new();
+
+    public static DropInLabelManager? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>Every enabled label, each once.</summary>
     public IReadOnlyList<DTDropinLabel> Labels => labels;

@@ -8,7 +8,7 @@ using Engine.UI;
 public abstract class ObjectPool<T> : Component
     where T : Component, IPoolableItem
 {
-    protected static ObjectPool<T>? instance;
+    private static readonly FlowSlot<ObjectPool<T>> instanceSlot = new();
 
     /// <summary>The template of new items.</summary>
     public Prefab? template;
@@ -19,7 +19,14 @@ public abstract class ObjectPool<T> : Component
     protected Queue<T> pool = new();
 
     /// <summary>The pool of this item type in the running scenes, or null.</summary>
-    public static ObjectPool<T>? Instance => instance ? instance : null;
+    public static ObjectPool<T>? Instance => instanceSlot.Value ? instanceSlot.Value : null;
+
+    /// <summary>The pool a concrete pool registers as the one for its item type.</summary>
+    protected static ObjectPool<T>? instance
+    {
+        get => instanceSlot.Value;
+        set => instanceSlot.Value = value;
+    }
 
     /// <summary>Items waiting to be handed out again.</summary>
     public int WaitingCount => pool.Count;

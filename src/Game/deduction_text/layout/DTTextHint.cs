@@ -123,7 +123,7 @@ public sealed class DTTextHint : DTText
     {
         collectedAnimation?.SetActive(true);
         SetCollected(true);
-        var scenario = DTCollaborators.Find<IDTScenarioController>();
+        var scenario = SceneServices.Find<IDTScenarioController>();
         var position = RectTransform.Position;
         foreach (string word in hints.Count > 0 ? hints : [collectHintTextKey])
         {
@@ -136,7 +136,7 @@ public sealed class DTTextHint : DTText
         }
 
         onPress?.Invoke(this);
-        DTCollaborators.VibratePop();
+        SceneServices.Find<IVibrator>()?.VibratePop();
         EventHandler.Instance().Publish(new HintspotsCollectedEvent(hintspotId, dtPanelId, explorationElementId));
     }
 
@@ -154,7 +154,7 @@ public sealed class DTTextHint : DTText
         if (SceneObject.GetComponentInParent<IDTExplorationElement>(includeInactive: true) is { } element)
         {
             explorationElementId = element.ExplorationElementId;
-            if (DTCollaborators.Find<IDTHintSpotRecord>() is { } record)
+            if (SceneServices.Find<IDTHintSpotRecord>() is { } record)
             {
                 SetCollected(record.CheckRecordedHintSpots(hintspotId, dtPanelId, explorationElementId));
             }

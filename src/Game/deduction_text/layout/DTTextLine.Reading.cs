@@ -85,20 +85,24 @@ public sealed partial class DTTextLine
 
     /// <summary>
     /// Keeps the characters that fit at the word's average character width (at least one at the start of a
-    /// line, so every line makes progress) and returns the rest; a delimiter never begins the rest.
+    /// line, so every line makes progress) and returns the rest; a delimiter never begins the rest. A
+    /// character is a text element (a grapheme cluster), so a pair of surrogates or a letter with its
+    /// accents is never cut apart.
     /// </summary>
     private static string SplitWord(DTText word, float width, float room, bool firstOnLine)
     {
         string text = word.GetText();
-        int length = text.Length;
+        int[] starts = System.Globalization.StringInfo.ParseCombiningCharacters(text);
+        int length = starts.Length;
         if (length == 0)
         {
             return string.Empty;
         }
 
         int kept = Math.Clamp((int)MathF.Floor(room / (width / length)), firstOnLine ? 1 : 0, length);
-        string carried = text[kept..];
-        string keptText = text[..kept];
+        int cut = kept < length ? starts[kept] : text.Length;
+        string carried = text[cut..];
+        string keptText = text[..cut];
         if (carried.Length > 0 && eolDelimters.Contains(carried[0]))
         {
             keptText += carried[0];

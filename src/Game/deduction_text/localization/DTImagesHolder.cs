@@ -14,7 +14,13 @@ public sealed class DTImagesHolder : Component
 
     public Dictionary<string, Sprite?> imageReferenceDictionary = new();
 
-    public static DTImagesHolder? Instance { get; private set; }
+    private static readonly FlowSlot<DTImagesHolder> instanceSlot = new();
+
+    public static DTImagesHolder? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>The picture of the id, or the broken picture; null without a holder.</summary>
     public static Sprite? GetSprite(string referenceId)

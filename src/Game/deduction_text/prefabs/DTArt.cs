@@ -7,7 +7,10 @@ using Engine.UI;
 /// </summary>
 public static class DTArt
 {
-    private static readonly Dictionary<(string Root, string Path), Sprite?> Sprites = new();
+    // Per host: the cache is not locked, and hosts side by side (parallel tests) each fill their own.
+    private static readonly FlowLocal<Dictionary<(string Root, string Path), Sprite?>> CachedSprites = new(() => new());
+
+    private static Dictionary<(string Root, string Path), Sprite?> Sprites => CachedSprites.Value;
 
     /// <summary>Nine-slice border of the clue-word and slot pictures.</summary>
     private const float SlotBorder = 20;

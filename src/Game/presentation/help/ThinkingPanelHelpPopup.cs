@@ -23,7 +23,7 @@ public sealed class ThinkingPanelHelpPopup : UIDialog
     public void OnHintsClicked()
     {
         Hide();
-        ShellServices.Find<IRunningScenario>()?.OnTipsButton();
+        SceneServices.Find<IRunningScenario>()?.OnTipsButton();
     }
 
     public void OnCheckForMistakesClicked()
@@ -36,7 +36,7 @@ public sealed class ThinkingPanelHelpPopup : UIDialog
 
         Hide();
         help.GetMistakeChecksCount(out int maximum, out int used);
-        ShellServices.Find<IHelpAnalytics>()?.OnMistakeCheckerUsed(ShellServices.Profile, ScenarioController.Instance?.GetCurrentScenarioData(), FirstPageName(), maximum - used);
+        SceneServices.Find<IHelpAnalytics>()?.OnMistakeCheckerUsed(ShellServices.Profile, ScenarioController.Instance?.GetCurrentScenarioData(), FirstPageName(), maximum - used);
         help.OnMistakeCheckButtonPress();
     }
 

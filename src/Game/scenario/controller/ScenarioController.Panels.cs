@@ -15,10 +15,7 @@ public sealed partial class ScenarioController
         var visible = isThinkingPanelVisable;
 
         // A remark belongs to the room it was made in; the panel would slide over it.
-        if (contextController is not null && contextController.SceneObject.ActiveSelf)
-        {
-            contextController.OnBackgroundPressed();
-        }
+        contextController?.CloseAll();
 
         if (thinkingPanelTransform is null || target is null)
         {

@@ -7,12 +7,13 @@ public sealed partial class ScenarioController
     /// <summary>
     /// Changes rooms: the music follows when the room left had music, the entered room is placed beside the
     /// room left (or on it for a time navigation), the camera colour follows, and the entered room slides in
-    /// (a time navigation cross-fades instead).
+    /// (a time navigation cross-fades instead). Remarks made in the room left close.
     /// </summary>
     public void MoveToNewExplorationBackground(SceneObject movingFromRoom, SceneObject movingToRoom, ActionType navigationDirection)
     {
         ArgumentNullException.ThrowIfNull(movingFromRoom);
         ArgumentNullException.ThrowIfNull(movingToRoom);
+        contextController?.CloseAll();
         var fromData = movingFromRoom.GetComponent<ExplorationElementController>()?.explorationElementData;
         var toData = movingToRoom.GetComponent<ExplorationElementController>()?.explorationElementData;
         if (fromData?.music is not null)
@@ -56,7 +57,7 @@ public sealed partial class ScenarioController
     /// </summary>
     public void LoadSceneBackgroundMusic(AudioClip? newMusic, bool resetPlaybackTime)
     {
-        if (SceneServices.Find<IScenarioSoundManager>() is not { } soundManager || newMusic is null)
+        if (SceneServices.Find<ISoundManager>() is not { } soundManager || newMusic is null)
         {
             return;
         }

@@ -10,7 +10,13 @@ using Engine.UI;
 /// </summary>
 public sealed partial class ScenarioController : Component, IDiscoveredItemsSource, IDTScenarioController, IRunningScenario
 {
-    public static ScenarioController? Instance { get; private set; }
+    private static readonly FlowSlot<ScenarioController> instanceSlot = new();
+
+    public static ScenarioController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public ScenarioSetupData scenarioSetupData = new();
 
@@ -31,6 +37,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public ITopScenarioMenu? topScenarioMenu;
     public SceneObject? scenarioMenu;
     public ITextIntroScreen? textIntroScreen;
+
+    /// <summary>False when the scene was started past its intro (a look at one of its rooms).</summary>
+    public bool showIntro = true;
 
     public RectTransform? thinkingPanelTransform;
     public RectTransform? thinkingPanelShowPosRef;
@@ -84,9 +93,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
 
     public ScenarioSetupData GetCurrentScenarioData() => scenarioSetupData;
 
-    public int GetCurrentChapterNumber() => int.Parse(scenarioSetupData.chapterNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+    public int GetCurrentChapterNumber() => scenarioSetupData.ChapterNumber;
 
-    public int GetCurrentScenarioNumber() => int.Parse(scenarioSetupData.scenarioNumber, NumberStyles.None, CultureInfo.InvariantCulture);
+    public int GetCurrentScenarioNumber() => scenarioSetupData.ScenarioNumber;
 
     /// <summary>"chapter_" + two digits + "_scenario_" + two digits.</summary>
     public string GetCurrentScenarioName() => GameGlobals.GetPrefixForScenario(GetCurrentChapterNumber(), GetCurrentScenarioNumber());
@@ -195,7 +204,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         }
 
         var scenario = scenarioSetupData;
-        if (profile.ShouldShowIntoText(scenario) && textIntroScreen is not null)
+        if (showIntro && profile.ShouldShowIntoText(scenario) && textIntroScreen is not null)
         {
             textIntroScreen.Show(LocalizedText(scenario.scenarioIntro), LocalizedText(scenario.chapterIntro));
         }

@@ -4,8 +4,11 @@ using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// The context message bubble: shows a short localised text beside the hotspot that asked for it, broken
-/// into short lines, and opens away from the screen edge nearest to the hotspot. Pressing it closes it.
+/// The context message bubble (a remark): shows a short localised text beside the hotspot that asked for it,
+/// broken into short lines, where it covers the fewest markers and texts (first choice: away from the screen
+/// edge nearest to the hotspot). Any press closes it and goes on to what lies under it: the bubble lets the
+/// pointer through, so a marker under it is pressed too. A remark asked for while one shows waits its turn; a
+/// room change, a time change, a zoom or a dialog closes every remark.
 /// </summary>
 public sealed class ContextController : Component
 {
@@ -29,6 +32,9 @@ public sealed class ContextController : Component
     public int maxLineLength = 25;
     public bool isLargeGlyphLanguage;
     public string formattedText = string.Empty;
+
+    private readonly Queue<(string Message, Vector2 Position)> waiting = new();
+    private EventSystem? pressSource;
 
     /// <summary>
     /// Breaks <paramref name="text"/> into lines of at most <paramref name="lineLength"/> characters: after the
@@ -72,11 +78,20 @@ public sealed class ContextController : Component
     /// <summary>As <see cref="InsertNewlines(string, int, bool)"/> for the selected language.</summary>
     public string InsertNewlines(string text, int lineLength) => InsertNewlines(text, lineLength, isLargeGlyphLanguage);
 
-    /// <summary>Shows the message beside the hotspot; a discovery restored from the save (at the zero position) shows nothing.</summary>
+    /// <summary>
+    /// Shows the message beside the hotspot, or after the remark on screen when one is; a discovery restored
+    /// from the save (at the zero position) shows nothing.
+    /// </summary>
     public void PrepareContext(string contextMsg, Vector2 hotspotPosition)
     {
         if (contextMsg == NewDiscoveryMessage && hotspotPosition == Vector2.Zero)
         {
+            return;
+        }
+
+        if (SceneObject.ActiveSelf)
+        {
+            waiting.Enqueue((contextMsg, hotspotPosition));
             return;
         }
 
@@ -99,7 +114,10 @@ public sealed class ContextController : Component
         }
     }
 
-    /// <summary>Opens the bubble from the hotspot towards the middle of the screen: its pivot is the corner nearest the hotspot.</summary>
+    /// <summary>
+    /// Opens the bubble from the hotspot, k = 100 x the canvas's scale factor away along the chosen direction,
+    /// its pivot the corner or edge that points at the hotspot (<see cref="RemarkPlacement"/>).
+    /// </summary>
     public void PositionContext(Vector2 hotspotPosition)
     {
         if (contextObjRect is not { } bubble)
@@ -108,22 +126,65 @@ public sealed class ContextController : Component
         }
 
         var k = 100 * (SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas.ScaleFactor ?? 1);
-        var right = hotspotPosition.X > Screen.Width / 2f;
-        var above = hotspotPosition.Y > Screen.Height / 2f;
+        contextObjParentRect?.Position = hotspotPosition;
+        var (pivot, towards) = ChoosePlacement(bubble, hotspotPosition, k);
         bubble.AnchoredPosition = Vector2.Zero;
         bubble.LocalScale = new Vector2(0.1f, 0.1f);
-        bubble.Pivot = new Vector2(right ? 1 : 0, above ? 1 : 0);
+        bubble.Pivot = pivot;
         Tweens.Kill(bubble);
-        bubble.TweenAnchoredPosition(new Vector2(right ? -k : k, above ? -k : k), animDuration).SetTarget(bubble);
+        bubble.TweenAnchoredPosition(towards * k, animDuration).SetTarget(bubble);
         bubble.TweenScale(1, animDuration).SetTarget(bubble);
-        if (contextObjParentRect is not null)
+    }
+
+    /// <summary>Closes the remark on screen; the next one waiting (from the same press) shows in its place.</summary>
+    public void OnBackgroundPressed()
+    {
+        if (waiting.TryDequeue(out var next))
         {
-            contextObjParentRect.Position = hotspotPosition;
+            ShowContext(next.Message);
+            PositionContext(next.Position);
+            return;
+        }
+
+        SceneObject.SetActive(false);
+    }
+
+    /// <summary>Closes the remark on screen and every one waiting: what they spoke of has left the screen.</summary>
+    public void CloseAll()
+    {
+        waiting.Clear();
+        if (SceneObject.ActiveSelf)
+        {
+            SceneObject.SetActive(false);
         }
     }
 
-    /// <summary>Bound to the bubble's background.</summary>
-    public void OnBackgroundPressed() => SceneObject.SetActive(false);
+    protected override void OnEnable()
+    {
+        pressSource = EventSystem.Current;
+        pressSource?.PointerPressed += OnAnyPress;
+    }
+
+    protected override void OnDisable()
+    {
+        pressSource?.PointerPressed -= OnAnyPress;
+        pressSource = null;
+    }
+
+    private void OnAnyPress(PointerEventData _) => OnBackgroundPressed();
+
+    /// <summary>Measures the bubble with its new text and places it clear of the markers and texts on screen.</summary>
+    private (Vector2 Pivot, Vector2 Towards) ChoosePlacement(RectTransform bubble, Vector2 hotspotPosition, float k)
+    {
+        LayoutRebuilder.ForceRebuildLayoutImmediate(bubble);
+        float toScreen = (bubble.Parent ?? bubble).LossyScale.X;
+        var obstacles = SceneObject.FindObjectsOfType<HotspotController>()
+            .Select(hotspot => (hotspot.markerImage?.RectTransform ?? hotspot.SceneObject.GetRectTransform()).WorldRect)
+            .Where(marker => !marker.Contains(hotspotPosition))
+            .Concat(SceneObject.FindObjectsOfType<DTPanel>().Select(panel => panel.RectTransform.WorldRect))
+            .ToList();
+        return RemarkPlacement.Choose(hotspotPosition, bubble.Rect.Size * toScreen, k * toScreen, new Rect(0, 0, Screen.Width, Screen.Height), obstacles);
+    }
 
     protected override void OnCreate()
     {
@@ -142,7 +203,7 @@ public sealed class ContextController : Component
     }
 
     // A message belongs to what was on screen when it was asked for: a dialog opening or closing ends it.
-    private void OnDialogOpened(PushDialogEvent _) => OnBackgroundPressed();
+    private void OnDialogOpened(PushDialogEvent _) => CloseAll();
 
-    private void OnDialogClosed(PopDialogEvent _) => OnBackgroundPressed();
+    private void OnDialogClosed(PopDialogEvent _) => CloseAll();
 }

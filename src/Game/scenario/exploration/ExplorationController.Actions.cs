@@ -4,9 +4,10 @@ using Vector2 = Engine.Vector2;
 
 public sealed partial class ExplorationController
 {
-    /// <summary>Runs every action of a clicked hotspot, in list order.</summary>
+    /// <summary>Runs every action of a clicked hotspot, in list order; remarks of an earlier press give way to its own.</summary>
     private void RunHotspotActions(string hotspotName, IReadOnlyList<ActionData> actions, Vector2 hotspotPosition)
     {
+        ScenarioController.Instance?.contextController?.CloseAll();
         foreach (var action in actions.ToArray())
         {
             RunAction(action, hotspotPosition);
@@ -31,7 +32,7 @@ public sealed partial class ExplorationController
                 DiscoverItem(action, hotspotPosition);
                 break;
             case ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right:
-                NavigateToNeighbour(value, action.actionType);
+                NavigateToNeighbour(action);
                 break;
             case ActionType.Navigation_Time:
                 NavigateInTime(value);
@@ -54,17 +55,7 @@ public sealed partial class ExplorationController
 
     private static void ShowContext(string contextMsg, Vector2 hotspotPosition)
     {
-        if (ScenarioController.Instance?.contextController is not { } context)
-        {
-            return;
-        }
-
-        if (!context.SceneObject.ActiveSelf)
-        {
-            context.SceneObject.SetActive(true);
-        }
-
-        context.PrepareContext(contextMsg, hotspotPosition);
+        ScenarioController.Instance?.contextController?.PrepareContext(contextMsg, hotspotPosition);
     }
 
     private void OpenDialog(string dialogId, Vector2 hotspotPosition)
@@ -96,7 +87,7 @@ public sealed partial class ExplorationController
 
     private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)
     {
-        OnItemDiscovered?.Invoke(action, hotspotPosition);
+        onItemDiscoveredHandlers.Value?.Invoke(action, hotspotPosition);
         if (ScenarioController.Instance is not { } scenario)
         {
             return;
@@ -106,13 +97,9 @@ public sealed partial class ExplorationController
         PlayerProfileController.Instance?.SaveDiscoveredItems(scenario.scenarioSetupData);
     }
 
-    /// <summary>The value names the room left and the room entered, joined by '&gt;'.</summary>
-    private void NavigateToNeighbour(string value, ActionType direction)
-    {
-        var parts = value.Split('>');
-        var (sourceId, targetId) = parts.Length >= 2 ? (parts[0], parts[1]) : (string.Empty, string.Empty);
-        MoveBetween(sourceId, targetId, direction);
-    }
+    /// <summary>The value names the room left and the room entered.</summary>
+    private void NavigateToNeighbour(ActionData action) =>
+        MoveBetween(action.roomMove?.From ?? string.Empty, action.roomMove?.To ?? string.Empty, action.actionType);
 
     /// <summary>The same room at another time; nothing when that is the room on screen.</summary>
     private void NavigateInTime(string targetId)
@@ -143,7 +130,7 @@ public sealed partial class ExplorationController
     private static void PlayMusic(string clipName)
     {
         var clip = Resources.Exists(clipName) ? Resources.LoadAudioClip(clipName) : null;
-        if (clip is not null && SceneServices.Find<IScenarioSoundManager>() is { } soundManager)
+        if (clip is not null && SceneServices.Find<ISoundManager>() is { } soundManager)
         {
             soundManager.PlayAudioClip(clip);
         }

@@ -6,7 +6,13 @@ using Engine;
 /// </summary>
 public sealed partial class ExplorationController : Component, IExplorationRecordsSource, IDTHintSpotRecord
 {
-    public static ExplorationController? Instance { get; private set; }
+    private static readonly FlowSlot<ExplorationController> instanceSlot = new();
+
+    public static ExplorationController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>Every room of the scenario, each carrying an <see cref="ExplorationBackground"/>.</summary>
     public List<SceneObject> backgrounds = new();
@@ -29,7 +35,13 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     public bool isAllLoaded;
 
     /// <summary>Raised for every discovered item, with its action and the world position it was found at.</summary>
-    public static event Action<ActionData, Vector2>? OnItemDiscovered;
+    public static event Action<ActionData, Vector2>? OnItemDiscovered
+    {
+        add => onItemDiscoveredHandlers.Value += value;
+        remove => onItemDiscoveredHandlers.Value -= value;
+    }
+
+    private static readonly FlowSlot<Action<ActionData, Vector2>> onItemDiscoveredHandlers = new();
 
     public IReadOnlyDictionary<string, string> SeenHotspots => seenHotspots;
 
@@ -159,7 +171,7 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     {
         foreach (var item in items.ToArray())
         {
-            OnItemDiscovered?.Invoke(new ActionData { actionType = ActionType.DiscoverItem, actionValue = item }, Vector2.Zero);
+            onItemDiscoveredHandlers.Value?.Invoke(new ActionData { actionType = ActionType.DiscoverItem, actionValue = item }, Vector2.Zero);
         }
     }
 

@@ -25,7 +25,7 @@ public sealed class HotspotAnimator : Component
             animationState = AnimationState.Play;
             if (soundPlayedOnPlay is not null)
             {
-                SceneServices.Find<IScenarioSoundManager>()?.PlayAudioClip(soundPlayedOnPlay);
+                SceneServices.Find<ISoundManager>()?.PlayAudioClip(soundPlayedOnPlay);
             }
         }
         else

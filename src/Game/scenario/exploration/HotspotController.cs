@@ -23,13 +23,19 @@ public sealed class HotspotController : Component
     public Color colourComplete = new(0.9843137f, 0.9490196f, 0.21176471f, 1);
 
     /// <summary>Raised with the hotspot's id, its actions and its world position when it is clicked.</summary>
-    public static event Action<string, IReadOnlyList<ActionData>, Vector2>? OnHotspotClicked;
+    public static event Action<string, IReadOnlyList<ActionData>, Vector2>? OnHotspotClicked
+    {
+        add => onHotspotClickedHandlers.Value += value;
+        remove => onHotspotClickedHandlers.Value -= value;
+    }
+
+    private static readonly FlowSlot<Action<string, IReadOnlyList<ActionData>, Vector2>> onHotspotClickedHandlers = new();
 
     /// <summary>Bound to the hotspot's button.</summary>
     public void HotspotButtonClicked()
     {
         var actions = hotspotData.hotspotActions;
-        OnHotspotClicked?.Invoke(hotspotData.hotspotId, actions, SceneObject.GetRectTransform().Position);
+        onHotspotClickedHandlers.Value?.Invoke(hotspotData.hotspotId, actions, SceneObject.GetRectTransform().Position);
         PlayClickSound();
         if (isHotspotSeen)
         {
@@ -119,7 +125,7 @@ public sealed class HotspotController : Component
 
     private void PlayClickSound()
     {
-        if (SceneServices.Find<IScenarioSoundManager>() is not { } soundManager)
+        if (SceneServices.Find<ISoundManager>() is not { } soundManager)
         {
             return;
         }

@@ -40,7 +40,7 @@ public sealed class ItemDiscoveryController : Component
         ShowItem(true);
         thinkingElement?.SetDiscovered(true);
         thinkingElement?.UpdateTitleTextOnDiscovery();
-        SceneServices.Find<IScenarioVibrator>()?.VibratePeek();
+        SceneServices.Find<IVibrator>()?.VibratePeek();
         ScenarioController.Instance?.contextController?.PrepareContext(ContextController.NewDiscoveryMessage, position);
     }
 

@@ -8,7 +8,13 @@ public sealed class QuickTravelManager : Component
 {
     private static readonly string[] MenuScenes = [GameGlobals.sceneNameSplash, GameGlobals.sceneNameMainMenu, GameGlobals.sceneNameScenarionSelection];
 
-    public static QuickTravelManager? Instance { get; private set; }
+    private static readonly FlowSlot<QuickTravelManager> instanceSlot = new();
+
+    public static QuickTravelManager? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     public bool isQuickTravelAllowed;
     public bool isQuickTravelPanelActive;

@@ -36,9 +36,13 @@ public sealed class ZoomPanel : Component, IDragHandler
 
     public RectTransform? ScrollTarget => scrollTarget;
 
-    /// <summary>Zooms in or out, animated over <see cref="tweenDuration"/> unless <paramref name="instant"/>; the notice is raised at once.</summary>
+    /// <summary>
+    /// Zooms in or out, animated over <see cref="tweenDuration"/> unless <paramref name="instant"/>; the notice is
+    /// raised at once. A remark no longer points at its hotspot once the picture moves, so it closes.
+    /// </summary>
     public void SetZoomed(bool zoomed, bool instant)
     {
+        ScenarioController.Instance?.contextController?.CloseAll();
         IsZoomed = zoomed;
         isAnimating = !instant;
         scrollRect?.StopMovement();

@@ -4,8 +4,9 @@ public static class ScenarioLayoutReader
     public const string FileName = "scene.yaml";
 
     /// <summary>The scenario's layout; an empty one when it has no scene.yaml or the file cannot be read (logged).</summary>
-    public static ScenarioLayout Load(string sceneName) =>
-        YamlAssetFile.Load(ContentAssets.ScenarioFolder(sceneName) + "/" + FileName, "scene layout", Read) ?? new ScenarioLayout();
+    public static ScenarioLayout Load(string sceneName) => YamlAssetFile.Load(PathOf(sceneName), "scene layout", Read) ?? new ScenarioLayout();
+
+    public static string PathOf(string sceneName) => ContentAssets.ScenarioFolder(sceneName) + "/" + FileName;
 
     public static ScenarioLayout Read(YamlRecord record) => new()
     {

@@ -17,6 +17,9 @@ public static class CompletionPanelBuilder
     /// <summary>Centre of the picture frame of the panel art, from the bottom of the content.</summary>
     private const float PictureCentreY = 374;
 
+    /// <summary>The scenario's picture in the panel's frame.</summary>
+    public static string PicturePath(string sceneName) => "art/menus/completion/completion_" + sceneName + ".png";
+
     public static ScenarioCompletionPanelController Build(RectTransform parent, List<ChapterSetupData> chapters)
     {
         var root = ShellUi.Fill(parent, "CompletionPanel");
@@ -35,12 +38,12 @@ public static class CompletionPanelBuilder
     private static IEnumerable<Sprite?> ScenarioImages(List<ChapterSetupData> chapters)
     {
         var scenarios = chapters.SelectMany(chapter => chapter.scenarioData).ToList();
-        int last = scenarios.Select(scenario => ScenarioSceneName.Number(scenario.scenarioNumber) ?? 0).DefaultIfEmpty(0).Max();
+        int last = scenarios.Select(scenario => scenario.ScenarioNumber).DefaultIfEmpty(0).Max();
         for (int number = 1; number <= last; number++)
         {
-            var scenario = scenarios.Find(candidate => ScenarioSceneName.Number(candidate.scenarioNumber) == number);
+            var scenario = scenarios.Find(candidate => candidate.ScenarioNumber == number);
             yield return scenario is not null && ScenarioSceneName.Of(scenario) is { } sceneName
-                ? ShellArt.OptionalSprite("art/menus/completion/completion_" + sceneName + ".png")
+                ? ShellArt.OptionalSprite(PicturePath(sceneName))
                 : null;
         }
     }

@@ -33,15 +33,12 @@ public static class MainMenuSceneBuilder
             BuildPackageButton(canvas, Packages[i].Package, Packages[i].Picture, new Vector2((i - 1) * 460, -120));
         }
 
-        var settings = ShellDialogs.NotBuiltYet(canvas, "SettingsNotBuilt", "not_built_settings");
-        ShellUi.TextButton(canvas, "Settings", Vector2.Zero, new Vector2(210, 70), "SETTINGS", settings.Show, width: 320);
         ShellUi.TextButton(canvas, "Exit", new Vector2(1f, 0f), new Vector2(-210, 70), "EXIT GAME", menu.OnExitButton, width: 320);
         var version = ShellUi.Place(canvas, "Version", Vector2.One, new Vector2(-24, -16), new Vector2(900, 36), Vector2.One);
         menu.buildVersion = ShellUi.Label(version, string.Empty, 24, ShellArt.Ink, TextAnchor.UpperRight);
 
         // The popup is drawn over everything else.
         popup.SceneObject.SetAsLastSibling();
-        settings.SceneObject.SetAsLastSibling();
     }
 
     private static void BuildPackageButton(RectTransform canvas, PackageName package, string picture, Vector2 position)

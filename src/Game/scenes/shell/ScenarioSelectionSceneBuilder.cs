@@ -14,6 +14,9 @@ public static class ScenarioSelectionSceneBuilder
     private const int NumeralCount = 6;
     private const string SelectionArt = "art/menus/scenario_selection/";
 
+    /// <summary>The scenario's vignette on its scroll.</summary>
+    public static string ThumbnailPath(string sceneName) => SelectionArt + "scenario_thumb_" + sceneName + ".png";
+
     public static void Build(Scene scene)
     {
         StartUpServices.AddTo(scene);
@@ -78,8 +81,8 @@ public static class ScenarioSelectionSceneBuilder
 
         var rect = ShellUi.Centre(canvas, "Scenario_" + sceneName, new Vector2(320, 300), position);
         var element = rect.SceneObject.AddComponent<ScenarioSelectionElement>();
-        element.chapterNumber = ScenarioSceneName.Number(scenario.chapterNumber) ?? 0;
-        element.scenarioNumber = ScenarioSceneName.Number(scenario.scenarioNumber) ?? 0;
+        element.chapterNumber = scenario.ChapterNumber;
+        element.scenarioNumber = scenario.ScenarioNumber;
         element.unlockedNumbers = numerals.Unlocked;
         element.lockedNumbers = numerals.Locked;
 
@@ -89,7 +92,7 @@ public static class ScenarioSelectionSceneBuilder
         element.unlockedScroll = unlockedScroll.SceneObject;
         element.bwElements.Add(ShellUi.Picture(lockedScroll, SelectionArt + "scenario_scroll_locked.png"));
         element.bwElements.Add(ShellUi.Picture(unlockedScroll, SelectionArt + "scenario_scroll_unlocked.png"));
-        if (ShellArt.OptionalSprite(SelectionArt + "scenario_thumb_" + sceneName + ".png") is { } thumbnail)
+        if (ShellArt.OptionalSprite(ThumbnailPath(sceneName)) is { } thumbnail)
         {
             var thumb = ShellUi.Centre(unlockedScroll, "Thumbnail", thumbnail.Size, new Vector2(0, -4)).SceneObject.AddComponent<Image>();
             thumb.Sprite = thumbnail;

@@ -30,38 +30,42 @@ public static class ScenarioShell
 
         var topBar = shell.SceneObject.AddComponent<TopScenarioMenu>();
         var introScreen = BuildIntroScreen(shell);
-        var tips = ShellDialogs.NotBuiltYet(shell, "TipsNotBuilt", "not_built_tips");
-        var howToPlay = ShellDialogs.NotBuiltYet(shell, "HowToPlayNotBuilt", "not_built_how_to_play");
         var help = HelpPopupBuilder.Build(shell);
         var menu = BuildScenarioMenu(shell);
-        menu.controllerLayoutScreen = ShellDialogs.NotBuiltYet(shell, "ControllerLayoutNotBuilt", "not_built_controller_layout");
         topBar.scenarioMenu = menu;
-        shell.SceneObject.AddComponent<TipsNotBuiltYet>().dialog = tips;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, tips.SceneObject, howToPlay.SceneObject, help.GetHolder(), menu.controllerLayoutScreen.SceneObject, completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, help.GetHolder(), completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
 
-        return new ScenarioShellParts(topBar, menu, completion, introScreen, howToPlay);
+        return new ScenarioShellParts(topBar, menu, completion, introScreen);
     }
+
+    /// <summary>Height of the bar at the top left that holds the menu and back buttons.</summary>
+    public const float TopBarHeight = 128;
+
+    public static readonly Vector2 BarButtonSize = new(96, 96);
+
+    /// <summary>The centres of the menu and back buttons, from the screen's left edge.</summary>
+    public static readonly float[] BarButtonCentres = [72, 184];
 
     // Beside the scenario's own bar on the right, which holds the tips and clue buttons.
     private static void BuildTopBar(RectTransform shell, TopScenarioMenu topBar)
     {
         var bar = UIObject.Create("TopBar", shell);
-        bar.SetShape(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, 128));
-        BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(72, 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
-        BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(184, 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
+        bar.SetShape(new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f), new Vector2(0, TopBarHeight));
+        BarButton(bar, "MenuButton", new Vector2(0f, 0.5f), new Vector2(BarButtonCentres[0], 0), "icon_menu.png", topBar.OnShowScenarioMenuButton);
+        BarButton(bar, "BackButton", new Vector2(0f, 0.5f), new Vector2(BarButtonCentres[1], 0), "icon_arrow.png", topBar.OnBackButton, iconRotation: 180);
     }
 
     // An icon on a rounded teal square.
     private static void BarButton(RectTransform bar, string name, Vector2 anchor, Vector2 position, string icon, Action onClick, float iconRotation = 0)
     {
-        var rect = ShellUi.Place(bar, name, anchor, position, new Vector2(96, 96));
+        var rect = ShellUi.Place(bar, name, anchor, position, BarButtonSize);
         var background = rect.SceneObject.AddComponent<Image>();
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;
@@ -100,9 +104,6 @@ public static class ScenarioShell
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
-            ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
-            ("Tips", "scenario_menu_tips", menu.OnTipsButton),
-            ("ControllerLayout", "scenario_menu_controller_layout", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)
         {

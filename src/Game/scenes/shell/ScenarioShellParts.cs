@@ -3,5 +3,4 @@ public sealed record ScenarioShellParts(
     TopScenarioMenu TopBar,
     ScenarioMenu Menu,
     ScenarioCompletionPanelController CompletionPanel,
-    TextIntroScreen IntroScreen,
-    UIDialog HowToPlay);
+    TextIntroScreen IntroScreen);

@@ -22,17 +22,4 @@ public static class ShellDialogs
     /// <summary>A body text of the "General" table in the middle of a panel.</summary>
     public static Text Body(RectTransform panel, string key, float height = 160, float y = 20) =>
         ShellUi.GeneralLabel(ShellUi.Centre(panel, "Body", new Vector2(panel.SizeDelta.X - 140, height), new Vector2(0, y)), key, 36, ShellArt.Ink);
-
-    /// <summary>
-    /// A dialog for a screen whose part of the game is not built yet: it says so and closes with its button.
-    /// </summary>
-    public static UIDialog NotBuiltYet(RectTransform parent, string name, string messageKey)
-    {
-        var (root, panel) = Modal(parent, name, new Vector2(900, 460));
-        Heading(panel, "not_built_title");
-        Body(panel, messageKey);
-        var dialog = root.SceneObject.AddComponent<UIDialog>();
-        ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 100), "menu_close", dialog.OnBackPressed);
-        return dialog;
-    }
 }

@@ -5,7 +5,7 @@ using Quorvex.Games;
 
 /// <summary>
 /// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
-/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager and screen fader. Every shell scene adds
+/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager, screen fader and save notice. Every shell scene adds
 /// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
 /// across scene loads, and later scenes add nothing.
 /// </summary>
@@ -90,7 +90,7 @@ public static class StartUpServices
         }
 
         // A scene that brings a sound manager of its own (a test's stand-in) keeps it.
-        if (ShellServices.Find<IScenarioSoundManager>() is null)
+        if (SceneServices.Find<ISoundManager>() is null)
         {
             yield return ("SoundManager", AddSoundManager);
         }
@@ -98,6 +98,12 @@ public static class StartUpServices
         if (!EngineObject.IsAlive(ScreenFader.Instance))
         {
             yield return ("ScreenFader", AddFader);
+        }
+
+        // After the fader, so that a note shows over a fade too.
+        if (!EngineObject.IsAlive(SaveNotice.Instance))
+        {
+            yield return ("SaveNotice", SaveNoticeBuilder.Build);
         }
     }
 

@@ -80,13 +80,10 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         }
     }
 
-    private static string DestinationOf(ActionData action, string from) => action.actionType switch
-    {
-        ActionType.Navigation_Time => action.actionValue,
-        ActionType.Navigation_Up or ActionType.Navigation_Down or ActionType.Navigation_Left or ActionType.Navigation_Right
-            when action.actionValue.Split('>') is [var source, var target] && source == from => target,
-        _ => string.Empty,
-    };
+    private static string DestinationOf(ActionData action, string from) =>
+        action.actionType == ActionType.Navigation_Time ? action.actionValue
+        : action.MovesToNeighbour && action.roomMove is { } move && move.From == from ? move.To
+        : string.Empty;
 
     private void Place(WalkthroughStep step)
     {
@@ -230,13 +227,6 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         if (!target.ActiveInHierarchy)
         {
             throw Failed(step, $"'{target.Name}' is not on screen");
-        }
-
-        // A remark left on screen is in the way: a player presses it away first.
-        if (CoveringGraphic(target) is { } remark && ScenarioController.Instance?.contextController is { } context && remark.SceneObject.IsChildOf(context.SceneObject))
-        {
-            host.Click(remark.SceneObject);
-            host.AdvanceSeconds(SettleSeconds);
         }
 
         if (CoveringGraphic(target) is { } cover)

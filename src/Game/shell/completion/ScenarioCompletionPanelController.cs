@@ -72,7 +72,7 @@ public sealed class ScenarioCompletionPanelController : Dialog, IScenarioComplet
         SceneLoadingManager.Instance?.LoadSceneWithFade(GameGlobals.sceneNameScenarionSelection);
         if (scenarioData is not null)
         {
-            ShellServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenarioData);
+            SceneServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenarioData);
         }
     }
 
@@ -108,8 +108,8 @@ public sealed class ScenarioCompletionPanelController : Dialog, IScenarioComplet
             return;
         }
 
-        int number = int.TryParse(scenario.scenarioNumber, NumberStyles.Integer, CultureInfo.InvariantCulture, out int parsed) ? parsed : -1;
-        if (number == -1)
+        int number = scenario.ScenarioNumber;
+        if (number == DecimalNumber.NotANumber)
         {
             Log.Warning(string.Format(CultureInfo.InvariantCulture, "No correct scenario number found in: {0} at script: {1}", Name, this));
         }

@@ -11,9 +11,9 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
 {
     private bool subscribed;
 
-    private static SceneLoadingManager? instance;
+    private static readonly FlowSlot<SceneLoadingManager> instanceSlot = new();
 
-    public static SceneLoadingManager? Instance => instance;
+    public static SceneLoadingManager? Instance => instanceSlot.Value;
 
     /// <summary>Raised with the identifier (a build index as text) when an identifier- or index-based asynchronous load completes.</summary>
     public event Action<string>? OnSceneLoadingCompleted;
@@ -77,7 +77,7 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
     /// <summary>Loads the active scene again by name, at once.</summary>
     public void ReloadCurrentScene() => LoadScene(GetCurrentSceneName());
 
-    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
     protected override void OnFirstRun()
     {
@@ -99,7 +99,7 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
             EventHandler.Instance().UnsubscribeFrom<CloudLoadResolvedEvent>(OnCloudLoadResolved);
         }
 
-        ProcessWideInstance.Release(ref instance, this);
+        ProcessWideInstance.Release(instanceSlot, this);
     }
 
     private void LoadSceneAsync(int sceneIndex) =>

@@ -17,9 +17,9 @@ public sealed class ScreenFader : Component
     /// <summary>Seconds each fade takes.</summary>
     public float fadeSpeed = 0.2f;
 
-    private static ScreenFader? instance;
+    private static readonly FlowSlot<ScreenFader> instanceSlot = new();
 
-    public static ScreenFader? Instance => instance;
+    public static ScreenFader? Instance => instanceSlot.Value;
 
     /// <summary>Shows the image and fades it to opaque, then calls <paramref name="doneFadeIn"/>; at once without a fader.</summary>
     public static void FadeInToBlack(Action? doneFadeIn)
@@ -54,7 +54,7 @@ public sealed class ScreenFader : Component
         });
     }
 
-    protected override void OnCreate() => ProcessWideInstance.TryClaim(ref instance, this);
+    protected override void OnCreate() => ProcessWideInstance.TryClaim(instanceSlot, this);
 
     protected override void OnFirstRun()
     {
@@ -64,7 +64,7 @@ public sealed class ScreenFader : Component
         }
     }
 
-    protected override void OnDestroy() => ProcessWideInstance.Release(ref instance, this);
+    protected override void OnDestroy() => ProcessWideInstance.Release(instanceSlot, this);
 
     // A new fade first finishes the one under way, so every fade's callback runs once and in order.
     private void FadeTo(Image image, float alpha, Action? done)

@@ -16,7 +16,13 @@ public sealed class MainMenu : Component
 
     private bool subscribed;
 
-    public static MainMenu? Instance { get; private set; }
+    private static readonly FlowSlot<MainMenu> instanceSlot = new();
+
+    public static MainMenu? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>The version line becomes "VERSION " + client version + " - " + the first ten characters of the player's id.</summary>
     public void UpdateUI()

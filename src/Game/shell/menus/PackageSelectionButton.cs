@@ -75,7 +75,7 @@ public sealed class PackageSelectionButton : Component
         SceneLoadingManager.Instance?.LoadSceneWithFade(GameGlobals.sceneNameScenarionSelection);
         if (isNew)
         {
-            ShellServices.Find<IMenuAnalytics>()?.OnNewGameStart();
+            SceneServices.Find<IMenuAnalytics>()?.OnNewGameStart();
         }
     }
 

@@ -3,9 +3,9 @@ public static class ScenarioExit
 {
     public static void Report()
     {
-        if (ShellServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)
+        if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)
         {
-            ShellServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenario);
+            SceneServices.Find<IMenuAnalytics>()?.OnScenarioExit(ShellServices.Profile, scenario);
         }
     }
 }

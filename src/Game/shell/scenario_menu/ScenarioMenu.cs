@@ -64,7 +64,7 @@ public sealed class ScenarioMenu : Component
     public void OnResetCurrentScenarioConfirmedButton()
     {
         resetScenarioConfirmationDialog?.SetActive(false);
-        if (ShellServices.Find<IRunningScenario>() is not { } scenario)
+        if (SceneServices.Find<IRunningScenario>() is not { } scenario)
         {
             return;
         }
@@ -83,9 +83,9 @@ public sealed class ScenarioMenu : Component
         firstSelectedForScenarioMenuButton?.Select();
     }
 
-    public void OnHowToPlayButton() => ShellServices.Find<IRunningScenario>()?.ShowHowToPlay(true);
+    public void OnHowToPlayButton() => SceneServices.Find<IRunningScenario>()?.ShowHowToPlay(true);
 
-    public void OnTipsButton() => ShellServices.Find<IRunningScenario>()?.OnTipsButton();
+    public void OnTipsButton() => SceneServices.Find<IRunningScenario>()?.OnTipsButton();
 
     public void OnShowControllerLayout() => controllerLayoutScreen?.Show();
 
@@ -93,7 +93,7 @@ public sealed class ScenarioMenu : Component
 
     protected override void OnFirstRun()
     {
-        if (ShellServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)
+        if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)
         {
             ShowScenarioText(TextOf(scenario.scenarioIntro), TextOf(scenario.chapterIntro));
         }

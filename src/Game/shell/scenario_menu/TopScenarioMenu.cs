@@ -27,7 +27,7 @@ public sealed class TopScenarioMenu : Component, ITopScenarioMenu
         ScenarioExit.Report();
     }
 
-    public void OnTipsButton() => ShellServices.Find<IRunningScenario>()?.OnTipsButton();
+    public void OnTipsButton() => SceneServices.Find<IRunningScenario>()?.OnTipsButton();
 
     protected override void OnFirstRun()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Engine;
 using Engine.UI;
 
@@ -33,10 +34,23 @@ public sealed partial class ScenarioSelection : Component
     private bool subscribed;
 
     /// <summary>The shown chapter page; <see cref="PAGE_NOT_SET"/> until the selection first opens.</summary>
-    public static int currentChapterPageIndex = PAGE_NOT_SET;
+    public static int currentChapterPageIndex
+    {
+        get => chapterPageIndex.Value.Value;
+        set => chapterPageIndex.Value.Value = value;
+    }
+
+    // Kept per host, like every process-wide choice, so hosts side by side do not share it.
+    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
-    public static string? queuedIntermission;
+    public static string? queuedIntermission
+    {
+        get => queuedIntermissionSlot.Value?.Value;
+        set => queuedIntermissionSlot.Value = value is null ? null : new(value);
+    }
+
+    private static readonly FlowSlot<StrongBox<string>> queuedIntermissionSlot = new();
 
     /// <summary>Plays <paramref name="scene"/> the next time the selection opens.</summary>
     public static void QueueOutroMovie(string scene) => queuedIntermission = scene;
@@ -52,7 +66,7 @@ public sealed partial class ScenarioSelection : Component
             return false;
         }
 
-        return chapters[page + 1].scenarioData.Exists(scenario => ShellServices.Profile?.IsScenarioUnlocked(scenario, ParseNumber(scenario.scenarioNumber)) ?? true);
+        return chapters[page + 1].scenarioData.Exists(scenario => ShellServices.Profile?.IsScenarioUnlocked(scenario, scenario.ScenarioNumber) ?? true);
     }
 
     /// <summary>Draws page <paramref name="page"/>: the page buttons, its scenarios, props and background, and the chapter name.</summary>
@@ -65,7 +79,7 @@ public sealed partial class ScenarioSelection : Component
         }
 
         buttonPreviousChapter?.SceneObject.SetActive(page > 0);
-        int chapter = chapterDatas is { } chapters && page >= 0 && page < chapters.Count ? ParseNumber(chapters[page].chapterNumber) : page + 1;
+        int chapter = chapterDatas is { } chapters && page >= 0 && page < chapters.Count ? chapters[page].ChapterNumber : page + 1;
         scenarioSelectionElements.ForEach(element => element.SceneObject.SetActive(element.chapterNumber == chapter));
         intermissionProps.ForEach(prop => prop.SceneObject.SetActive(prop.GetChapterNumber() == chapter && prop.IsAvailable()));
         for (int i = 0; i < chapterBackgrounds.Count; i++)
@@ -242,8 +256,4 @@ public sealed partial class ScenarioSelection : Component
             chapterName.Value = text;
         }
     }
-
-    // Catalogue numbers are decimal text; one that is not counts as no chapter or scenario.
-    private static int ParseNumber(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : -1;
 }

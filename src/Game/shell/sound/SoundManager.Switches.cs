@@ -19,7 +19,7 @@ public sealed partial class SoundManager
 
         if (changed)
         {
-            MusicStatusChanged?.Invoke(isOn);
+            musicStatusChangedHandlers.Value?.Invoke(isOn);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed partial class SoundManager
 
         if (changed)
         {
-            SoundStatusChanged?.Invoke(isOn);
+            soundStatusChangedHandlers.Value?.Invoke(isOn);
         }
     }
 

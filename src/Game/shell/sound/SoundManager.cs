@@ -8,7 +8,7 @@ using Engine.Audio;
 /// later one destroys its own scene object.
 /// </summary>
 /// <remarks>The sources belong on the manager's own object, added before it, so they run when it is created.</remarks>
-public sealed partial class SoundManager : Component, IScenarioSoundManager, IDTSoundManager
+public sealed partial class SoundManager : Component, ISoundManager
 {
     public const string MUSIC_PREF_KEY = "MusicPreference";
     public const int MUSIC_ON = 1;
@@ -33,15 +33,27 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     public PlayingState musicState = PlayingState.Stopped;
 
-    private static SoundManager? instance;
+    private static readonly FlowSlot<SoundManager> instanceSlot = new();
 
-    public static SoundManager? Instance => instance;
+    public static SoundManager? Instance => instanceSlot.Value;
 
     /// <summary>Raised with the new choice when the music is switched on or off.</summary>
-    public static event Action<bool>? MusicStatusChanged;
+    public static event Action<bool>? MusicStatusChanged
+    {
+        add => musicStatusChangedHandlers.Value += value;
+        remove => musicStatusChangedHandlers.Value -= value;
+    }
+
+    private static readonly FlowSlot<Action<bool>> musicStatusChangedHandlers = new();
 
     /// <summary>Raised with the new choice when the sound effects are switched on or off.</summary>
-    public static event Action<bool>? SoundStatusChanged;
+    public static event Action<bool>? SoundStatusChanged
+    {
+        add => soundStatusChangedHandlers.Value += value;
+        remove => soundStatusChangedHandlers.Value -= value;
+    }
+
+    private static readonly FlowSlot<Action<bool>> soundStatusChangedHandlers = new();
 
     /// <summary>Where the music clip of that name lives in the content.</summary>
     public static string MusicPath(string musicName) => "audio/music/" + musicName + ".ogg";
@@ -72,7 +84,7 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
         }
     }
 
-    int IScenarioSoundManager.GetMusicTime() => GetMusicTime();
+    int ISoundManager.GetMusicTime() => GetMusicTime();
 
     /// <summary>The music's position in samples; 0 and an error without a manager.</summary>
     public static int GetMusicTime()
@@ -106,7 +118,7 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     protected override void OnCreate()
     {
-        if (!ProcessWideInstance.TryClaim(ref instance, this))
+        if (!ProcessWideInstance.TryClaim(instanceSlot, this))
         {
             return;
         }
@@ -132,7 +144,7 @@ public sealed partial class SoundManager : Component, IScenarioSoundManager, IDT
 
     protected override void OnDestroy()
     {
-        ProcessWideInstance.Release(ref instance, this);
+        ProcessWideInstance.Release(instanceSlot, this);
     }
 
     // A volume never stored starts at full and is stored so (flushed with the next save).

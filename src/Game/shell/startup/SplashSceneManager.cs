@@ -21,7 +21,13 @@ public sealed class SplashSceneManager : Component
     private bool registered;
 
     /// <summary>Raised with the next scene's build index once the logos are done and the screen is black.</summary>
-    public static event Action<int>? OnSceneReadyToLoad;
+    public static event Action<int>? OnSceneReadyToLoad
+    {
+        add => onSceneReadyToLoadHandlers.Value += value;
+        remove => onSceneReadyToLoadHandlers.Value -= value;
+    }
+
+    private static readonly FlowSlot<Action<int>> onSceneReadyToLoadHandlers = new();
 
     /// <summary>Acts only on "SplashAnimationsCompleted": fades to black, asks for the next scene and fades back.</summary>
     public void OnAnimationEvent(string eventName)
@@ -34,7 +40,7 @@ public sealed class SplashSceneManager : Component
         Log.Info("Logo animations completed event received.");
         ScreenFader.FadeInToBlack(() =>
         {
-            OnSceneReadyToLoad?.Invoke(activeSceneIndex + 1);
+            onSceneReadyToLoadHandlers.Value?.Invoke(activeSceneIndex + 1);
             ScreenFader.FadeOutFromBlack(null);
         });
     }
@@ -76,5 +82,5 @@ public sealed class SplashSceneManager : Component
 
     // The cloud manager must be there: it is what settles the first read.
     private static bool CloudIsSettled() =>
-        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && ShellServices.Find<ICloudConflictState>() is { ConflictOngoing: false };
+        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && SceneServices.Find<ICloudConflictState>() is { ConflictOngoing: false };
 }

@@ -53,9 +53,9 @@ public sealed class TextIntroScreen : Component, ITextIntroScreen
         continueTextHolder?.SetActive(false);
         chapterText?.SceneObject.SetActive(false);
         introText?.SceneObject.SetActive(false);
-        if (ShellServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { packageName: PackageName.MainGame, scenarioNumber: "01" })
+        if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { packageName: PackageName.MainGame, scenarioNumber: "01" })
         {
-            ShellServices.Find<IRunningScenario>()!.ShowHowToPlay(true);
+            SceneServices.Find<IRunningScenario>()!.ShowHowToPlay(true);
         }
 
         if (blackoutImage is null)

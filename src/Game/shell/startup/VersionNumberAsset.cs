@@ -10,7 +10,7 @@ public sealed class VersionNumberAsset
     /// <summary>The asset from the content folder, or null when it is missing or unreadable.</summary>
     public static VersionNumberAsset? Load() => YamlAssetFile.Load(AssetPath, "version asset", Read);
 
-    private static VersionNumberAsset Read(YamlRecord record)
+    internal static VersionNumberAsset Read(YamlRecord record)
     {
         var asset = new VersionNumberAsset();
         asset.clientVersion = ValueOr(record.Text(nameof(clientVersion)), asset.clientVersion);

@@ -38,7 +38,7 @@ public sealed partial class ThinkingElement
 
         if (canVibrate)
         {
-            SceneServices.Find<IThinkingVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
+            SceneServices.Find<IVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
         }
     }
 
@@ -73,23 +73,27 @@ public sealed partial class ThinkingElement
     public void LockThinkingPanelWhenCompleted()
     {
         DeselectAllLoseDropinLabels();
+        SetBlanksInteractable(false);
+        dtPanel?.DeselectAllDropInLabels();
+        thinkingController?.ClearCurrentlySelected();
+    }
+
+    /// <summary>Every blank of the page takes input (a press, a drag, a drop) or none; so do blanks a re-flow makes.</summary>
+    private void SetBlanksInteractable(bool interactable)
+    {
         foreach (var label in dropInLabels)
         {
-            label.SetIsInteractable(false);
+            label.SetIsInteractable(interactable);
         }
 
         if (dtPanel is not null)
         {
-            dtPanel.SetIsInteractable(false);
+            dtPanel.SetIsInteractable(interactable);
             foreach (var label in dtPanel.dropInLabelRefences.Where(label => IsAlive(label)))
             {
-                label.SetIsInteractable(false);
+                label.SetIsInteractable(interactable);
             }
-
-            dtPanel.DeselectAllDropInLabels();
         }
-
-        thinkingController?.ClearCurrentlySelected();
     }
 
     /// <summary>The verdict marks of every blank of the page, made where a blank has none yet.</summary>

@@ -4,12 +4,17 @@ public sealed partial class ThinkingElement
 {
     /// <summary>
     /// A blank of the page was pressed: it becomes the selected blank (not on a page that only orders its
-    /// cards), and on a focused page the clue panel opens for it and the other focused pages step back.
+    /// cards, nor on a page not discovered yet), and on a focused page the clue panel opens for it and the other focused pages step back.
     /// </summary>
     public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
     {
         ArgumentNullException.ThrowIfNull(pressedDropInLabel);
         Log.Info("____OnPress");
+        if (!IsDiscovered)
+        {
+            return;
+        }
+
         thinkingController?.ClearCurrentlySelected();
         if (thinkingElementType == PostcardType.CardGame_JustOrder)
         {

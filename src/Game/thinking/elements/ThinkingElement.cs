@@ -89,6 +89,11 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
         }
 
         _isDisocvered = true;
+        if (!isAllSolutionsCorrect)
+        {
+            SetBlanksInteractable(true);
+        }
+
         foreach (var callback in onDiscoveryCallback.ToArray())
         {
             callback(this);
@@ -133,6 +138,12 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
     {
         originalTransform = SceneObject.Parent;
         FitIntoHome();
+        // A page not found yet lies in the thinking panel for all to see, but takes no word until it is found.
+        if (!IsDiscovered)
+        {
+            SetBlanksInteractable(false);
+        }
+
         if (_isAllPuzzlesPreFilled)
         {
             headerController?.SetHeader(ThinkingHeaderMessage.SpecialKnownInfo);

@@ -39,7 +39,7 @@ public sealed class CollectedThinkingElementsSelector : Component
 
     /// <summary>
     /// Puts a focused page away, or focuses another: the first page takes spot 0; with one spot it swaps
-    /// with the focused page; with more, it joins the focused pages in the next spot.
+    /// with the focused page; with more, it joins the focused pages in the first free spot.
     /// </summary>
     public void OnButtonPress(CollectedThinkingElementsSelectorButton button)
     {
@@ -79,7 +79,9 @@ public sealed class CollectedThinkingElementsSelector : Component
         {
             elementPositioner?.EnableHintSpot(true, 1);
             UpdateFocussedElementPositions();
-            spot = focused.Count;
+            // The page left focused may sit in either spot: the new one takes the first spot no page holds
+            // (past the last one when all are held, which hands it the last spot from its page).
+            spot = Enumerable.Range(0, focused.Count + 1).First(index => focused.All(page => page.spotIndex != index));
         }
 
         element.OnPanelZoomIn(spot);

@@ -11,8 +11,7 @@ public sealed class DraggablePanel : Component, IDragHandler
     {
         ArgumentNullException.ThrowIfNull(eventData);
         var rect = SceneObject.GetRectTransform();
-        float scale = SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas.ScaleFactor ?? 1;
-        var moved = rect.AnchoredPosition + (eventData.Delta / scale);
+        var moved = rect.AnchoredPosition + rect.ScreenToAnchoredVector(eventData.Delta);
         rect.AnchoredPosition = new Vector2(Math.Clamp(moved.X, Reach.XMin, Reach.XMax), Math.Clamp(moved.Y, Reach.YMin, Reach.YMax));
     }
 }

@@ -12,7 +12,10 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     public const int emptySlotsExist = -1;
 
     /// <summary>Candidate complete solutions of every checker of the process, in the order they were added.</summary>
-    public static readonly List<pidTKSolutionPairs> SolutionPermutaionDictionary = new();
+    public static List<pidTKSolutionPairs> SolutionPermutaionDictionary => solutionPermutations.Value;
+
+    // Per host, like every process-wide list, so checkers of hosts side by side never mix.
+    private static readonly FlowLocal<List<pidTKSolutionPairs>> solutionPermutations = new(() => new());
 
     public Solutions? solutionData;
     public List<StoryPostCardLabels> storyPostCardLabels = new();
@@ -27,7 +30,13 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     /// <summary>The partner a following name blank must hold; kept from one check to the next.</summary>
     public string expectedPairTextKey = string.Empty;
 
-    public static SolutionController? Instance { get; private set; }
+    private static readonly FlowSlot<SolutionController> instanceSlot = new();
+
+    public static SolutionController? Instance
+    {
+        get => instanceSlot.Value;
+        private set => instanceSlot.Value = value;
+    }
 
     /// <summary>
     /// Raised after a change with (thinkingElementName, correctAnswers, totalNoOfPuzzle, canVibrate);

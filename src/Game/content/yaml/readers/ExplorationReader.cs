@@ -27,11 +27,17 @@ internal static class ExplorationReader
         hotspotActions = record.Records("hotspotActions", "action", ReadAction),
     };
 
-    private static ActionData ReadAction(YamlRecord record) => new()
+    private static ActionData ReadAction(YamlRecord record)
     {
-        actionType = record.RequiredEnum<ActionType>("actionType"),
-        actionValue = record.Text("actionValue"),
-    };
+        var action = new ActionData
+        {
+            actionType = record.RequiredEnum<ActionType>("actionType"),
+            actionValue = record.Text("actionValue"),
+        };
+        return action.MovesToNeighbour && action.roomMove is null
+            ? throw record.FieldFault("actionValue", $"\"{action.actionValue}\" is not two room ids joined by \">\"")
+            : action;
+    }
 
     private static AssetData ReadAsset(YamlRecord record) => new()
     {

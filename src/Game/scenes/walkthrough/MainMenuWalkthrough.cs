@@ -1,0 +1,125 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, the
+/// intro, every walkthrough step with real pointer input, and the completion panel's way back to the map.
+/// Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken or the case is not recorded complete.
+/// </summary>
+public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
+{
+    private const int SceneWaitFrames = 1800;
+
+    /// <summary>The path of the completion panel's button back to the chapter map.</summary>
+    public const string ReturnButtonPath = "ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return";
+
+    /// <summary>Plays <paramref name="sceneName"/> from the main menu, which must be on screen, back to the chapter map.</summary>
+    public void Play(string sceneName, Walkthrough walkthrough)
+    {
+        ArgumentNullException.ThrowIfNull(walkthrough);
+        var scenario = ScenarioDatabase.GetScenarioDictionary()?.Values.FirstOrDefault(data => ScenarioSceneName.Of(data) == sceneName)
+            ?? throw new WalkthroughFailed($"'{sceneName}' is not in the scenario catalogue");
+        output.WriteLine($"== {sceneName}");
+        UnlockOnFreshData(scenario);
+        ClickPath("Canvas/Package_" + scenario.packageName);
+        WaitForScene(GameGlobals.sceneNameScenarionSelection);
+        TurnToChapterOf(scenario);
+        ClickPath("Canvas/Scenario_" + sceneName);
+        WaitForScene(sceneName);
+        ClickPastTheIntro();
+
+        var player = new WalkthroughPlayer(host);
+        foreach (var step in walkthrough.steps)
+        {
+            output.WriteLine($"  {step.Number,3}  {step.Text}");
+            if (player.Play(step) is { Length: > 0 } shown)
+            {
+                output.WriteLine($"       {step.Text}: {shown}");
+            }
+        }
+
+        ClickPath(ReturnButtonPath);
+        WaitForScene(GameGlobals.sceneNameScenarionSelection);
+        if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, scenario.ScenarioNumber) != true)
+        {
+            throw new WalkthroughFailed($"'{sceneName}' is not recorded complete");
+        }
+
+        output.WriteLine($"   ok  {sceneName} recorded complete");
+    }
+
+    /// <summary>Steps frames until the named scene is active and its fade is over.</summary>
+    public void WaitForScene(string sceneName)
+    {
+        // The splash waits for the first cloud read, which another thread answers.
+        if (!host.StepUntilAnswered(() => SceneManager.ActiveSceneName == sceneName, SceneWaitFrames))
+        {
+            throw new WalkthroughFailed($"still in '{SceneManager.ActiveSceneName}' waiting for '{sceneName}'");
+        }
+
+        host.StepUntil(() => ScreenFader.Instance?.blackImage?.SceneObject.ActiveSelf != true, 240);
+        host.StepFrames(2);
+    }
+
+    // A later scenario is locked on fresh data: the debug override of the last completed scenario opens it, so
+    // that each walkthrough plays by itself.
+    private void UnlockOnFreshData(ScenarioSetupData scenario)
+    {
+        int number = scenario.ScenarioNumber;
+        if (PlayerProfileController.Instance is { } profile && !profile.IsScenarioUnlocked(scenario, number))
+        {
+            profile.SetLastCompletedScenario(scenario, number - 1, isDebugOverride: true);
+            output.WriteLine($"       unlocked: scenarios before {number} set completed on this fresh save");
+        }
+    }
+
+    // The selection opens on the page it showed last: a player turns the pages to the scenario's chapter.
+    private void TurnToChapterOf(ScenarioSetupData scenario)
+    {
+        var selection = SceneObject.FindObjectOfType<ScenarioSelection>() ?? throw new WalkthroughFailed("the scenario selection is not on screen");
+        int page = selection.chapterDatas?.FindIndex(chapter => chapter.scenarioData.Contains(scenario)) ?? -1;
+        if (page < 0)
+        {
+            throw new WalkthroughFailed($"no chapter page of the selection holds '{scenario.scenarioName}'");
+        }
+
+        for (int turns = 0; ScenarioSelection.currentChapterPageIndex != page; turns++)
+        {
+            if (turns >= selection.GetTotalChapters())
+            {
+                throw new WalkthroughFailed($"the selection does not turn to the page of '{scenario.scenarioName}'");
+            }
+
+            ClickPath(ScenarioSelection.currentChapterPageIndex < page ? "Canvas/NextChapter" : "Canvas/PreviousChapter");
+        }
+    }
+
+    private void ClickPath(string path)
+    {
+        var target = host.FindObject(path);
+        if (target is not { ActiveInHierarchy: true })
+        {
+            throw new WalkthroughFailed($"'{path}' is not on screen");
+        }
+
+        output.WriteLine($"       click {path}");
+        host.Click(target);
+        host.AdvanceSeconds(0.6);
+    }
+
+    private void ClickPastTheIntro()
+    {
+        if (SceneObject.FindObjectOfType<TextIntroScreen>() is { blackoutImage: { } blackout } intro)
+        {
+            host.StepUntil(() => !intro.displaying, 600);
+            host.Click(blackout.SceneObject);
+            host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
+        }
+
+        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay && howToPlay.FindChild("Panel/Close") is { } close)
+        {
+            host.Click(close);
+            host.AdvanceSeconds(0.3);
+        }
+    }
+}

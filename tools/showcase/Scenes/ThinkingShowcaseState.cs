@@ -1,0 +1,10 @@
+namespace Showcase;
+
+/// <summary>What a thinking showcase scene shows.</summary>
+internal enum ThinkingShowcaseState
+{
+    SideBySide,
+    Solved,
+    NearlySolved,
+    MistakeCheck,
+}
