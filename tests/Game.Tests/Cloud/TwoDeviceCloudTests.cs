@@ -82,6 +82,27 @@ public sealed class TwoDeviceCloudTests : IDisposable
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
+    /// <summary>Whatever the library's answers do, the case played is kept on the device.</summary>
+    [Theory]
+    [InlineData("readBlob: timeout 40\nwriteBlob: timeout 40")]
+    [InlineData("readBlob: malformed\nwriteBlob: malformed")]
+    [InlineData("*: latency 15\nwriteBlob: conflict\nresolveConflict: network")]
+    public void With_faults_injected_the_game_plays_on_and_keeps_the_solved_case(string faults)
+    {
+        RealFonts.Install();
+        using (var device = Device("faulty", faults))
+        {
+            StartToTheMainMenu(device);
+            PlayTheFirstCase(device, waitForTheCloud: false);
+        }
+
+        using (var device = Device("faulty", faults))
+        {
+            StartToTheMainMenu(device);
+            Assert.True(device.Bed.Profile.IsScenarioCompleted(ScenarioDatabase.GetScenarioDataForNumber("01")!, 1));
+        }
+    }
+
     public void Dispose()
     {
         log.Dispose();
@@ -109,7 +130,7 @@ public sealed class TwoDeviceCloudTests : IDisposable
         device.Bed.WaitForFades();
     }
 
-    private static void PlayTheFirstCase(PhoneDevice device)
+    private static void PlayTheFirstCase(PhoneDevice device, bool waitForTheCloud = true)
     {
         OpenTheChapter(device);
         device.Host.Click(Find("Canvas/Scenario_" + FirstCase));
@@ -125,7 +146,7 @@ public sealed class TwoDeviceCloudTests : IDisposable
 
         device.Host.Click(Find("ScenarioCanvas/ScenarioShell/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
         device.Bed.WaitForScene(GameGlobals.sceneNameScenarionSelection);
-        Assert.True(device.WaitFor(() => saves.Count > 0), "the completed case was not saved to the cloud");
+        Assert.True(!waitForTheCloud || device.WaitFor(() => saves.Count > 0), "the completed case was not saved to the cloud");
     }
 
     private static string[] CollectInTheSecondCase(PhoneDevice device, string step)
