@@ -61,6 +61,12 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
         cloudOperationDisplay?.UseLocal?.OnClick.AddListener(UseLocalData);
         cloudOperationDisplay?.UseRemote?.OnClick.AddListener(UseRemoteData);
         subscribed = true;
+
+        // The start-up's first read may have begun before this first frame.
+        if (PlayerProfileController.Instance is { IsWaitingForCloudReadResult: true })
+        {
+            cloudOperationDisplay?.LoadIcon?.SetActive(true);
+        }
     }
 
     protected override void OnDestroy()

@@ -98,6 +98,20 @@ public sealed class CloudReadTests : IDisposable
     }
 
     [Fact]
+    public void The_loading_icon_shows_while_the_first_read_runs_and_goes_half_a_second_after()
+    {
+        var device = bed.Start(faults: "readBlob: latency 300", waitForTheRead: false);
+        device.Host.StepFrames(3);
+        Assert.True(device.Display.LoadIcon!.ActiveSelf);
+
+        Assert.True(device.WaitFor(() => !device.Bed.Profile.IsWaitingForCloudReadResult));
+        Assert.True(device.Display.LoadIcon.ActiveSelf);
+        device.Host.AdvanceSeconds(0.55);
+
+        Assert.False(device.Display.LoadIcon.ActiveSelf);
+    }
+
+    [Fact]
     public void Leaving_and_coming_back_to_the_main_menu_neither_saves_nor_loads()
     {
         var device = bed.Start();

@@ -10,7 +10,7 @@ using Quorvex.Games;
 public static class CloudOperationsBuilder
 {
     private static readonly Vector2 PanelSize = new(1320, 680);
-    private static readonly Vector2 ColumnSize = new(560, 330);
+    private static readonly Vector2 ColumnSize = new(560, 350);
 
     public static void Build(RectTransform service)
     {
@@ -47,7 +47,7 @@ public static class CloudOperationsBuilder
         var time = ShellUi.Label(ShellUi.Place(column, "Time", new Vector2(0.5f, 1f), new Vector2(0, -125), new Vector2(500, 50)), string.Empty, 38, ShellArt.Ink);
         var progress = ShellUi.Label(ShellUi.Place(column, "Progress", new Vector2(0.5f, 1f), new Vector2(0, -185), new Vector2(500, 70)), string.Empty, 30, ShellArt.Ink);
         // The manager binds the choice to the button when it first runs.
-        var keep = ShellUi.TextButton(column, "Keep", new Vector2(0.5f, 0f), new Vector2(0, 70), buttonKey, () => { }, width: 440);
+        var keep = ShellUi.TextButton(column, "Keep", new Vector2(0.5f, 0f), new Vector2(0, 88), buttonKey, () => { }, width: 440);
         return (time, progress, keep);
     }
 
