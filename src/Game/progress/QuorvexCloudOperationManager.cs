@@ -136,30 +136,7 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
 
         cloudResolutionData = data;
         OpenConflictWindow(IS_SAVING_FALSE);
-        long remote = CloudTimestampOf(conflict.Remote);
-        long local = CloudTimestampOf(conflict.Local);
-        if (remote == -1)
-        {
-            CloseConflictWindow();
-            if (local == -1)
-            {
-                EventHandler.Instance().Publish(new InitPlayer());
-                return;
-            }
-
-            Resolve(data, ConflictResolution.KeepLocal, IS_SAVING_FALSE);
-            return;
-        }
-
-        ShowCopy(cloudOperationDisplay?.RemoteTimeStamp, cloudOperationDisplay?.RemoteProgress, remote, conflict.Remote);
-        if (local == -1)
-        {
-            CloseConflictWindow();
-            Resolve(data, ConflictResolution.KeepRemote, IS_SAVING_FALSE);
-            return;
-        }
-
-        ShowCopy(cloudOperationDisplay?.LocalTimeStamp, cloudOperationDisplay?.LocalProgress, local, conflict.Local);
+        SettleOrAsk(data, conflict, IS_SAVING_FALSE);
     }
 
     private void OnSaveConflict(CloudSlotSaveConflictEvent conflictEvent)
@@ -175,12 +152,25 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
             return;
         }
 
+        SettleOrAsk(data, conflict, IS_SAVING_TRUE);
+    }
+
+    // Where one copy carries no cloud save time the other is kept at once (a read whose copies both lack
+    // one only re-reads the player); with both times the window stays open for the player.
+    private void SettleOrAsk(CloudResolutionData data, Conflict conflict, bool isSaving)
+    {
         long remote = CloudTimestampOf(conflict.Remote);
         long local = CloudTimestampOf(conflict.Local);
         if (remote == -1)
         {
             CloseConflictWindow();
-            Resolve(data, ConflictResolution.KeepLocal, IS_SAVING_TRUE);
+            if (!isSaving && local == -1)
+            {
+                EventHandler.Instance().Publish(new InitPlayer());
+                return;
+            }
+
+            Resolve(data, ConflictResolution.KeepLocal, isSaving);
             return;
         }
 
@@ -188,7 +178,7 @@ public sealed class QuorvexCloudOperationManager : Component, ICloudConflictStat
         if (local == -1)
         {
             CloseConflictWindow();
-            Resolve(data, ConflictResolution.KeepRemote, IS_SAVING_TRUE);
+            Resolve(data, ConflictResolution.KeepRemote, isSaving);
             return;
         }
 

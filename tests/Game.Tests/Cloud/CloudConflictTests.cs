@@ -11,14 +11,7 @@ public sealed class CloudConflictTests : IDisposable
 {
     private readonly CloudTestBed bed = new();
     private readonly LogCapture log = Log.Capture();
-    private readonly List<ConflictResolution> resolved = [];
-    private readonly Action<CloudLoadResolvedEvent> recordResolved;
-
-    public CloudConflictTests()
-    {
-        recordResolved = resolvedEvent => resolved.Add(resolvedEvent.Data.Resolution);
-        EventHandler.Instance().SubscribeTo(recordResolved);
-    }
+    private readonly ResolutionRecorder recorder = new();
 
     public enum Outcome
     {
@@ -28,11 +21,13 @@ public sealed class CloudConflictTests : IDisposable
         AskedThePlayer,
     }
 
+    private List<ConflictResolution> Resolved => recorder.Resolutions;
+
     private long Now => Seconds(bed.Clock.GetUtcNow());
 
     public void Dispose()
     {
-        EventHandler.Instance().UnsubscribeFrom(recordResolved);
+        recorder.Dispose();
         bed.Dispose();
         log.Dispose();
     }
@@ -49,27 +44,27 @@ public sealed class CloudConflictTests : IDisposable
         bed.PutInCloud(Blob(remoteHasTime ? Now - 30 : null, "hint_there"));
 
         var device = bed.Start();
-        device.WaitFor(() => resolved.Count > 0, 30);
+        device.WaitFor(() => Resolved.Count > 0, 30);
 
         Assert.Equal(outcome == Outcome.AskedThePlayer, device.Manager.ConflictOngoing);
         switch (outcome)
         {
             case Outcome.KeptHereSilently:
-                Assert.Equal([ConflictResolution.KeepLocal], resolved);
+                Assert.Equal([ConflictResolution.KeepLocal], Resolved);
                 Assert.Equal(["hint_here"], bed.FirstCaseClues());
                 Assert.Equal(["hint_here"], CluesIn(bed.CloudBlob()));
                 break;
             case Outcome.TookCloudSilently:
-                Assert.Equal([ConflictResolution.KeepRemote], resolved);
+                Assert.Equal([ConflictResolution.KeepRemote], Resolved);
                 Assert.Equal(["hint_there"], bed.FirstCaseClues());
                 break;
             case Outcome.NothingResolved:
-                Assert.Empty(resolved);
+                Assert.Empty(Resolved);
                 Assert.True(device.Bed.Profile.PlayerDataLoaded);
                 Assert.Equal(["hint_there"], CluesIn(bed.CloudBlob()));
                 break;
             case Outcome.AskedThePlayer:
-                Assert.Empty(resolved);
+                Assert.Empty(Resolved);
                 Assert.Equal(LocalTime(Now - 60), device.Display.LocalTimeStamp!.Value);
                 Assert.Equal(LocalTime(Now - 30), device.Display.RemoteTimeStamp!.Value);
                 break;
@@ -98,11 +93,11 @@ public sealed class CloudConflictTests : IDisposable
         device.Host.Click((keepThisDevice ? device.Display.UseLocal : device.Display.UseRemote)!.SceneObject);
 
         Assert.False(device.Manager.ConflictOngoing);
-        Assert.True(device.WaitFor(() => resolved.Count == 1));
+        Assert.True(device.WaitFor(() => Resolved.Count == 1));
         string[] kept = keepThisDevice ? ["hint_here"] : ["hint_there"];
         Assert.Equal(kept, bed.FirstCaseClues());
         Assert.Equal(kept, CluesIn(bed.CloudBlob()));
-        Assert.Equal(keepThisDevice ? ConflictResolution.KeepLocal : ConflictResolution.KeepRemote, resolved[0]);
+        Assert.Equal(keepThisDevice ? ConflictResolution.KeepLocal : ConflictResolution.KeepRemote, Resolved[0]);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
@@ -117,23 +112,23 @@ public sealed class CloudConflictTests : IDisposable
         bed.PutInCloud(Blob(remoteHasTime ? Now - 30 : null, "hint_there"), serverSyncTimestamp: "7777");
 
         EventHandler.Instance().Publish(new RequestCloudSave());
-        Assert.True(device.WaitFor(() => device.Manager.ConflictOngoing || resolved.Count > 0));
+        Assert.True(device.WaitFor(() => device.Manager.ConflictOngoing || Resolved.Count > 0));
 
         if (outcome == Outcome.AskedThePlayer)
         {
             Assert.True(device.Display.isSaving);
             Assert.Equal(LocalTime(Now), device.Display.LocalTimeStamp!.Value);
             device.Host.Click(device.Display.UseRemote!.SceneObject);
-            Assert.True(device.WaitFor(() => resolved.Count == 1));
-            Assert.Equal([ConflictResolution.KeepRemote], resolved);
+            Assert.True(device.WaitFor(() => Resolved.Count == 1));
+            Assert.Equal([ConflictResolution.KeepRemote], Resolved);
             Assert.Equal(["hint_there"], bed.FirstCaseClues());
             Assert.Equal(["hint_there"], CluesIn(bed.CloudBlob()));
         }
         else
         {
             Assert.False(device.Manager.ConflictOngoing);
-            Assert.True(device.WaitFor(() => resolved.Count == 1));
-            Assert.Equal([ConflictResolution.KeepLocal], resolved);
+            Assert.True(device.WaitFor(() => Resolved.Count == 1));
+            Assert.Equal([ConflictResolution.KeepLocal], Resolved);
             Assert.Equal(["hint_here"], CluesIn(bed.CloudBlob()));
         }
 

@@ -9,18 +9,13 @@ public sealed class CloudReadTests : IDisposable
 {
     private readonly CloudTestBed bed = new();
     private readonly LogCapture log = Log.Capture();
-    private readonly List<ConflictResolution> resolved = [];
-    private readonly Action<CloudLoadResolvedEvent> recordResolved;
+    private readonly ResolutionRecorder recorder = new();
 
-    public CloudReadTests()
-    {
-        recordResolved = resolvedEvent => resolved.Add(resolvedEvent.Data.Resolution);
-        EventHandler.Instance().SubscribeTo(recordResolved);
-    }
+    private List<ConflictResolution> Resolved => recorder.Resolutions;
 
     public void Dispose()
     {
-        EventHandler.Instance().UnsubscribeFrom(recordResolved);
+        recorder.Dispose();
         bed.Dispose();
         log.Dispose();
     }
@@ -33,7 +28,7 @@ public sealed class CloudReadTests : IDisposable
         var device = bed.Start();
 
         Assert.Equal(["hint_tide_table"], bed.FirstCaseClues());
-        Assert.Empty(resolved);
+        Assert.Empty(Resolved);
         Assert.False(device.Manager.ConflictOngoing);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
@@ -48,7 +43,7 @@ public sealed class CloudReadTests : IDisposable
         bed.Start();
 
         Assert.Equal(["hint_from_elsewhere"], bed.FirstCaseClues());
-        Assert.Equal([ConflictResolution.KeepRemote], resolved);
+        Assert.Equal([ConflictResolution.KeepRemote], Resolved);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
@@ -62,7 +57,7 @@ public sealed class CloudReadTests : IDisposable
 
         var device = bed.Start();
         Assert.Equal(["hint_new"], bed.FirstCaseClues());
-        Assert.Empty(resolved);
+        Assert.Empty(Resolved);
         using var saves = new EventCounter<CloudSaveCompletedEvent>();
         device.Host.SetApplicationPaused(true);
 
@@ -93,7 +88,7 @@ public sealed class CloudReadTests : IDisposable
         Assert.False(device.Bed.Profile.IsWaitingForCloudReadResult);
         Assert.Equal(emptyLoads, loads.Count);
         Assert.Equal(["hint_here"], bed.FirstCaseClues());
-        Assert.Empty(resolved);
+        Assert.Empty(Resolved);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 
@@ -137,7 +132,7 @@ public sealed class CloudReadTests : IDisposable
 
         device.Host.SetApplicationPaused(false);
 
-        Assert.True(device.WaitFor(() => resolved.Count == 1));
+        Assert.True(device.WaitFor(() => Resolved.Count == 1));
         Assert.Equal(["hint_from_elsewhere"], bed.FirstCaseClues());
     }
 
