@@ -20,6 +20,18 @@ public class AppOptionsParserTests
         Assert.False(options.ShowHelp);
     }
 
+    [Theory]
+    [InlineData(new[] { "--platform", "phone" }, null)]
+    [InlineData(new[] { "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    [InlineData(new[] { "--platform", "phone", "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    public void The_phone_platform_is_asked_for_by_name_or_by_its_cloud_folder(string[] args, string? cloudDir)
+    {
+        var options = AppOptionsParser.Parse(args);
+
+        Assert.Equal(Engine.RuntimePlatform.Phone, options.Platform);
+        Assert.Equal(cloudDir, options.CloudDir);
+    }
+
     [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
@@ -47,6 +59,8 @@ public class AppOptionsParserTests
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
     [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
+    [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
