@@ -1,2 +1,2 @@
-// Tests of one assembly run one at a time for now: the scenario scenes still share a process-wide clock source.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test's host keeps its own process-wide state, so test classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -7,18 +7,19 @@ using Engine;
 /// </summary>
 public sealed class TestHost : HeadlessHost
 {
-    private readonly LogCapture log;
     private readonly List<string> expectedErrors = new();
+    private LogCapture? log;
     private int takenErrors;
 
     public TestHost(EngineOptions? options = null)
         : base(options)
     {
-        log = Engine.Log.Capture();
     }
 
-    /// <summary>Every line logged while the host runs.</summary>
-    public LogCapture Log => log;
+    /// <summary>Every line logged while the host runs, from its start.</summary>
+    public LogCapture Log => log ?? throw new InvalidOperationException("The host has not started.");
+
+    protected override void OnStarting() => log = Engine.Log.Capture();
 
     /// <summary>
     /// Declares that an error line containing <paramref name="text"/> is part of what the test shows: such
@@ -36,7 +37,7 @@ public sealed class TestHost : HeadlessHost
     /// </summary>
     public IReadOnlyList<string> TakeErrors()
     {
-        var errors = log.Messages(LogLevel.Error);
+        var errors = Log.Messages(LogLevel.Error);
         takenErrors = errors.Count;
         return errors;
     }
@@ -44,8 +45,8 @@ public sealed class TestHost : HeadlessHost
     protected override void OnStopped()
     {
         base.OnStopped();
-        log.Dispose();
-        var errors = log.Messages(LogLevel.Error).Skip(takenErrors).ToList();
+        Log.Dispose();
+        var errors = Log.Messages(LogLevel.Error).Skip(takenErrors).ToList();
         var unexpected = errors.Where(error => !expectedErrors.Any(expected => error.Contains(expected, StringComparison.Ordinal))).ToList();
         var missing = expectedErrors.Where(expected => !errors.Any(error => error.Contains(expected, StringComparison.Ordinal))).ToList();
         if (unexpected.Count > 0 || missing.Count > 0)

@@ -30,7 +30,7 @@ internal static class AppOptionsParser
             (o, v) => o with { Platform = ParsePlatform(v) }),
         new("--cloud-dir", "DIR", "keep the phone platform's cloud in DIR (data folders sharing it sync their progress); implies --platform phone",
             (o, v) => o with { Platform = Engine.RuntimePlatform.Phone, CloudDir = v }),
-        new("--lang", "CODE", "use the language with this locale code (for example en, de, ja)",
+        new("--lang", "CODE", "use the language with this locale code (for example en)",
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
             (o, _) => o with { CheckContent = true }),

@@ -27,6 +27,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     /// </summary>
     public static IAudioDevice Open()
     {
+        AlsaErrorLines.RouteToLog();
         try
         {
             // Making one voice starts OpenAL; without hardware this is where it fails.
@@ -35,7 +36,8 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         }
         catch (Exception exception) when (exception is NoAudioHardwareException or DllNotFoundException or TypeInitializationException or InvalidOperationException)
         {
-            Log.Warning($"No sound device: the game runs silent ({exception.GetType().Name}: {exception.Message})");
+            Log.Warning("No sound device: the game runs silent");
+            Log.Debug($"The sound device did not open: {exception.GetType().Name}: {exception.Message}");
             return new SilentAudioDevice();
         }
     }

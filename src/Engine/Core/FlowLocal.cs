@@ -9,11 +9,18 @@ public sealed class FlowLocal<T> where T : class
 {
     private readonly AsyncLocal<T?> local = new();
     private readonly Func<T> create;
+    private readonly Func<T, T>? forHost;
 
-    public FlowLocal(Func<T> create)
+    /// <param name="create">Makes the value of a flow that has none.</param>
+    /// <param name="forHost">
+    /// The value a host starts with, from the one its flow had (which sibling flows may share); null keeps
+    /// that value. Whatever the host had is dropped when it stops.
+    /// </param>
+    public FlowLocal(Func<T> create, Func<T, T>? forHost = null)
     {
         ArgumentNullException.ThrowIfNull(create);
         this.create = create;
+        this.forHost = forHost;
         FlowState.Register(this);
     }
 
@@ -22,5 +29,22 @@ public sealed class FlowLocal<T> where T : class
     {
         get => local.Value ??= create();
         set => local.Value = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Gives the flow its value for a starting host; returns how to put the earlier one back.</summary>
+    internal Action StartHost()
+    {
+        var before = local.Value;
+        if (forHost is not null)
+        {
+            local.Value = forHost(before ?? create());
+        }
+        else
+        {
+            // Made now if missing, so the host and the code around it share it.
+            before = Value;
+        }
+
+        return () => local.Value = before;
     }
 }

@@ -1,12 +1,12 @@
 namespace Engine;
 
 /// <summary>
-/// A reference that may be null, kept per flow of execution like <see cref="FlowLocal{T}"/>: the
-/// instance of a one-per-host component, for example.
+/// A reference that may be null, kept per flow of execution like <see cref="FlowLocal{T}"/> and empty
+/// when a host starts: the instance of a one-per-host component, for example.
 /// </summary>
 public sealed class FlowSlot<T> where T : class
 {
-    private readonly FlowLocal<Holder> holder = new(() => Holder.Empty);
+    private readonly FlowLocal<Holder> holder = new(() => Holder.Empty, forHost: _ => Holder.Empty);
 
     public T? Value
     {

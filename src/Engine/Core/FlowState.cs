@@ -1,38 +1,32 @@
 namespace Engine;
 
 /// <summary>
-/// Every <see cref="FlowLocal{T}"/> of the process, so that a host can hand back, when it stops, the
-/// process-wide state its flow had before it started.
+/// Every <see cref="FlowLocal{T}"/> of the process, so that a starting host gets state of its own (even
+/// when its flow shares the values of the flow it came from) and hands back, when it stops, what its
+/// flow had before.
 /// </summary>
 public static class FlowState
 {
     private static readonly object Gate = new();
-    private static readonly List<Func<Action>> Snapshotters = new();
+    private static readonly List<Func<Action>> Starters = new();
 
-    /// <summary>Records this flow's current values; disposing the result puts them back.</summary>
-    public static IDisposable Capture()
+    /// <summary>Gives this flow the state of a new host; disposing the result puts the earlier state back.</summary>
+    public static IDisposable StartHost()
     {
-        Func<Action>[] snapshotters;
+        Func<Action>[] starters;
         lock (Gate)
         {
-            snapshotters = Snapshotters.ToArray();
+            starters = Starters.ToArray();
         }
 
-        var restores = snapshotters.Select(snapshot => snapshot()).ToArray();
-        return new Restorer(restores);
+        return new Restorer(starters.Select(start => start()).ToArray());
     }
 
     internal static void Register<T>(FlowLocal<T> flowLocal) where T : class
     {
         lock (Gate)
         {
-            Snapshotters.Add(() =>
-            {
-                // Made now if missing, so that what the host changes in place (log captures, the bus)
-                // is the same object before and after it, while what it replaces is put back.
-                var value = flowLocal.Value;
-                return () => flowLocal.Value = value;
-            });
+            Starters.Add(flowLocal.StartHost);
         }
     }
 

@@ -16,7 +16,8 @@ public class EngineHost : IDisposable
     {
         Current?.Dispose();
         Options = options ?? new EngineOptions();
-        flowState = FlowState.Capture();
+        flowState = FlowState.StartHost();
+        OnStarting();
         Current = this;
         Scenes = new SceneDirector(this);
         Components = new ComponentRunner(Scenes);
@@ -236,6 +237,11 @@ public class EngineHost : IDisposable
         flowState.Dispose();
         OnStopped();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs first when the host starts, in its own state, before its services open.</summary>
+    protected virtual void OnStarting()
+    {
     }
 
     /// <summary>Runs last when the host stops.</summary>

@@ -17,7 +17,7 @@ public static class InputSystem
     private static readonly Comparer<InputAction> BuildOrder = Comparer<InputAction>.Create((a, b) => a.Serial.CompareTo(b.Serial));
 
     // Each flow of execution (a host and the tests beside it) has its own devices and actions.
-    private static readonly FlowLocal<InputSystemState> State = new(() => new InputSystemState());
+    private static readonly FlowLocal<InputSystemState> State = new(() => new InputSystemState(), forHost: _ => new InputSystemState());
 
     /// <summary>
     /// Raised synchronously by <see cref="AddDevice"/>, <see cref="RemoveDevice"/>,

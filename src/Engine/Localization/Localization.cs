@@ -14,7 +14,7 @@ public static class Localization
     private const string DefaultStringsFolder = "strings";
 
     private static readonly FlowLocal<LocalizationSystem> Tables = new(() => CreateSystem(DefaultStringsFolder));
-    private static readonly FlowLocal<LocaleChangeHandlers> Handlers = new(() => new LocaleChangeHandlers());
+    private static readonly FlowLocal<LocaleChangeHandlers> Handlers = new(() => new LocaleChangeHandlers(), forHost: _ => new LocaleChangeHandlers());
 
     /// <summary>Raised after <see cref="SelectedLocale"/> changed to another locale, with the new locale.</summary>
     public static event Action<Locale>? SelectedLocaleChanged

@@ -2,14 +2,15 @@ namespace Engine;
 
 /// <summary>
 /// The engine's log: information, warning and error lines to the console and, once opened, to a log
-/// file. Callable from any thread; lines keep the order in which they were written. The file, the
+/// file; debug lines, written for developers, only to the file and captures. Callable from any thread;
+/// lines keep the order in which they were written. The file, the
 /// captures and the console switch belong to the flow of execution that set them (a host and the work it
 /// starts), so hosts side by side each keep their own lines. Logging never throws: a file that stops
 /// taking lines (a full disk) or a console that is gone loses lines, and the file is tried again later.
 /// </summary>
 public static class Log
 {
-    private static readonly FlowLocal<LogSinks> Sinks = new(() => new LogSinks());
+    private static readonly FlowLocal<LogSinks> Sinks = new(() => new LogSinks(), forHost: sinks => sinks.ForHost());
 
     /// <summary>When false, lines go only to the file and captures (tests keep their output quiet).</summary>
     public static bool WriteToConsole
@@ -17,6 +18,8 @@ public static class Log
         get => Sinks.Value.WriteToConsole;
         set => Sinks.Value.WriteToConsole = value;
     }
+
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Information, message);
 

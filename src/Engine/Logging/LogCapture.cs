@@ -5,6 +5,7 @@ public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> lines = new();
     private readonly LogSinks sinks;
+    private bool closed;
 
     internal LogCapture(LogSinks sinks) => this.sinks = sinks;
 
@@ -32,9 +33,21 @@ public sealed class LogCapture : IDisposable
     {
         lock (lines)
         {
-            lines.Add(line);
+            // A host's sinks may still hold a capture closed in the flow around it.
+            if (!closed)
+            {
+                lines.Add(line);
+            }
         }
     }
 
-    public void Dispose() => sinks.Remove(this);
+    public void Dispose()
+    {
+        lock (lines)
+        {
+            closed = true;
+        }
+
+        sinks.Remove(this);
+    }
 }

@@ -6,4 +6,7 @@ public enum LogLevel
     Information,
     Warning,
     Error,
+
+    /// <summary>Developer detail: kept in the log file, never shown on the console.</summary>
+    Debug,
 }

@@ -9,6 +9,7 @@ public readonly record struct LogLine(LogLevel Level, string Message)
     {
         LogLevel.Information => "info",
         LogLevel.Warning => "warn",
+        LogLevel.Debug => "debug",
         _ => "error",
     };
 }

@@ -18,6 +18,21 @@ internal sealed class LogSinks
 
     public bool WriteToConsole { get; set; } = true;
 
+    /// <summary>
+    /// The sinks of a host starting in this flow: the same console choice and captures (so a capture opened
+    /// before the host hears it), but a file and later captures of its own.
+    /// </summary>
+    public LogSinks ForHost()
+    {
+        var sinks = new LogSinks { WriteToConsole = WriteToConsole };
+        lock (gate)
+        {
+            sinks.captures.AddRange(captures);
+        }
+
+        return sinks;
+    }
+
     public void Write(LogLine line)
     {
         lock (gate)
@@ -27,7 +42,7 @@ internal sealed class LogSinks
                 capture.Add(line);
             }
 
-            if (WriteToConsole)
+            if (WriteToConsole && line.Level != LogLevel.Debug)
             {
                 Quietly(() => (line.Level == LogLevel.Information ? Console.Out : Console.Error).WriteLine(line.ToString()));
             }

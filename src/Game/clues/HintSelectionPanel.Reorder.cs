@@ -30,7 +30,15 @@ public sealed partial class HintSelectionPanel
             return;
         }
 
+        // The page may open the panel again for its next blank; when it does not, the marks follow the word
+        // now in the blank, and the word it replaced is no longer marked.
+        int showsBefore = shows;
+        string tapped = label.textKey;
         onSelectionChange?.Invoke(label);
+        if (shows == showsBefore && isShowing)
+        {
+            MarkWord(currentlySelected ? currentlySelected!.textKey : tapped);
+        }
     }
 
     private void PickOrSwap(DTDropInLabelHintSelection clue)
@@ -87,7 +95,7 @@ public sealed partial class HintSelectionPanel
     private void OnTabDrop(HintPanelOnTabDropEvent message)
     {
         var drop = message.Data;
-        Log.Info(Format("OnTabDrop: pageidx {0} slotidx {1} textkey {2}", drop.pageIdx, drop.slotIdx, drop.textKey));
+        Log.Debug(Format("OnTabDrop: pageidx {0} slotidx {1} textkey {2}", drop.pageIdx, drop.slotIdx, drop.textKey));
         int free = FindFreeSlotIdxForPage(drop.pageIdx);
         if (free < 0)
         {
@@ -95,7 +103,7 @@ public sealed partial class HintSelectionPanel
         }
 
         SwitchHints(drop.slotIdx, free);
-        Log.Info(Format("OnTabDrop: moved slot {0} to free slot {1} of page {2}", drop.slotIdx, free, drop.pageIdx));
+        Log.Debug(Format("OnTabDrop: moved slot {0} to free slot {1} of page {2}", drop.slotIdx, free, drop.pageIdx));
         CreateOnGridLayout();
     }
 

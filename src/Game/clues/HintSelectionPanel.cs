@@ -90,6 +90,9 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
 
     public bool isShowing { get; private set; }
 
+    // Counts the panel's openings, so that a tap can tell whether the page opened it anew.
+    private int shows;
+
     /// <summary>
     /// Shows the panel for <paramref name="currentlySelected"/>, a blank of <paramref name="dtPanel"/> (filtered,
     /// from page 0), or with no blank for every clue slot (back on the page shown before the filtered view).
@@ -102,6 +105,7 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
         this.currentlySelected = currentlySelected;
         this.onSelectionChange = onSelectionChange;
         isShowing = true;
+        shows++;
         selectedSlotIdxForReOrder = -1;
         if (IsFiltered)
         {
@@ -172,7 +176,11 @@ public sealed partial class HintSelectionPanel : Component, IHintSelectionPanel
             return;
         }
 
-        string word = newSelected ? newSelected.textKey : string.Empty;
+        MarkWord(newSelected ? newSelected.textKey : string.Empty);
+    }
+
+    private void MarkWord(string word)
+    {
         foreach (var label in dropinLabelReferences)
         {
             label.SetSelected(word.Length > 0 && label.textKey == word);

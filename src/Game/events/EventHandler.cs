@@ -15,7 +15,7 @@ using Engine;
 public sealed class EventHandler
 {
     // One bus per host: hosts side by side (parallel tests) never hear each other's events.
-    private static readonly FlowLocal<EventHandler> CurrentBus = new(() => new EventHandler());
+    private static readonly FlowLocal<EventHandler> CurrentBus = new(() => new EventHandler(), forHost: _ => new EventHandler());
 
     // Emptied arrays stay in the map; classes are never removed.
     private readonly Dictionary<Type, Delegate[]> subscriptions = new();

@@ -3,50 +3,46 @@ using Engine;
 namespace Quorvex.Games;
 
 /// <summary>
-/// Picks the platform SDK once and drives it every frame: the native-backed one when the game runs as
-/// the phone platform, else the no-op services. The SDK may be asked for before this component exists
-/// (from any thread); it is then created on that request. Each host has its own (see <see cref="SdkSlot"/>).
+/// Picks the platform SDK once per host and drives it every frame: the native-backed one when the game
+/// runs as the phone platform, else the no-op services. The SDK may be asked for before this component
+/// exists (from any thread of the host's flow); it is then created on that request, once.
 /// </summary>
 public sealed class SdkProvider : Component
 {
     private static readonly Lock initializationLock = new();
-    private static readonly SdkSlot withoutHost = new();
-    private static volatile Thread? mainThread;
+
+    // One SDK per host: its queued results are drained by that host's frames only.
+    private static readonly FlowSlot<IPlatformSdk> _platformSdkImpl = new();
+    private static readonly FlowSlot<Thread> mainThread = new();
 
     /// <summary>The thread this component was created on; null before.</summary>
-    public static Thread? GetMainThread() => mainThread;
+    public static Thread? GetMainThread() => mainThread.Value;
 
-    /// <summary>The platform SDK, created with its crash reporter on the first call from any thread.</summary>
+    /// <summary>The platform SDK of this host, created with its crash reporter on the first call.</summary>
     public static IPlatformSdk GetSdk()
     {
+        if (_platformSdkImpl.Value is { } existing)
+        {
+            return existing;
+        }
+
         lock (initializationLock)
         {
-            var slot = CurrentSlot();
-            if (slot.PlatformSdk is null)
+            if (_platformSdkImpl.Value is { } madeMeanwhile)
             {
-                IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new PlatformSdk();
-                slot.PlatformSdk = created;
-                created.SetupCrashReporter();
+                return madeMeanwhile;
             }
 
-            return slot.PlatformSdk;
-        }
-    }
-
-    /// <summary>The facade over <see cref="GetSdk"/>, made once.</summary>
-    internal static IQuorvexGamesSdk GetFacade()
-    {
-        var sdk = GetSdk();
-        lock (initializationLock)
-        {
-            var slot = CurrentSlot();
-            return slot.Facade ??= new QuorvexGamesSdkInternal(sdk);
+            IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new PlatformSdk();
+            _platformSdkImpl.Value = created;
+            created.SetupCrashReporter();
+            return created;
         }
     }
 
     protected override void OnCreate()
     {
-        mainThread = Thread.CurrentThread;
+        mainThread.Value = Thread.CurrentThread;
         GetSdk();
         QvLog.Log("SdkProvider started on " + Name);
     }
@@ -56,6 +52,4 @@ public sealed class SdkProvider : Component
         ResponseManager.DispatchResponseOnUiThread();
         GetSdk().NotifyUpdate();
     }
-
-    private static SdkSlot CurrentSlot() => EngineHost.Current?.GetSubsystem<SdkSlot>() ?? withoutHost;
 }

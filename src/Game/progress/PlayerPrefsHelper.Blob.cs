@@ -109,21 +109,21 @@ public static partial class PlayerPrefsHelper
     {
         if (registryEntry.Length == 0)
         {
-            Log.Info("KeyType was empty, skipping.");
+            Log.Debug("KeyType was empty, skipping.");
             return null;
         }
 
         var keyType = SaveJson.TryRead<KeyType>(registryEntry);
         if (keyType?.key is null || keyType.type is null)
         {
-            Log.Info("Skipping: " + registryEntry + ", because its values did not contain a key or type.");
+            Log.Debug("Skipping: " + registryEntry + ", because its values did not contain a key or type.");
             return null;
         }
 
         string? text = ReadValueText(keyType.key, keyType.type);
         if (string.IsNullOrEmpty(text) || text == "-1")
         {
-            Log.Info("Value for: " + registryEntry + " was null or empty, and will not be added to byte array.");
+            Log.Debug("Value for: " + registryEntry + " was null or empty, and will not be added to byte array.");
             return null;
         }
 
@@ -173,6 +173,6 @@ public static partial class PlayerPrefsHelper
             Preferences.SetString(key, data);
         }
 
-        Log.Info("Data of type: " + keyType.type + ", with value: " + data + ", set with player prefs key: " + key);
+        Log.Debug("Data of type: " + keyType.type + ", with value: " + data + ", set with player prefs key: " + key);
     }
 }

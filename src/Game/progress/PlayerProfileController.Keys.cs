@@ -52,7 +52,7 @@ public sealed partial class PlayerProfileController
 
     private static string ReadRecord(string key) => PlayerPrefsHelper.GetString(key, string.Empty);
 
-    /// <summary>The record, or false with the warning that there is none.</summary>
+    /// <summary>The record, or false with a developer's note that there is none: every new game starts so.</summary>
     private static bool TryReadRecord(string key, out string record)
     {
         record = ReadRecord(key);
@@ -61,7 +61,7 @@ public sealed partial class PlayerProfileController
             return true;
         }
 
-        Log.Warning("No data found for key: " + key);
+        Log.Debug("No data found for key: " + key);
         return false;
     }
 

@@ -63,7 +63,7 @@ public sealed partial class PlayerProfileController
     public List<string> LoadDiscoveredItems(ScenarioSetupData scenario)
     {
         string record = ReadRecord(ScenarioKey(scenario, pp_key_discoverditems));
-        Log.Info("SAVED STR ONLOAD:" + record);
+        Log.Debug("SAVED STR ONLOAD:" + record);
         return SplitList(record);
     }
 
@@ -73,7 +73,7 @@ public sealed partial class PlayerProfileController
         string key = ScenarioKey(scenario, pp_key_tips_earned);
         foreach (string tipId in tipIds)
         {
-            Log.Info("SAVED PUZZLE:" + tipIds.Count + "  " + tipId);
+            Log.Debug("SAVED PUZZLE:" + tipIds.Count + "  " + tipId);
         }
 
         StoreRecord(key, string.Join(',', tipIds));
@@ -97,7 +97,7 @@ public sealed partial class PlayerProfileController
         }
 
         string value = string.Join(',', exploration.SeenHotspots.Select(seen => seen.Key + "=" + seen.Value));
-        Log.Info("xx_SAVED SEEN HOTSPOTS:" + value);
+        Log.Debug("xx_SAVED SEEN HOTSPOTS:" + value);
         StoreRecord(key, value);
     }
 

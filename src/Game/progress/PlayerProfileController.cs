@@ -66,7 +66,7 @@ public sealed partial class PlayerProfileController : Component
     {
         if (!ProcessWideInstance.TryClaim(instanceSlot, this))
         {
-            Log.Info("PlayerProfileController::Instance::Already exist. Skipping");
+            Log.Debug("PlayerProfileController::Instance::Already exist. Skipping");
             return;
         }
 

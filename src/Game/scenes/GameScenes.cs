@@ -23,10 +23,11 @@ public static class GameScenes
         }
     }
 
-    /// <summary>A shipped scene names, when it starts, every role of the game that nothing fills.</summary>
+    /// <summary>A shipped scene plays with the keys and pads, and names, when it starts, every role of the game that nothing fills.</summary>
     public static Action<Scene> WithRoleReport(Action<Scene> build) => scene =>
     {
         build(scene);
+        InputSceneBuilder.AddTo(scene);
         scene.CreateRoot(nameof(MissingRoleReport)).AddComponent<MissingRoleReport>();
     };
 }

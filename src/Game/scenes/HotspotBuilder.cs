@@ -29,6 +29,7 @@ public static class HotspotBuilder
         controller.animationWhenComplete = seen;
         controller.soundOnClick = SoundFor(hotspot.hotspotActions);
         UiParts.AddButton(rect, controller.HotspotButtonClicked);
+        HoverLift.AddTo(rect.SceneObject, marker, scale: 1.2f);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
         return controller;
     }

@@ -16,6 +16,7 @@ public static class QuickTravelBuilder
         UiParts.AddImage(rect, ScenarioArt.Icon("menu"), Color.White);
         var menuButton = rect.SceneObject.AddComponent<QuickTravelMenuButton>();
         UiParts.AddButton(rect, menuButton.OnButtonClick);
+        HoverLift.AddTo(rect.SceneObject);
         return rect;
     }
 
@@ -55,6 +56,7 @@ public static class QuickTravelBuilder
         button.chapterNumber = chapter;
         button.scenarioNumber = scenario;
         UiParts.AddButton(rect, button.OnButtonClick);
+        HoverLift.AddTo(rect.SceneObject);
         var highlight = UiParts.Stretched("Selected", rect.SceneObject);
         UiParts.AddImage(highlight, ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
         highlight.SceneObject.SetActive(false);

@@ -4,6 +4,7 @@ using Engine;
 public static class ScenarioPalette
 {
     public static readonly Color Ink = Color.FromHex("#2b211c");
+    public static readonly Color PaperLight = Color.FromHex("#f7efdc");
 
     /// <summary>A graphic that only catches the pointer.</summary>
     public static readonly Color Invisible = Color.Clear;

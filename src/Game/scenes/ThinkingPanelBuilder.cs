@@ -62,5 +62,6 @@ public static class ThinkingPanelBuilder
         var switcher = holder.SceneObject.AddComponent<PanelSwitchArrowController>();
         switcher.switchButton = arrow;
         UiParts.AddButton(holder, switcher.SwitchElementButtonClick);
+        HoverLift.AddTo(holder.SceneObject);
     }
 }

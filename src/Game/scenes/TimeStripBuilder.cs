@@ -7,10 +7,12 @@ using Engine.UI;
 /// </summary>
 public static class TimeStripBuilder
 {
-    public static readonly Vector2 ButtonSize = new(220, 64);
+    // Tall enough that the caption stays between the button's highlight and its inner rim.
+    public static readonly Vector2 ButtonSize = new(220, 80);
     public const float Spacing = 16;
     public const float BottomMargin = 40;
     public const float LabelFontSize = 28;
+    public static readonly Color TimeButtonShade = new(0.78f, 0.78f, 0.78f);
 
     public static void Build(ScenarioSceneParts parts)
     {
@@ -45,16 +47,19 @@ public static class TimeStripBuilder
 
         var navigation = rect.SceneObject.AddComponent<HotspotTimeNavigation>();
         navigation.selectedIndex = selectedIndex;
+        navigation.captionColor = ScenarioPalette.PaperLight;
+        navigation.selectedCaptionColor = ScenarioPalette.Ink;
         for (var index = 0; index < strip.rooms.Count; index++)
         {
-            var (button, frame, image) = BuildTimeButton(rect.SceneObject, strip, index);
+            var (button, frame, image, caption) = BuildTimeButton(rect.SceneObject, strip, index);
             navigation.buttons.Add(button);
+            navigation.captions.Add(caption);
             navigation.selectFrameImages.Add(frame);
             navigation.timeButtonImages.Add(image);
         }
     }
 
-    private static (Button button, Image frame, Image image) BuildTimeButton(SceneObject strip, TimeStripLayout layout, int index)
+    private static (Button button, Image frame, Image image, Text caption) BuildTimeButton(SceneObject strip, TimeStripLayout layout, int index)
     {
         var target = layout.rooms[index];
         var hotspot = new HotspotSetupData
@@ -65,16 +70,18 @@ public static class TimeStripBuilder
         };
         var rect = UiParts.Centred(hotspot.hotspotId, strip, ButtonSize);
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = ButtonSize.X;
-        var image = UiParts.AddImage(rect, ScenarioArt.Button(), Color.White, sliced: true);
+        // A darker teal than other buttons: the light caption keeps its contrast over the button's highlight.
+        var image = UiParts.AddImage(rect, ScenarioArt.Button(), TimeButtonShade, sliced: true);
         var controller = rect.SceneObject.AddComponent<HotspotController>();
         controller.hotspotData = hotspot;
         controller.soundOnClick = HotspotBuilder.SoundFor(hotspot.hotspotActions);
         var button = UiParts.AddButton(rect, controller.HotspotButtonClicked);
+        HoverLift.AddTo(rect.SceneObject);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
 
         var frame = UiParts.AddImage(UiParts.Stretched("Selected", rect.SceneObject), ScenarioArt.Slot(selected: true), Color.White, sliced: true, raycastTarget: false);
         var caption = index < layout.labels.Count ? TextDef.GetText(layout.labels[index]) : target;
-        UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
-        return (button, frame, image);
+        var text = UiParts.AddText(UiParts.Stretched("Caption", rect.SceneObject), caption, LabelFontSize, ScenarioPalette.Ink, TextAnchor.MiddleCenter);
+        return (button, frame, image, text);
     }
 }

@@ -82,6 +82,7 @@ public static class UiParts
     {
         var rect = Centred(name, parent, size);
         AddImage(rect, ScenarioArt.Icon(icon), Color.White);
+        HoverLift.AddTo(rect.SceneObject);
         return AddButton(rect, onClick);
     }
 }

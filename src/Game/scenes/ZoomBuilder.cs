@@ -28,6 +28,7 @@ public static class ZoomBuilder
         zoomButton.iconZoomOut = ScenarioArt.Icon("zoom_out");
         zoomButton.buttonSprite = UiParts.AddImage(rect, zoomButton.iconZoomIn, Color.White);
         UiParts.AddButton(rect, zoomButton.OnButtonPress);
+        HoverLift.AddTo(rect.SceneObject);
         return rect;
     }
 }

@@ -45,7 +45,7 @@ internal sealed partial class ProfileService
     }
 
     public void StartWatching(int pollMilliseconds) =>
-        watcher ??= new Timer(_ => Poll(), null, pollMilliseconds, pollMilliseconds);
+        watcher ??= new Timer(_ => PollGuarded(), null, pollMilliseconds, pollMilliseconds);
 
     public Result GetCurrentProfile()
     {
@@ -122,6 +122,19 @@ internal sealed partial class ProfileService
             JsonFile.Write(folders.DeviceProfile, account);
             log.Write("profile: this device signed in as " + account.PlayerId);
             return account;
+        }
+    }
+
+    // A timer's callback must never throw: the process would end with it.
+    private void PollGuarded()
+    {
+        try
+        {
+            Poll();
+        }
+        catch (Exception thrown)
+        {
+            log.Write("profile: the watcher could not read the profile: " + thrown.Message);
         }
     }
 

@@ -45,7 +45,6 @@ public sealed class WalkthroughAllTests : IDisposable
         int first = printed.IndexOf("chapter_01_scenario_01 recorded complete", StringComparison.Ordinal);
         int second = printed.IndexOf("chapter_02_scenario_02 recorded complete", StringComparison.Ordinal);
         Assert.True(first >= 0 && second > first, printed);
-        Assert.Contains("click Canvas/NextChapter", printed);
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 

@@ -5,6 +5,7 @@ using Engine.MonoGame;
 namespace Backend.Tests.Audio;
 
 /// <summary>Voices on the real OpenAL device, run on its null driver: it consumes samples in real time without a sound card.</summary>
+[Collection(RealTimeCollection.Name)]
 public sealed class StreamingVoiceTests : IDisposable
 {
     private const int Rate = 8000;

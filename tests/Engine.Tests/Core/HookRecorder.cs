@@ -5,7 +5,10 @@ namespace Engine.Tests.Core;
 /// <summary>Writes each hook call as "objectname.Hook" into the journal of the running test.</summary>
 public class HookRecorder : Component
 {
-    public static List<string> Journal { get; } = new();
+    // Per host, so that tests running side by side keep their own journals.
+    private static readonly FlowLocal<List<string>> Journals = new(() => new(), forHost: _ => new());
+
+    public static List<string> Journal => Journals.Value;
 
     private string Label => SceneObject.Name;
 

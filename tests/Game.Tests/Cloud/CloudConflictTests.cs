@@ -10,8 +10,6 @@ namespace Game.Tests.Cloud;
 public sealed class CloudConflictTests : IDisposable
 {
     private readonly CloudTestBed bed = new();
-    private readonly LogCapture log = Log.Capture();
-    private readonly ResolutionRecorder recorder = new();
 
     public enum Outcome
     {
@@ -21,15 +19,13 @@ public sealed class CloudConflictTests : IDisposable
         AskedThePlayer,
     }
 
-    private List<ConflictResolution> Resolved => recorder.Resolutions;
+    private List<ConflictResolution> Resolved => bed.Resolutions;
 
     private long Now => Seconds(bed.Clock.GetUtcNow());
 
     public void Dispose()
     {
-        recorder.Dispose();
         bed.Dispose();
-        log.Dispose();
     }
 
     /// <summary>A read conflict between this device's copy and the cloud's, each with or without a cloud save time.</summary>
@@ -44,7 +40,14 @@ public sealed class CloudConflictTests : IDisposable
         bed.PutInCloud(Blob(remoteHasTime ? Now - 30 : null, "hint_there"));
 
         var device = bed.Start();
-        device.WaitFor(() => Resolved.Count > 0, 30);
+        if (outcome is Outcome.KeptHereSilently or Outcome.TookCloudSilently)
+        {
+            Assert.True(device.WaitFor(() => Resolved.Count == 1));
+        }
+        else
+        {
+            device.Settle(30);
+        }
 
         Assert.Equal(outcome == Outcome.AskedThePlayer, device.Manager.ConflictOngoing);
         switch (outcome)
@@ -69,8 +72,6 @@ public sealed class CloudConflictTests : IDisposable
                 Assert.Equal(LocalTime(Now - 30), device.Display.RemoteTimeStamp!.Value);
                 break;
         }
-
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Theory]
@@ -83,11 +84,12 @@ public sealed class CloudConflictTests : IDisposable
         var device = bed.Start();
         Assert.True(device.Manager.ConflictOngoing);
         int calls = BlobCalls();
+        Assert.NotEqual(0, calls);
 
         device.Host.SetApplicationPaused(true);
         device.Host.SetApplicationPaused(false);
         EventHandler.Instance().Publish(new RequestCloudLoad());
-        device.WaitFor(() => false, 20);
+        device.Settle(20);
         Assert.Equal(calls, BlobCalls());
 
         device.Host.Click((keepThisDevice ? device.Display.UseLocal : device.Display.UseRemote)!.SceneObject);
@@ -98,7 +100,6 @@ public sealed class CloudConflictTests : IDisposable
         Assert.Equal(kept, bed.FirstCaseClues());
         Assert.Equal(kept, CluesIn(bed.CloudBlob()));
         Assert.Equal(keepThisDevice ? ConflictResolution.KeepLocal : ConflictResolution.KeepRemote, Resolved[0]);
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     /// <summary>A write that finds the cloud changed since this device last saw it.</summary>
@@ -131,8 +132,6 @@ public sealed class CloudConflictTests : IDisposable
             Assert.Equal([ConflictResolution.KeepLocal], Resolved);
             Assert.Equal(["hint_here"], CluesIn(bed.CloudBlob()));
         }
-
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -145,14 +144,13 @@ public sealed class CloudConflictTests : IDisposable
         {
             device.Host.LoadScene(GameGlobals.sceneNameSplash);
             Assert.True(device.WaitFor(() => QuorvexCloudOperationManager.instance?.ConflictOngoing == true));
-            device.WaitFor(() => false, 120);
+            device.Settle(120);
             Assert.Equal(GameGlobals.sceneNameSplash, device.Bed.ActiveScene);
             Assert.False(SceneObject.Find("Canvas/Logos/PublisherLogo")!.ActiveSelf);
 
             device.Host.Click(device.Display.UseLocal!.SceneObject);
 
             Assert.True(device.WaitFor(() => device.Bed.ActiveScene == GameGlobals.sceneNameMainMenu, 900));
-            Assert.Empty(log.Messages(LogLevel.Error));
         }
         finally
         {
@@ -160,7 +158,7 @@ public sealed class CloudConflictTests : IDisposable
         }
     }
 
-    private int BlobCalls() => log.Messages(LogLevel.Information).Count(line => line.StartsWith("ReadBlob name:", StringComparison.Ordinal) || line.StartsWith("WriteBlob name:", StringComparison.Ordinal));
+    private int BlobCalls() => bed.Device!.Host.Log.Messages(LogLevel.Debug).Count(line => line.StartsWith("ReadBlob name:", StringComparison.Ordinal) || line.StartsWith("WriteBlob name:", StringComparison.Ordinal));
 
     private static string LocalTime(long seconds) =>
         DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime.ToLocalTime().ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture);

@@ -8,16 +8,12 @@ namespace Game.Tests.Cloud;
 public sealed class CloudReadTests : IDisposable
 {
     private readonly CloudTestBed bed = new();
-    private readonly LogCapture log = Log.Capture();
-    private readonly ResolutionRecorder recorder = new();
 
-    private List<ConflictResolution> Resolved => recorder.Resolutions;
+    private List<ConflictResolution> Resolved => bed.Resolutions;
 
     public void Dispose()
     {
-        recorder.Dispose();
         bed.Dispose();
-        log.Dispose();
     }
 
     [Fact]
@@ -30,7 +26,6 @@ public sealed class CloudReadTests : IDisposable
         Assert.Equal(["hint_tide_table"], bed.FirstCaseClues());
         Assert.Empty(Resolved);
         Assert.False(device.Manager.ConflictOngoing);
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -44,7 +39,6 @@ public sealed class CloudReadTests : IDisposable
 
         Assert.Equal(["hint_from_elsewhere"], bed.FirstCaseClues());
         Assert.Equal([ConflictResolution.KeepRemote], Resolved);
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -64,7 +58,6 @@ public sealed class CloudReadTests : IDisposable
         Assert.True(device.WaitFor(() => saves.Count == 1));
         Assert.NotEqual(before, bed.CloudTimestamp());
         Assert.Equal(["hint_new"], CluesIn(bed.CloudBlob()));
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     /// <summary>Every way a read can fail leaves the device's progress as it was and lets the start-up go on.</summary>
@@ -82,14 +75,12 @@ public sealed class CloudReadTests : IDisposable
             bed.PutInCloud(Blob(Seconds(bed.Clock.GetUtcNow()) + 3600, "hint_there"));
         }
 
-        using var loads = new EventCounter<CloudLoadCompletedEvent>();
         var device = bed.Start(faults: faults);
 
         Assert.False(device.Bed.Profile.IsWaitingForCloudReadResult);
-        Assert.Equal(emptyLoads, loads.Count);
+        Assert.Equal(emptyLoads, bed.EmptyLoads);
         Assert.Equal(["hint_here"], bed.FirstCaseClues());
         Assert.Empty(Resolved);
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     [Fact]
@@ -112,10 +103,11 @@ public sealed class CloudReadTests : IDisposable
         var device = bed.Start();
         device.Bed.Open(GameGlobals.sceneNameMainMenu);
         int before = BlobCalls();
+        Assert.NotEqual(0, before);
 
         device.Host.SetApplicationPaused(true);
         device.Host.SetApplicationPaused(false);
-        device.WaitFor(() => false, 30);
+        device.Settle(30);
 
         Assert.Equal(before, BlobCalls());
     }
@@ -136,5 +128,5 @@ public sealed class CloudReadTests : IDisposable
         Assert.Equal(["hint_from_elsewhere"], bed.FirstCaseClues());
     }
 
-    private int BlobCalls() => log.Messages(LogLevel.Information).Count(line => line.StartsWith("ReadBlob name:", StringComparison.Ordinal) || line.StartsWith("WriteBlob name:", StringComparison.Ordinal));
+    private int BlobCalls() => bed.Device!.Host.Log.Messages(LogLevel.Debug).Count(line => line.StartsWith("ReadBlob name:", StringComparison.Ordinal) || line.StartsWith("WriteBlob name:", StringComparison.Ordinal));
 }

@@ -16,6 +16,7 @@ public sealed class CloudTestBed : IDisposable
 
     private readonly string root = Directory.CreateTempSubdirectory("saltwick-cloud-").FullName;
     private readonly Folders cloudFolders;
+    private CloudEventRecorder? recorder;
 
     public CloudTestBed()
     {
@@ -28,6 +29,12 @@ public sealed class CloudTestBed : IDisposable
     public string CloudFolder => Path.Combine(root, "cloud");
 
     public PhoneDevice? Device { get; private set; }
+
+    /// <summary>The resolutions of cloud loads the running device published, in order.</summary>
+    public List<Quorvex.Games.Storage.Blobs.ConflictResolution> Resolutions => recorder?.Resolutions ?? [];
+
+    /// <summary>The running device's cloud loads that finished without a copy.</summary>
+    public int EmptyLoads => recorder?.EmptyLoads ?? 0;
 
     public static ScenarioSetupData FirstCase => ScenarioDatabase.GetScenarioDataForNumber("01")!;
 
@@ -70,8 +77,11 @@ public sealed class CloudTestBed : IDisposable
     /// <summary>Starts the device's game (a later start ends the one before) and runs frames until its first cloud read is settled.</summary>
     public PhoneDevice Start(string device = "device", string? faults = null, bool waitForTheRead = true)
     {
+        recorder?.Dispose();
         Device?.Dispose();
         Device = new PhoneDevice(DataFolder(device), CloudFolder, Clock, faults);
+        // Each host has its own event bus, there from its start.
+        recorder = new CloudEventRecorder();
         if (waitForTheRead)
         {
             Device.Bed.StartServices();
@@ -111,6 +121,7 @@ public sealed class CloudTestBed : IDisposable
 
     public void Dispose()
     {
+        recorder?.Dispose();
         Device?.Dispose();
         Resources.Configure(Path.Combine(AppContext.BaseDirectory, "content"));
         TemporaryFolders.Delete(root);

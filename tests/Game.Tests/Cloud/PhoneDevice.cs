@@ -34,7 +34,7 @@ public sealed class PhoneDevice : IDisposable
 
     public GameTestBed Bed { get; }
 
-    public HeadlessHost Host => Bed.Host;
+    public TestHost Host => Bed.Host;
 
     public QuorvexCloudOperationManager Manager => QuorvexCloudOperationManager.instance ?? throw new InvalidOperationException("no cloud manager");
 
@@ -56,6 +56,16 @@ public sealed class PhoneDevice : IDisposable
 
     /// <summary>Runs frames until the native answers for the condition have come; real time passes for the library's threads.</summary>
     public bool WaitFor(Func<bool> condition, int maxFrames = 600) => Bed.StepUntilAnswered(condition, maxFrames);
+
+    /// <summary>Runs the frames, giving the library's threads real time to do what they are doing meanwhile.</summary>
+    public void Settle(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step();
+            Thread.Sleep(2);
+        }
+    }
 
     public void Dispose() => Bed.Dispose();
 }

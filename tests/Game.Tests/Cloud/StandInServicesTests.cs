@@ -98,7 +98,6 @@ public sealed class StandInServicesTests : IDisposable
     public void Telemetry_goes_down_as_json_lines_and_a_messaging_token_is_neither_logged_nor_kept()
     {
         const string token = "secret-token-0123456789";
-        using var log = Log.Capture();
 
         Sdk.TelemetryApi.LogEvent(new NewGameStart());
         Sdk.NotificationsApi.RegisterNotificationToken(token);
@@ -111,7 +110,7 @@ public sealed class StandInServicesTests : IDisposable
         Assert.Equal("game.inGame.NewGameStart", lines[0].GetProperty("body").GetProperty("name").GetString());
         Assert.Equal(7, lines[1].GetProperty("body").GetProperty("id").GetInt32());
         var everythingWritten = Directory.GetFiles(bed.DataFolder("device"), "*", SearchOption.AllDirectories).Where(file => !file.EndsWith(".lock", StringComparison.Ordinal)).Select(File.ReadAllText);
-        Assert.DoesNotContain(everythingWritten.Concat(log.Messages(LogLevel.Information)), text => text.Contains(token, StringComparison.Ordinal));
+        Assert.DoesNotContain(everythingWritten.Concat(device.Host.Log.Lines.Select(line => line.ToString())), text => text.Contains(token, StringComparison.Ordinal));
         Assert.Contains(TelemetryService.Fingerprint(token), File.ReadAllText(Path.Combine(bed.DataFolder("device"), "quorvex", "native.log")));
     }
 

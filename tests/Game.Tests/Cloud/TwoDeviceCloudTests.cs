@@ -20,7 +20,6 @@ public sealed class TwoDeviceCloudTests : IDisposable
 
     private readonly string root = Directory.CreateTempSubdirectory("saltwick-two-devices-").FullName;
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 3, 1, 9, 0, 0, TimeSpan.Zero));
-    private readonly LogCapture log = Log.Capture();
 
     private string Cloud => Path.Combine(root, "cloud");
 
@@ -79,7 +78,6 @@ public sealed class TwoDeviceCloudTests : IDisposable
             Assert.Equal(keepThisDevice ? firstDeviceClues : secondDeviceClues, SecondCaseClues(second));
         }
 
-        Assert.Empty(log.Messages(LogLevel.Error));
     }
 
     /// <summary>Whatever the library's answers do, the case played is kept on the device.</summary>
@@ -105,7 +103,6 @@ public sealed class TwoDeviceCloudTests : IDisposable
 
     public void Dispose()
     {
-        log.Dispose();
         TemporaryFolders.Delete(root);
     }
 

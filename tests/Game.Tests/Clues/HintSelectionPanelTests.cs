@@ -121,7 +121,7 @@ public sealed class HintSelectionPanelTests
         using var log = Log.Capture();
         scene.Drag(scene.Host.ScreenPointOf(scene.Shown[1].SceneObject), scene.Host.ScreenPointOf(scene.Panel.tabs[1].SceneObject));
 
-        Assert.True(log.Contains(LogLevel.Information, "OnTabDrop: pageidx 1 slotidx 1 textkey hint_bob"));
+        Assert.True(log.Contains(LogLevel.Debug, "OnTabDrop: pageidx 1 slotidx 1 textkey hint_bob"));
         var saved = scene.SavedSlots();
         Assert.Equal("", saved[1]);
         Assert.Equal("hint_bob", saved[9]);
@@ -171,8 +171,8 @@ public sealed class HintSelectionPanelTests
         using var log = Log.Capture();
         scene.Drag(scene.Host.ScreenPointOf(scene.Shown[8].SceneObject), scene.Host.ScreenPointOf(scene.Panel.tabs[0].SceneObject));
 
-        Assert.True(log.Contains(LogLevel.Information, "OnTabDrop: pageidx 0 slotidx 8 textkey hint_x3"));
-        Assert.DoesNotContain(log.Messages(LogLevel.Information), line => line.StartsWith("OnTabDrop: moved", StringComparison.Ordinal));
+        Assert.True(log.Contains(LogLevel.Debug, "OnTabDrop: pageidx 0 slotidx 8 textkey hint_x3"));
+        Assert.DoesNotContain(log.Messages(LogLevel.Debug), line => line.StartsWith("OnTabDrop: moved", StringComparison.Ordinal));
         Assert.Equal(words.Take(8), scene.SavedSlots().Take(8));
     }
 

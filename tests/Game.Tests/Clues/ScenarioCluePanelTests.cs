@@ -45,4 +45,41 @@ public sealed class ScenarioCluePanelTests : IDisposable
         Assert.False(game.Controller.fadedBackground.ActiveSelf);
         Assert.Empty(game.Host.TakeErrors());
     }
+
+    [Fact]
+    public void A_blank_tapped_on_the_desk_focuses_its_page_and_a_word_replaced_by_a_tap_is_no_longer_marked_in_the_panel()
+    {
+        using var log = Log.Capture();
+        var panel = Assert.IsType<HintSelectionPanel>(game.Controller.hintSelectionPanel);
+        game.Click("hs_note");
+        foreach (var clue in game.Dialog("dlg_note").GetHints().ToList())
+        {
+            game.Host.Click(clue.touchArea!.SceneObject);
+        }
+
+        game.Host.AdvanceSeconds(1.5);
+        game.CloseDialog();
+        game.Controller.ShowHideThinkingPanel();
+        game.Host.AdvanceSeconds(1);
+        var page = ((ThinkingController)game.Controller.thinkingController!).thinkingElements.Single();
+        Assert.False(page.IsFocussedElement());
+
+        // The page's only blank, so no next blank takes the selection after a word goes in.
+        game.Host.Click(page.Blanks().Single().SceneObject);
+        game.Host.AdvanceSeconds(1);
+        Assert.True(page.IsFocussedElement());
+        Assert.True(panel.isShowing);
+        Assert.Subset(panel.GetDropinLabelReferences().Select(label => label.textKey).ToHashSet(), new HashSet<string> { "hint_ink", "hint_lamp" });
+
+        foreach (string word in new[] { "hint_lamp", "hint_ink" })
+        {
+            game.Host.Click(panel.GetDropinLabelReferences().Single(label => label.textKey == word).SceneObject);
+            game.Host.AdvanceSeconds(1);
+
+            Assert.Equal(word, page.Blanks().Single().textKey);
+            Assert.Equal([word], panel.GetDropinLabelReferences().Where(label => label.selectedImage!.ActiveSelf).Select(label => label.textKey));
+        }
+
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
 }

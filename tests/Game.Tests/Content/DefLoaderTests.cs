@@ -70,7 +70,7 @@ public class DefLoaderTests
         Assert.Equal(["a", "b"], list.Select(def => def.nameKey));
         Assert.Equal(
             ["DefLoader: Processing chapterdata", "DefLoader: Finished Processing chapterdata"],
-            log.Messages(LogLevel.Information));
+            log.Messages(LogLevel.Debug));
     }
 
     [Fact]

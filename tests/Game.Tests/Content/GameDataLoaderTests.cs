@@ -116,13 +116,13 @@ public sealed class GameDataLoaderStartUpTests : IDisposable
         content.Step();
         Assert.True(GameDataLoader.IsReady());
         Assert.Same(first, GameDataLoader.data);
-        Assert.Contains("GameData: Done loading", log.Messages(LogLevel.Information));
+        Assert.Contains("GameData: Done loading", log.Messages(LogLevel.Debug));
 
         var second = content.Add<GameDataLoader>("Data again");
         content.Step();
         Assert.False(second.SceneObject);
         Assert.Same(first, GameDataLoader.data);
-        Assert.Contains("GameData: Data already existed. Skipping", log.Messages(LogLevel.Information));
+        Assert.Contains("GameData: Data already existed. Skipping", log.Messages(LogLevel.Debug));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class ScenarioDatabaseTests : IDisposable
         Assert.Null(ScenarioDatabase.GetScenarioDictionary());
         Assert.Equal(
             ["ScenarioDataBase: no data for chapters are setup in Catalogue game object.", "ScenarioDataBase: Instance was null."],
-            log.Messages(LogLevel.Information));
+            log.Messages(LogLevel.Debug));
     }
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class ScreenCheckTests(FixtureContentCopy content) : IClassFixture
     [InlineData(Desk, "        hotspotPosition: [40, 560]\n        hotspotSize: [40, 40]\n",
         "element bg_study, hotspot hs_desk: its marker (x -8..88, y 512..608) lies under the game's side arrow (x 0..96, y 522..618): a press there never reaches the hotspot")]
     [InlineData(Desk, "        hotspotPosition: [960, 1010]\n        hotspotSize: [40, 40]\n",
-        "element bg_study, hotspot hs_desk: its marker (x 912..1008, y 962..1058) lies under the game's time strip (x 732..1188, y 976..1040): a press there never reaches the hotspot")]
+        "element bg_study, hotspot hs_desk: its marker (x 912..1008, y 962..1058) lies under the game's time strip (x 732..1188, y 960..1040): a press there never reaches the hotspot")]
     // The garden has no time strip: the same spot there is free.
     [InlineData("        hotspotPosition: [800, 300]\n", "        hotspotPosition: [960, 990]\n", "")]
     public void A_marker_under_the_games_own_buttons_is_found(string replaced, string by, string expected) =>

@@ -111,7 +111,7 @@ public sealed class DTTextLayoutTests : IDisposable
         using var log = Log.Capture();
         panel.SetText("one two three", false);
         Assert.Equal([["text:one·", "text:two·", "text:three"]], DTPanelContents.Lines(panel));
-        Assert.Contains(log.Messages(LogLevel.Information), line => line.StartsWith("DTTextLine: rect is to small. Width: 0 Total Line length: ", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Debug), line => line.StartsWith("DTTextLine: rect is to small. Width: 0 Total Line length: ", StringComparison.Ordinal));
     }
 
     [Fact]

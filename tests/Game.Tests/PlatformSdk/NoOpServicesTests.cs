@@ -63,7 +63,7 @@ public sealed class NoOpServicesTests
         Assert.Null(lookup.Data);
         Assert.Equal(ErrorCodes.Common.Internal, lookup.Error!.code);
         Assert.Null(lookup.Error.message);
-        Assert.Equal(new[] { "GetProfiles" }, log.Messages(LogLevel.Information));
+        Assert.Equal(new[] { "GetProfiles" }, log.Messages(LogLevel.Debug));
     }
 
     [Theory]
@@ -98,7 +98,7 @@ public sealed class NoOpServicesTests
 
         Assert.Equal(new SubmitStatRecordResult(new StatRecord("cases", 3), new AggregatedStat("cases", 3)), submitted.Data);
         Assert.Equal(new AggregatedStat("cases", 0), aggregate.Data);
-        Assert.Equal(new[] { "SubmitStatNow", "SubmitStatNow", "GetAggregatedStat" }, log.Messages(LogLevel.Information));
+        Assert.Equal(new[] { "SubmitStatNow", "SubmitStatNow", "GetAggregatedStat" }, log.Messages(LogLevel.Debug));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class NoOpServicesTests
         Assert.False(attribution);
         Assert.Equal(
             new[] { "HandleDeepLink: saltwick://case/7", "RegisterNotificationToken: ", "HandleNotificationEvent: Dismissed" },
-            log.Messages(LogLevel.Information));
+            log.Messages(LogLevel.Debug));
         Assert.DoesNotContain(log.Lines, line => line.Message.Contains("secret-token", StringComparison.Ordinal));
     }
 

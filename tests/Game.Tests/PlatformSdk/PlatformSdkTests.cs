@@ -99,7 +99,7 @@ public sealed class PlatformSdkTests
 
         new PlatformSdk().PublishToEventSink("name", "data");
 
-        Assert.Equal(new[] { "PublishToEventSink" }, log.Messages(LogLevel.Information));
+        Assert.Equal(new[] { "PublishToEventSink" }, log.Messages(LogLevel.Debug));
     }
 
     private sealed class CountingSdk : PlatformSdk

@@ -29,6 +29,6 @@ public sealed class SdkProviderTests : IDisposable
 
         Assert.Same(Thread.CurrentThread, SdkProvider.GetMainThread());
         Assert.Equal(3, updates);
-        Assert.Contains(log.Messages(LogLevel.Information), line => line.Contains("PlatformServices", StringComparison.Ordinal));
+        Assert.Contains(log.Messages(LogLevel.Debug), line => line.Contains("PlatformServices", StringComparison.Ordinal));
     }
 }

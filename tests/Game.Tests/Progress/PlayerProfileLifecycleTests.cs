@@ -15,21 +15,17 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
         recordChanged = changed => published.Add($"changed {changed.Data.currentPlayerId}<-{changed.Data.previousPlayerId} {changed.Data.language}");
         recordInit = _ => published.Add("init");
         recordCloudLoad = _ => published.Add("cloud load");
-        var bus = EventHandler.Instance();
-        bus.SubscribeTo(recordChanged);
-        bus.SubscribeTo(recordInit);
-        bus.SubscribeTo(recordCloudLoad);
-        bed = new ProfileTestBed();
+        // The bus belongs to the host: the recorders listen from its start, before the profile does.
+        bed = new ProfileTestBed(() =>
+        {
+            var bus = EventHandler.Instance();
+            bus.SubscribeTo(recordChanged);
+            bus.SubscribeTo(recordInit);
+            bus.SubscribeTo(recordCloudLoad);
+        });
     }
 
-    public void Dispose()
-    {
-        bed.Dispose();
-        var bus = EventHandler.Instance();
-        bus.UnsubscribeFrom(recordChanged);
-        bus.UnsubscribeFrom(recordInit);
-        bus.UnsubscribeFrom(recordCloudLoad);
-    }
+    public void Dispose() => bed.Dispose();
 
     [Fact]
     public void On_its_first_frame_the_profile_signs_in_the_platform_player_and_asks_for_the_cloud_copy()
@@ -62,7 +58,7 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
 
         bed.WaitForPlayer();
 
-        Assert.True(log.Contains(LogLevel.Information, "PlayerProfileController::Instance::Already exist. Skipping"));
+        Assert.True(log.Contains(LogLevel.Debug, "PlayerProfileController::Instance::Already exist. Skipping"));
         Assert.False(copy);
         Assert.Same(bed.Profile, PlayerProfileController.Instance);
         Assert.Single(published, line => line.StartsWith("changed", StringComparison.Ordinal));

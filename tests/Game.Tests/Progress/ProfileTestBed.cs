@@ -14,8 +14,12 @@ public sealed class ProfileTestBed : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-profile-data-").FullName;
     private readonly string contentRoot = Directory.CreateTempSubdirectory("saltwick-profile-content-").FullName;
 
-    public ProfileTestBed()
+    private readonly Action? beforeTheGame;
+
+    /// <param name="beforeTheGame">Runs in each new host before its scene loads (subscribing to its bus, say).</param>
+    public ProfileTestBed(Action? beforeTheGame = null)
     {
+        this.beforeTheGame = beforeTheGame;
         Directory.CreateDirectory(Path.Combine(contentRoot, "strings"));
         File.WriteAllText(Path.Combine(contentRoot, "strings", "General.csv"), "key," + Locales + "\nmenu_play,Play,Spielen,Jouer,Jugar,Jugar,Jogar,Play,Play\n");
         Start();
@@ -67,6 +71,7 @@ public sealed class ProfileTestBed : IDisposable
     private void Start()
     {
         Host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder, ContentRoot = contentRoot });
+        beforeTheGame?.Invoke();
         Host.AddScene("Start", scene =>
         {
             var services = scene.CreateRoot("Services");

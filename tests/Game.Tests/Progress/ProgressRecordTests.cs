@@ -152,7 +152,7 @@ public sealed class ProgressRecordTests : IDisposable
         Assert.Null(collected);
         Assert.Equal(
             ["No data found for key: 0_MainGame_07_solvedpuzzledata_Page", "No data found for key: 0_MainGame_07_seenhotspots", "No data found for key: 0_MainGame_07_collectedhintspots"],
-            log.Messages(LogLevel.Warning));
+            log.Messages(LogLevel.Debug));
     }
 
     [Fact]
@@ -169,7 +169,7 @@ public sealed class ProgressRecordTests : IDisposable
 
         Assert.Equal("door=hall,desk=study", Stored("0_MainGame_07_seenhotspots"));
         Assert.Equal("0_hint_rope=0_Panel_letter,dialog_letter;1_hint_tide=0_Panel_letter,dialog_letter", Stored("0_MainGame_07_collectedhintspots"));
-        Assert.True(log.Contains(LogLevel.Information, "xx_SAVED SEEN HOTSPOTS:door=hall,desk=study"));
+        Assert.True(log.Contains(LogLevel.Debug, "xx_SAVED SEEN HOTSPOTS:door=hall,desk=study"));
         Assert.True(profile.LoadSeenHotspots(scenario, out var seen));
         Assert.Equal(bed.ScenarioScene.seenHotspots, seen);
         Assert.True(profile.LoadCollectedHintspots(scenario, out var collected));
@@ -243,7 +243,7 @@ public sealed class ProgressRecordTests : IDisposable
         Assert.Equal("tip_1,tip_3", Stored("0_MainGame_07_tipssearned"));
         Assert.Equal(["key", "map"], profile.LoadDiscoveredItems(scenario));
         Assert.Equal(["tip_1", "tip_3"], profile.LoadEarnedTips(scenario));
-        Assert.Equal(["SAVED PUZZLE:2  tip_1", "SAVED PUZZLE:2  tip_3", "SAVED STR ONLOAD:key,map"], log.Messages(LogLevel.Information).Where(line => line.StartsWith("SAVED", StringComparison.Ordinal)));
+        Assert.Equal(["SAVED PUZZLE:2  tip_1", "SAVED PUZZLE:2  tip_3", "SAVED STR ONLOAD:key,map"], log.Messages(LogLevel.Debug).Where(line => line.StartsWith("SAVED", StringComparison.Ordinal)));
     }
 
     [Theory]

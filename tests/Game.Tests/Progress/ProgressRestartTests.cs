@@ -84,14 +84,13 @@ public sealed class ProgressRestartTests : IDisposable
     {
         PlayPartOfScenario07();
         CutStoreShort(0.5);
-        using var log = Log.Capture();
 
         bed.Restart();
         bed.WaitForPlayer();
 
-        var errors = log.Messages(LogLevel.Error);
+        var errors = bed.Host.TakeErrors();
         Assert.Contains(errors, line => line.Contains("restored the backup", StringComparison.Ordinal) && line.Contains("changes saved after it are lost", StringComparison.Ordinal));
-        Assert.Contains("The save file was damaged: all 9 progress records of player 0 were recovered", log.Messages(LogLevel.Warning));
+        Assert.Contains("The save file was damaged: all 9 progress records of player 0 were recovered", bed.Host.Log.Messages(LogLevel.Warning));
         AssertScenario07IsWhereItWas();
     }
 
@@ -105,7 +104,6 @@ public sealed class ProgressRestartTests : IDisposable
 
         // The registry comes first in the file and takes a good share of it; a cut past it leaves records to keep.
         CutStoreShort(0.75);
-        using var log = Log.Capture();
 
         bed.Restart();
         bed.WaitForPlayer();
@@ -115,10 +113,10 @@ public sealed class ProgressRestartTests : IDisposable
         Assert.NotEmpty(kept);
         Assert.NotEmpty(lost);
         Assert.All(kept, key => Assert.Equal(before[key], Preferences.GetString(key, Preferences.GetInt(key, -1).ToString(System.Globalization.CultureInfo.InvariantCulture))));
-        Assert.Contains(log.Messages(LogLevel.Error), line => line.Contains("there is no backup; kept the", StringComparison.Ordinal));
+        Assert.Contains(bed.Host.TakeErrors(), line => line.Contains("there is no backup; kept the", StringComparison.Ordinal));
         Assert.Contains(
             $"The save file was damaged: {lost.Count} of the {records.Count} progress records of player 0 are lost ({string.Join(", ", lost)}); the other {kept.Count} were recovered",
-            log.Messages(LogLevel.Error));
+            bed.Host.TakeErrors());
         Assert.True(bed.Profile.PlayerDataLoaded);
         Assert.Equal(0, bed.Profile.GetLastCompletedScenario(Scenario07));
         Assert.False(bed.Profile.LoadScenarioCompletionStatus(Scenario07));
@@ -128,12 +126,11 @@ public sealed class ProgressRestartTests : IDisposable
     public void A_store_damaged_before_any_progress_was_made_starts_empty_and_says_no_progress_was_found()
     {
         File.WriteAllText(bed.StorePath, "{\"version\":1,\"entr");
-        using var log = Log.Capture();
 
         bed.Restart();
         bed.WaitForPlayer();
 
-        Assert.Contains("The save file was damaged: no progress records of player 0 could be found; the player starts without saved progress", log.Messages(LogLevel.Error));
+        Assert.Contains("The save file was damaged: no progress records of player 0 could be found; the player starts without saved progress", bed.Host.TakeErrors());
         Assert.True(bed.Profile.ShouldShowIntoText(Scenario07));
     }
 }

@@ -49,7 +49,7 @@ public sealed class SaveBlobTests : FreshPreferenceStore
                 BlobEntry("0_MainGame_07_hintslots", "String", "a,,b"),
                 BlobEntry("0_volume", "Single", "0.5")),
             blob);
-        Assert.Equal(5, log.Messages(LogLevel.Information).Count(line => line.EndsWith(" was null or empty, and will not be added to byte array.", StringComparison.Ordinal)));
+        Assert.Equal(5, log.Messages(LogLevel.Debug).Count(line => line.EndsWith(" was null or empty, and will not be added to byte array.", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class SaveBlobTests : FreshPreferenceStore
                 """Skipping: {"key":"k"}, because its values did not contain a key or type.""",
                 """Value for: {"key":"0_odd","type":"Boolean"} was null or empty, and will not be added to byte array.""",
             },
-            log.Messages(LogLevel.Information).Where(line => line != "GetCurrentProfile"));
+            log.Messages(LogLevel.Debug).Where(line => line != "GetCurrentProfile"));
     }
 
     [Fact]

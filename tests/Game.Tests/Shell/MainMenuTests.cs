@@ -82,24 +82,63 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_extra_package_opens_the_popup_whose_start_button_starts_the_package_anyway()
+    public void A_locked_extra_package_with_stories_names_the_case_that_opens_it_and_its_start_button_starts_it_anyway()
+    {
+        using var catalogueBed = new GameTestBed(TestCatalogue.ThreeChapters());
+        catalogueBed.StartServices();
+        catalogueBed.Open(GameGlobals.sceneNameMainMenu);
+        var analytics = SceneObject.Create("Analytics").AddComponent<MenuAnalyticsDouble>();
+        catalogueBed.WaitForFades();
+
+        catalogueBed.Host.Click(Find("Canvas/Package_DLC1"));
+        var popup = MainMenu.Instance!.startLockedDLCPopup!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.True(popup.headerDLC1!.ActiveSelf);
+        Assert.False(popup.headerDLC2!.ActiveSelf);
+        Assert.Equal("This story opens once case 12 of the main game is closed. Start it anyway?", popup.bodyText!.Value);
+        Assert.Equal(GameGlobals.sceneNameMainMenu, catalogueBed.ActiveScene);
+
+        catalogueBed.Host.Click(Find("Canvas/StartDLCPopup/Panel/Start"));
+        catalogueBed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
+
+        Assert.Equal(PackageName.DLC1, catalogueBed.Profile.GetCurrentPlayerData().currentSelectedPackage);
+        Assert.Equal(["new game"], analytics.reports);
+    }
+
+    [Fact]
+    public void A_package_without_stories_says_it_is_not_out_yet_and_offers_no_start_into_the_main_games_chapters()
     {
         bed.Open(GameGlobals.sceneNameMainMenu);
-        var analytics = SceneObject.Create("Analytics").AddComponent<MenuAnalyticsDouble>();
         bed.WaitForFades();
 
         bed.Host.Click(Find("Canvas/Package_DLC2"));
         var popup = MainMenu.Instance!.startLockedDLCPopup!;
-        Assert.True(popup.SceneObject.ActiveSelf);
-        Assert.False(popup.headerDLC1!.ActiveSelf);
         Assert.True(popup.headerDLC2!.ActiveSelf);
+        Assert.Equal("This story is not out yet: it comes in a later release.", popup.bodyText!.Value);
+        Assert.False(Find("Canvas/StartDLCPopup/Panel/Start").ActiveSelf);
+        Assert.Equal(0, popup.cancelButton!.AnchoredPosition.X);
+
+        popup.OnPressStart();
+        bed.Host.StepFrames(60);
+
         Assert.Equal(GameGlobals.sceneNameMainMenu, bed.ActiveScene);
+        Assert.NotEqual(PackageName.DLC2, bed.Profile.GetCurrentPlayerData().currentSelectedPackage);
+    }
 
-        bed.Host.Click(Find("Canvas/StartDLCPopup/Panel/Start"));
-        bed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
+    [Fact]
+    public void The_exit_button_clears_every_packages_caption()
+    {
+        bed.Open(GameGlobals.sceneNameMainMenu);
+        bed.Host.StepFrames(1);
 
-        Assert.Equal(PackageName.DLC2, bed.Profile.GetCurrentPlayerData().currentSelectedPackage);
-        Assert.Equal(["new game"], analytics.reports);
+        var exit = Find("Canvas/Exit").GetComponent<RectTransform>()!.WorldRect;
+        foreach (var package in new[] { PackageName.MainGame, PackageName.DLC1, PackageName.DLC2 })
+        {
+            foreach (string caption in new[] { "NewGame", "Continue" })
+            {
+                Assert.False(Find("Canvas/Package_" + package + "/" + caption).GetComponent<RectTransform>()!.WorldRect.Overlaps(exit), package + " " + caption);
+            }
+        }
     }
 
     [Fact]

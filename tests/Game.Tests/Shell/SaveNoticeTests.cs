@@ -10,13 +10,7 @@ public sealed class SaveNoticeTests : IDisposable
 
     private string StorePath => Path.Combine(folder, "preferences.json");
 
-    private readonly List<LogCapture> captures = new();
-
-    public void Dispose()
-    {
-        captures.ForEach(capture => capture.Dispose());
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     public static TheoryData<string, bool, string[]> Damages => new()
     {
@@ -40,11 +34,11 @@ public sealed class SaveNoticeTests : IDisposable
             File.WriteAllBytes(StorePath, bytes[..(bytes.Length * 3 / 4)]);
         }
 
-        using var host = StartGame(out var opening);
+        using var host = StartGame();
 
         var notice = SaveNotice.Instance!;
         Assert.All(said, words => Assert.Contains(words, notice.ShownText!));
-        Assert.Contains(opening.Messages(LogLevel.Error), line => line.Contains("is unreadable", StringComparison.Ordinal));
+        Assert.Contains(host.TakeErrors(), line => line.Contains("is unreadable", StringComparison.Ordinal));
         host.Click(notice.panel!.SceneObject);
         host.StepFrames(2);
         Assert.False(notice.IsShowing, name);
@@ -57,13 +51,13 @@ public sealed class SaveNoticeTests : IDisposable
         using var otherCopy = new FileStream(StorePath + ".lock", FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         var before = File.ReadAllBytes(StorePath);
 
-        using var host = StartGame(out var opening);
+        using var host = StartGame();
         PlayerPrefsHelper.SetString("late_change", "x", PlayerPrefsHelper.FORCE_SAVE_TRUE);
         PlayerPrefsHelper.Save();
         host.StepFrames(3);
 
         Assert.Contains("Another copy of the game is using this data folder", SaveNotice.Instance!.ShownText);
-        Assert.Contains("progress cannot be saved", Assert.Single(opening.Messages(LogLevel.Error)));
+        Assert.Contains("progress cannot be saved", Assert.Single(host.TakeErrors()));
         Assert.Equal(before, File.ReadAllBytes(StorePath));
         SaveNotice.Instance.Dismiss();
         host.StepFrames(3);
@@ -74,7 +68,7 @@ public sealed class SaveNoticeTests : IDisposable
     public void A_full_disk_is_told_once_and_progress_stays_in_memory()
     {
         SaveSomeProgress();
-        using var host = StartGame(out var opening);
+        using var host = StartGame();
         for (int save = 0; save < 3; save++)
         {
             File.CreateSymbolicLink(StorePath + ".tmp", "/dev/full");
@@ -96,7 +90,7 @@ public sealed class SaveNoticeTests : IDisposable
     [Fact]
     public void Lost_records_are_named_by_case_and_kind_and_the_chapter_progress_comes_last()
     {
-        using var host = StartGame(out var opening);
+        using var host = StartGame();
         var report = new StoreDamageReport(
             PreferenceRecovery.PartlyKept,
             "p",
@@ -118,10 +112,10 @@ public sealed class SaveNoticeTests : IDisposable
     {
         SaveSomeProgress();
 
-        using var host = StartGame(out var opening);
+        using var host = StartGame();
 
         Assert.False(SaveNotice.Instance!.IsShowing);
-        Assert.Empty(opening.Messages(LogLevel.Error));
+        Assert.Empty(host.TakeErrors());
     }
 
     // A first run of the game on the folder: progress in the first case and a sound setting.
@@ -152,12 +146,8 @@ public sealed class SaveNoticeTests : IDisposable
         PlayerPrefsHelper.Save();
     }
 
-    // The test host fails the test on a later error line the test did not take to assert on; the lines of
-    // opening the store come before it listens, into the capture.
-    private TestHost StartGame(out LogCapture opening)
+    private TestHost StartGame()
     {
-        opening = Log.Capture();
-        captures.Add(opening);
         var host = new TestHost(new EngineOptions { DataFolder = folder, LogFileName = null });
         GameScenes.Register(host.Scenes.Catalogue);
         host.LoadScene(GameGlobals.sceneNameMainMenu);

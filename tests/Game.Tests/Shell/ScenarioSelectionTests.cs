@@ -124,14 +124,22 @@ public sealed class ScenarioSelectionTests : IDisposable
     }
 
     [Fact]
-    public void Pressing_a_locked_scenario_plays_the_refusal_sound_and_stays()
+    public void Pressing_a_locked_scenario_plays_the_refusal_sound_shakes_it_names_the_case_that_opens_it_and_stays()
     {
         Open(PackageName.MainGame);
+        var element = Element("chapter_01_scenario_02");
+        var rest = element.shakeTarget!.AnchoredPosition;
 
-        Selection.OnScenarioElementPress(2, 3, Scenario("03"));
+        bed.Host.Click(element.SceneObject);
         Assert.Equal(1, SoundManager.Instance!.negativeResult.simultaneousPlayCount);
-        bed.Host.StepFrames(30);
+        bed.Host.StepFrames(6);
+        Assert.NotEqual(rest, element.shakeTarget.AnchoredPosition);
+        Assert.True(element.lockedNotice!.ActiveSelf);
+        Assert.Equal("Locked: solve “Case 01” first.", element.lockedNoticeText!.Value);
 
+        bed.Host.AdvanceSeconds(element.lockedNoticeSeconds);
+        Assert.Equal(rest, element.shakeTarget.AnchoredPosition);
+        Assert.False(element.lockedNotice.ActiveSelf);
         Assert.Equal(selectionScene, bed.ActiveScene);
     }
 

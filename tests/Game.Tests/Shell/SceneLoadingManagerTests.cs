@@ -39,7 +39,7 @@ public sealed class SceneLoadingManagerTests : IDisposable
         Assert.Equal(GameGlobals.sceneNameMainMenu, bed.ActiveScene);
 
         Assert.Equal([index, GameGlobals.sceneNameMainMenu], completed);
-        Assert.Equal(["Scene loading completed: " + index, "Scene loading completed: MainMenu"], log.Messages(LogLevel.Information).Where(line => line.StartsWith("Scene loading completed", StringComparison.Ordinal)));
+        Assert.Equal(["Scene loading completed: " + index, "Scene loading completed: MainMenu"], log.Messages(LogLevel.Debug).Where(line => line.StartsWith("Scene loading completed", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class SceneLoadingManagerTests : IDisposable
         Assert.Equal("1", bed.ActiveScene);
         Assert.Equal(1, called);
         Assert.Empty(completed);
-        Assert.DoesNotContain(log.Messages(LogLevel.Information), line => line.StartsWith("Scene loading completed", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages(LogLevel.Debug), line => line.StartsWith("Scene loading completed", StringComparison.Ordinal));
     }
 
     [Fact]

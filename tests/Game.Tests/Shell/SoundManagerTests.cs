@@ -176,7 +176,7 @@ public sealed class SoundManagerTests : IDisposable
         Manager.SaveMusicVolume();
         Preferences.Open(Preferences.FilePath!);
 
-        Assert.Contains("volume SAVED : 0.5", log.Messages(LogLevel.Information));
+        Assert.Contains("volume SAVED : 0.5", log.Messages(LogLevel.Debug));
         Assert.Equal(0.5f, Preferences.GetFloat(SoundManager.MUSIC_VOLUME_KEY));
         Assert.Equal(0.75f, Preferences.GetFloat(SoundManager.SFX_VOLUME_KEY));
     }

@@ -75,7 +75,7 @@ public sealed class SplashTests : IDisposable
             Assert.Empty(log.Lines);
 
             animation.Raise(SplashSceneManager.SplashAnimationsCompleted);
-            Assert.True(log.Contains(LogLevel.Information, "Logo animations completed event received."));
+            Assert.True(log.Contains(LogLevel.Debug, "Logo animations completed event received."));
             Assert.Empty(readyFor);
             bed.WaitForScene("AfterBareSplash", 60);
         }
@@ -85,7 +85,7 @@ public sealed class SplashTests : IDisposable
         }
 
         Assert.Equal([bed.Host.Scenes.Catalogue.IndexOf("AfterBareSplash")], readyFor);
-        Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: " + readyFor[0].ToString(CultureInfo.InvariantCulture)));
+        Assert.True(log.Contains(LogLevel.Debug, "Scene loading completed: " + readyFor[0].ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]

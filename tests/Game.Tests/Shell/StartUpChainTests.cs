@@ -15,9 +15,9 @@ public sealed class StartUpChainTests
         bed.WaitForScene(PublisherSplashSceneBuilder.SceneName);
         bed.WaitForScene(GameGlobals.sceneNameMainMenu);
 
-        Assert.True(log.Contains(LogLevel.Information, "Logo animations completed event received."));
-        Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: 1"));
-        Assert.True(log.Contains(LogLevel.Information, "Scene loading completed: 2"));
+        Assert.True(log.Contains(LogLevel.Debug, "Logo animations completed event received."));
+        Assert.True(log.Contains(LogLevel.Debug, "Scene loading completed: 1"));
+        Assert.True(log.Contains(LogLevel.Debug, "Scene loading completed: 2"));
         Assert.Empty(log.Messages(LogLevel.Error));
     }
 

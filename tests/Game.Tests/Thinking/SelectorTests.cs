@@ -59,6 +59,29 @@ public sealed class SelectorTests : IDisposable
     }
 
     [Fact]
+    public void A_buttons_name_shows_while_it_is_pointed_at_or_its_page_is_focused()
+    {
+        var story = bed.SelectorButton(bed.StoryPage).GetComponent<CollectedThinkingElementsSelectorButton>()!;
+        var identities = bed.SelectorButton(IdentityPage).GetComponent<CollectedThinkingElementsSelectorButton>()!;
+        Assert.Equal(("Story", "Not found yet"), (story.nameText!.Value, identities.nameText!.Value));
+        Assert.False(story.nameHolder!.ActiveSelf);
+
+        bed.Host.MovePointer(bed.Host.ScreenPointOf(story.SceneObject));
+        bed.Host.Step();
+        Assert.True(story.nameHolder.ActiveSelf);
+        bed.Host.MovePointer(bed.Host.ScreenPointOf(identities.SceneObject));
+        bed.Host.Step();
+        Assert.False(story.nameHolder.ActiveSelf);
+        Assert.True(identities.nameHolder!.ActiveSelf);
+
+        IdentityPage.SetDiscovered(true);
+        Assert.Equal("Faces", identities.nameText.Value);
+        Press(bed.StoryPage);
+        Assert.True(story.nameHolder.ActiveSelf);
+        Assert.True(story.requiredHolder!.ActiveSelf);
+    }
+
+    [Fact]
     public void An_undiscovered_page_refuses_with_the_negative_sound_and_a_discovered_one_jumps_into_its_button()
     {
         bed.Recorder.sounds.Clear();

@@ -162,8 +162,8 @@ public sealed class SolutionCheckTests
         Assert.Contains("SolutionController: No solutiondata was set", log.Messages(LogLevel.Warning));
         Assert.Equal((Page, 0, 1, true), bed.LastNotice);
         bed.Host.Step();
-        Assert.Contains("[<color=#FF0000>FALSE</color>] has Solution Data", log.Messages(LogLevel.Information));
-        Assert.Contains("[<color=#00FF00>TRUE</color>] has PostcardLabels on StoryType postcards", log.Messages(LogLevel.Information));
+        Assert.Contains("[<color=#FF0000>FALSE</color>] has Solution Data", log.Messages(LogLevel.Debug));
+        Assert.Contains("[<color=#00FF00>TRUE</color>] has PostcardLabels on StoryType postcards", log.Messages(LogLevel.Debug));
     }
 
     [Fact]

@@ -52,17 +52,31 @@ public sealed class ThinkingHeaderTests : IDisposable
     }
 
     [Fact]
-    public void A_solved_page_locks_its_blanks_and_completes_the_scenario()
+    public void A_solved_page_locks_its_blanks_and_has_its_moment_of_verdict_sound_and_stamp_before_the_scenario_completes()
     {
+        bed.Recorder.sounds.Clear();
         bed.Fill(ThinkingSceneBed.AnswersWithWrong());
         bed.Host.Step();
 
         Assert.False(bed.StoryPage.GetDTPanel()!.IsInteractable);
         Assert.All(bed.StoryPage.Blanks(), blank => Assert.False(blank.IsInteractable));
         Assert.Null(bed.Thinking.GetCurrentlySelectedDropInLabel());
+        Assert.Equal(ThinkingHeaderMessage.Solved, bed.Header.CurrentMessage);
+        Assert.Equal(["solverFullyCorrect"], bed.Recorder.sounds);
+        var stamp = bed.StoryPage.solvedStamp!;
+        Assert.True(stamp.ActiveSelf);
+        Assert.True(stamp.GetComponent<RectTransform>()!.LocalScale.X > 1, "the stamp lands from above");
+        Assert.False(bed.Scenario.isScenarioSavedAsCompleted);
+
+        bed.Host.AdvanceSeconds(ThinkingController.solvedMomentSeconds + 0.1);
+        Assert.Equal(1, stamp.GetComponent<RectTransform>()!.LocalScale.X, 3);
         Assert.True(bed.Scenario.isScenarioSavedAsCompleted);
         Assert.True(PlayerProfileController.Instance!.LoadScenarioCompletionStatus(bed.Scenario.scenarioSetupData));
-        Assert.Contains("scenarioComplete", bed.Recorder.sounds);
+        Assert.Equal(["solverFullyCorrect", "scenarioComplete"], bed.Recorder.sounds);
+
+        bed.Restart();
+        Assert.True(bed.StoryPage.solvedStamp!.ActiveSelf);
+        Assert.Equal(1, bed.StoryPage.solvedStamp.GetComponent<RectTransform>()!.LocalScale.X, 3);
     }
 
     [Fact]

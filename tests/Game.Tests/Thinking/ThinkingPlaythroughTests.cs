@@ -65,6 +65,7 @@ public sealed class ThinkingPlaythroughTests : IDisposable
         Assert.Equal("The scroll is filled in correctly.", bed.HeaderText);
         Assert.Equal([[150L, 50, 150, 50, 50]], bed.Recorder.vibrations);
         Assert.True(bed.StoryPage.isAllSolutionsCorrect);
+        bed.Host.AdvanceSeconds(ThinkingController.solvedMomentSeconds);
         Assert.True(bed.Scenario.isScenarioSavedAsCompleted);
         Assert.Null(bed.Thinking.GetCurrentlySelectedDropInLabel());
         Assert.True(bed.SelectorButton(bed.StoryPage).GetComponent<CollectedThinkingElementsSelectorButton>()!.checkMark!.ActiveSelf);

@@ -10,7 +10,9 @@ public static class TextMeasuring
     private const int MaximumCachedWidths = 200_000;
 
     // Each flow of execution (a host and the tests beside it) measures with its own measurer and cache.
-    private static readonly FlowLocal<MeasuringState> State = new(() => new MeasuringState(new FixedWidthTextMeasurer(), 0));
+    private static readonly FlowLocal<MeasuringState> State = new(
+        () => new MeasuringState(new FixedWidthTextMeasurer(), 0),
+        forHost: state => new MeasuringState(state.Measurer, state.Generation));
 
     /// <summary>The measuring implementation; setting it empties the cache.</summary>
     public static ITextMeasurer Measurer

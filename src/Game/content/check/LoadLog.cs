@@ -24,7 +24,7 @@ internal static partial class LoadLog
         var lines = capture.Lines;
         for (var i = 0; i < lines.Count; i++)
         {
-            if (lines[i].Level == LogLevel.Information || keep?.Invoke(lines[i].Message) == false)
+            if (lines[i].Level is not (LogLevel.Warning or LogLevel.Error) || keep?.Invoke(lines[i].Message) == false)
             {
                 continue;
             }

@@ -15,7 +15,7 @@ public abstract class DefLoader
 
     public static CSVReader LoadCsvFromFile(string csvFile)
     {
-        Log.Info("DefLoader: Loading " + csvFile);
+        Log.Debug("DefLoader: Loading " + csvFile);
         return CSVReader.LoadFromFile(csvFile);
     }
 
@@ -98,7 +98,7 @@ public abstract class DefLoader
         var target = new List<T>();
         ForEachDef<T>(csv, csvFile, (def, _) => target.Add(def));
         list = target;
-        Log.Info("DefLoader: Finished Processing " + csvFile);
+        Log.Debug("DefLoader: Finished Processing " + csvFile);
     }
 
     /// <summary>A strict decimal integer cell; anything else fails the row with the column named.</summary>
@@ -116,7 +116,7 @@ public abstract class DefLoader
     private static void ForEachDef<T>(CSVReader csv, string csvFile, Action<T, int> store)
         where T : DefLoader, new()
     {
-        Log.Info("DefLoader: Processing " + csvFile);
+        Log.Debug("DefLoader: Processing " + csvFile);
         var lineNumber = 0;
         while (csv.NextLine())
         {

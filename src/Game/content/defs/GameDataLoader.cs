@@ -32,7 +32,7 @@ public sealed class GameDataLoader : Component
     {
         if (!ProcessWideInstance.TryClaim(dataSlot, this))
         {
-            Log.Info("GameData: Data already existed. Skipping");
+            Log.Debug("GameData: Data already existed. Skipping");
             return;
         }
 
@@ -68,7 +68,7 @@ public sealed class GameDataLoader : Component
         }
 
         isLoaded = true;
-        Log.Info("GameData: Done loading");
+        Log.Debug("GameData: Done loading");
     }
 
     public SortedDictionary<string, ChapterDef>? GetChapterData() => chapters;

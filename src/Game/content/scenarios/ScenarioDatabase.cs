@@ -27,13 +27,13 @@ public sealed class ScenarioDatabase : Component
     {
         if (!IsAlive(Instance))
         {
-            Log.Info("ScenarioDataBase: Instance was null.");
+            Log.Debug("ScenarioDataBase: Instance was null.");
             return null;
         }
 
         if (Instance.chapterData is not { Count: > 0 } chapters)
         {
-            Log.Info("ScenarioDataBase: no data for chapters are setup in " + Instance.Name + " game object.");
+            Log.Debug("ScenarioDataBase: no data for chapters are setup in " + Instance.Name + " game object.");
             return null;
         }
 

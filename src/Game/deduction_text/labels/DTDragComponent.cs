@@ -62,7 +62,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
         }
 
         initPosition = Moved.AnchoredPosition;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DTDragComponent::OnBeginDrag {0}", onStartDrag is not null));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DTDragComponent::OnBeginDrag {0}", onStartDrag is not null));
         SetLifted(true);
         isDragging = true;
         onStartDrag?.Invoke(this, eventData);
@@ -78,7 +78,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        Log.Info("DTDragComponent::OnEndDrag");
+        Log.Debug("DTDragComponent::OnEndDrag");
         if (dragTransform is not null)
         {
             foreach (var lifted in dragTransform.Children.ToList())
@@ -94,7 +94,7 @@ public sealed class DTDragComponent : UIComponent, IBeginDragHandler, IDragHandl
         onEndDrag?.Invoke(this, eventData);
     }
 
-    public void OnPointerDown(PointerEventData eventData) => Log.Info("DTDragComponent::OnPointerDown");
+    public void OnPointerDown(PointerEventData eventData) => Log.Debug("DTDragComponent::OnPointerDown");
 
     private RectTransform Moved => rectTransform ??= RectTransform;
 

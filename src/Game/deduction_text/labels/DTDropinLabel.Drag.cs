@@ -119,7 +119,7 @@ public partial class DTDropinLabel
     /// <summary>A drop replaces a word when a blank's word is dragged, or when the target holds a word.</summary>
     private bool IsReplacement(DTDropinLabel target)
     {
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "This Type: {0} | Other type: {1} | This text key: {2}", contextType, target.contextType, textKey));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "This Type: {0} | Other type: {1} | This text key: {2}", contextType, target.contextType, textKey));
         return contextType == ContTextType.ThinkingPanel ? textKey.Length > 0 : target.textKey.Length > 0;
     }
 

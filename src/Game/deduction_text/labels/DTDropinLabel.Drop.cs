@@ -63,7 +63,7 @@ public partial class DTDropinLabel
         }
         else if (!Fits(hintType, target.GetAllowedHintTypes()))
         {
-            Log.Info("Puzzle and hint types not match do not place hint onto puzzle label.");
+            Log.Debug("Puzzle and hint types not match do not place hint onto puzzle label.");
         }
         else if (contextType == target.contextType)
         {
@@ -107,7 +107,7 @@ public partial class DTDropinLabel
         }
         else
         {
-            Log.Info("Item not dropped in any slot, returning to origin.");
+            Log.Debug("Item not dropped in any slot, returning to origin.");
         }
     }
 

@@ -13,7 +13,7 @@ public sealed class DTImage : DTComponent
     public override float GetPixelWidth()
     {
         float width = LayoutWidth;
-        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "____t.rect.width {0}", width));
+        Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "____t.rect.width {0}", width));
         return width;
     }
 

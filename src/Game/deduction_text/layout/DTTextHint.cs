@@ -28,6 +28,10 @@ public sealed class DTTextHint : DTText
 
     public bool isCollected;
 
+    /// <summary>The words' colour before and after collecting; a collected word lies on its highlight, so it is darker.</summary>
+    public Color notCollectedColor = Color.FromHex("#773825");
+    public Color collectedColor = Color.FromHex("#2b211c");
+
     public Action<DTTextHint>? onPress;
 
     public string hintspotId = string.Empty;
@@ -94,6 +98,10 @@ public sealed class DTTextHint : DTText
         collectedGraphic?.SetActive(collected);
         notCollectedGraphic?.SetActive(!collected);
         touchArea?.SceneObject.SetActive(!collected);
+        if (text is not null)
+        {
+            text.Color = collected ? collectedColor : notCollectedColor;
+        }
     }
 
     public void AddHints(IEnumerable<string> list)

@@ -28,7 +28,7 @@ public sealed partial class DTTextLine
             used += width;
             if (panelWidth <= 0)
             {
-                Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DTTextLine: rect is to small. Width: {0} Total Line length: {1}", panelWidth, used));
+                Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "DTTextLine: rect is to small. Width: {0} Total Line length: {1}", panelWidth, used));
             }
 
             if (!exempt && used > panelWidth && panelWidth > 0)

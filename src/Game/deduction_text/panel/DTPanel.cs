@@ -71,7 +71,13 @@ public partial class DTPanel : UIComponent
     private float? builtForWidth;
 
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
-    public static event Action<DTPanel>? OnDTPanelElementsCreated;
+    public static event Action<DTPanel>? OnDTPanelElementsCreated
+    {
+        add => onDTPanelElementsCreatedHandlers.Add(value);
+        remove => onDTPanelElementsCreatedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<DTPanel>> onDTPanelElementsCreatedHandlers = new();
 
     /// <summary>Id of the exploration element the panel lives in; empty for a plain panel.</summary>
     public virtual string ParentExplorationElementId => string.Empty;
@@ -96,7 +102,7 @@ public partial class DTPanel : UIComponent
         {
             dropInLabelRefences.Clear();
             hintReferences.Clear();
-            Log.Info("DTPanel::SetText " + text);
+            Log.Debug("DTPanel::SetText " + text);
             RemoveLines();
             BuildLines(text);
             BringLayoutUpToDate();
@@ -115,7 +121,7 @@ public partial class DTPanel : UIComponent
             doneRebuilding?.Invoke();
             if (triggerCallback)
             {
-                OnDTPanelElementsCreated?.Invoke(this);
+                onDTPanelElementsCreatedHandlers.Handlers?.Invoke(this);
             }
         }
         finally
@@ -128,7 +134,7 @@ public partial class DTPanel : UIComponent
     public string GetRawText()
     {
         string raw = string.Concat(Lines(includeLineBreaks: false).Select(line => line.GetRawText()));
-        Log.Info("GET RAW TEXT RESULT:" + raw);
+        Log.Debug("GET RAW TEXT RESULT:" + raw);
         return raw;
     }
 

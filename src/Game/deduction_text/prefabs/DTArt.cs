@@ -8,7 +8,7 @@ using Engine.UI;
 public static class DTArt
 {
     // Per host: the cache is not locked, and hosts side by side (parallel tests) each fill their own.
-    private static readonly FlowLocal<Dictionary<(string Root, string Path), Sprite?>> CachedSprites = new(() => new());
+    private static readonly FlowLocal<Dictionary<(string Root, string Path), Sprite?>> CachedSprites = new(() => new(), forHost: _ => new());
 
     private static Dictionary<(string Root, string Path), Sprite?> Sprites => CachedSprites.Value;
 

@@ -75,14 +75,17 @@ public static class DTLinePrefabs
         text.text = root.AddBookText(DTStyle.Ink, TextAnchor.MiddleLeft);
     }
 
+    /// <summary>The highlight a collected clue word lies on.</summary>
+    public static readonly Color CollectedHighlight = DTStyle.Ochre.WithAlpha(0.3f);
+
     private static void BuildTextHint(SceneObject root)
     {
         root.AddComponent<RectTransform>();
 
         // The words sit on a child, after the highlight of a collected clue word, so that it lies behind them.
-        var collected = DTRect.AddImageChild(root, "Collected", null, DTStyle.Ochre.WithAlpha(0.3f), active: false);
+        var collected = DTRect.AddImageChild(root, "Collected", null, CollectedHighlight, active: false);
         collected.RectTransform.Stretch(-3, -3, 6, 6);
-        var word = DTRect.StretchedChild(root, "Words").SceneObject.AddBookText(DTStyle.Rust, TextAnchor.MiddleLeft);
+        var word = DTRect.StretchedChild(root, "Words").SceneObject.AddBookText(DTStyle.RustDark, TextAnchor.MiddleLeft);
         var underline = DTRect.AddImageChild(root, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
         underline.RectTransform.SetShape(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UnderlineHeight));
         underline.RectTransform.AnchoredPosition = new Vector2(0, UnderlineLift);
@@ -95,6 +98,8 @@ public static class DTLinePrefabs
         var button = touch.SceneObject.AddComponent<Button>();
         var hint = root.AddComponent<DTTextHint>();
         hint.text = word;
+        hint.notCollectedColor = DTStyle.RustDark;
+        hint.collectedColor = DTStyle.Ink;
         hint.notCollectedGraphic = underline.SceneObject;
         hint.collectedGraphic = collected.SceneObject;
         hint.collectedAnimation = check.SceneObject;

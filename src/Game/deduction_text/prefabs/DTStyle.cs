@@ -6,6 +6,7 @@ public static class DTStyle
 {
     public static readonly Color Ink = Color.FromHex("#2b211c");
     public static readonly Color Rust = Color.FromHex("#a14f33");
+    public static readonly Color RustDark = Color.FromHex("#773825");
     public static readonly Color Teal = Color.FromHex("#3f6b69");
     public static readonly Color Ochre = Color.FromHex("#c4963f");
     public static readonly Color Paper = Color.FromHex("#efe3c8");

@@ -8,7 +8,7 @@ using Engine;
 public static class SceneServices
 {
     // Per host, emptied at every scene load: a scene's collaborators go with it.
-    private static readonly FlowLocal<FoundServices> Found = new(() => new FoundServices());
+    private static readonly FlowLocal<FoundServices> Found = new(() => new FoundServices(), forHost: _ => new FoundServices());
 
     /// <summary>The live implementation of <typeparamref name="T"/>, or null when the scenes have none.</summary>
     public static T? Find<T>()

@@ -4,8 +4,14 @@ using Engine;
 public sealed class FadedBackground : Component
 {
     /// <summary>Raised when the layer is pressed.</summary>
-    public static event Action? OnFadedBackgroundClicked;
+    public static event Action? OnFadedBackgroundClicked
+    {
+        add => onFadedBackgroundClickedHandlers.Add(value);
+        remove => onFadedBackgroundClickedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action> onFadedBackgroundClickedHandlers = new();
 
     /// <summary>Bound to the layer's button.</summary>
-    public void OnPress() => OnFadedBackgroundClicked?.Invoke();
+    public void OnPress() => onFadedBackgroundClickedHandlers.Handlers?.Invoke();
 }

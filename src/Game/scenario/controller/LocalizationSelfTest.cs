@@ -14,15 +14,15 @@ public sealed class LocalizationSelfTest : Component
         table = stringTable;
         key = entryName;
         TextDef.GetTextAsync(table, key, OnAsyncText);
-        Log.Info("Test sync localization for " + Entry(TextDef.GetText(table, key)));
+        Log.Debug("Test sync localization for " + Entry(TextDef.GetText(table, key)));
         TextDef.instance?.RegisterTranslationReloadedEvent(OnReload);
     }
 
     protected override void OnDestroy() => TextDef.instance?.UnregisterTranslationReloadedEvent(OnReload);
 
-    private void OnAsyncText(string text) => Log.Info("Test Async localization for " + Entry(text));
+    private void OnAsyncText(string text) => Log.Debug("Test Async localization for " + Entry(text));
 
-    private void OnReload() => Log.Info("Test Reload " + Entry(TextDef.GetText(table, key)));
+    private void OnReload() => Log.Debug("Test Reload " + Entry(TextDef.GetText(table, key)));
 
     private string Entry(string text) => table + "-" + key + ": <color=blue>" + text + "</color>";
 }

@@ -19,14 +19,14 @@ public sealed partial class ScenarioController
 
         if (thinkingPanelTransform is null || target is null)
         {
-            OnThinkingPanelVisable?.Invoke(visible);
+            onThinkingPanelVisableHandlers.Handlers?.Invoke(visible);
             return;
         }
 
         Tweens.Kill(thinkingPanelTransform);
         thinkingPanelTransform.TweenPosition(target.Position, thimkingAnimDuration)
             .SetTarget(thinkingPanelTransform)
-            .OnComplete(() => OnThinkingPanelVisable?.Invoke(visible));
+            .OnComplete(() => onThinkingPanelVisableHandlers.Handlers?.Invoke(visible));
     }
 
     /// <summary>

@@ -47,7 +47,7 @@ public sealed partial class ScenarioController
         to.TweenPosition(leftPosition, backgroundAnimDuration).SetTarget(to).OnComplete(() =>
         {
             movingFromRoom.SetActive(false);
-            OnExplorationPanelAnimationComplete?.Invoke(true);
+            onExplorationPanelAnimationCompleteHandlers.Handlers?.Invoke(true);
         });
     }
 

@@ -64,16 +64,40 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public ScenarioCamera? mainCamera;
 
     /// <summary>Raised with the panel's new visibility when a thinking-panel slide ends.</summary>
-    public static event Action<bool>? OnThinkingPanelVisable;
+    public static event Action<bool>? OnThinkingPanelVisable
+    {
+        add => onThinkingPanelVisableHandlers.Add(value);
+        remove => onThinkingPanelVisableHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<bool>> onThinkingPanelVisableHandlers = new();
 
     /// <summary>Raised (always with true) when a room slide ends.</summary>
-    public static event Action<bool>? OnExplorationPanelAnimationComplete;
+    public static event Action<bool>? OnExplorationPanelAnimationComplete
+    {
+        add => onExplorationPanelAnimationCompleteHandlers.Add(value);
+        remove => onExplorationPanelAnimationCompleteHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<bool>> onExplorationPanelAnimationCompleteHandlers = new();
 
     /// <summary>Raised with the scenario's discovered item ids once they are loaded.</summary>
-    public static event Action<List<string>>? OnDiscoveredItemsLoaded;
+    public static event Action<List<string>>? OnDiscoveredItemsLoaded
+    {
+        add => onDiscoveredItemsLoadedHandlers.Add(value);
+        remove => onDiscoveredItemsLoadedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<List<string>>> onDiscoveredItemsLoadedHandlers = new();
 
     /// <summary>Raised with the controller's rectangle when the tips button is pressed.</summary>
-    public static event Action<RectTransform?>? OnTopMenuTipsClick;
+    public static event Action<RectTransform?>? OnTopMenuTipsClick
+    {
+        add => onTopMenuTipsClickHandlers.Add(value);
+        remove => onTopMenuTipsClickHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<RectTransform?>> onTopMenuTipsClickHandlers = new();
 
     public IReadOnlyList<string> DiscoveredItems => discoveredItems;
 
@@ -111,7 +135,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public IThinkingElementPositioner? GetThinkingElementPositioner() => thinkingElementPositioner;
 
     /// <summary>Raises <see cref="OnTopMenuTipsClick"/>.</summary>
-    public void OnTipsButton() => OnTopMenuTipsClick?.Invoke(GetComponent<RectTransform>());
+    public void OnTipsButton() => onTopMenuTipsClickHandlers.Handlers?.Invoke(GetComponent<RectTransform>());
 
     public void ShowHowToPlay(bool show) => howToPlayPanel?.SetActive(show);
 
@@ -180,9 +204,9 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
         profile.LoadScenario(scenario, success => OnScenarioProgressLoaded(profile, success));
         topScenarioMenu?.SetResetHandler(() => collectedHintsPanel?.UpdateHints(profile.GetCurrentPlayerData().hintSlots));
 
-        Log.Info("Loading Discovered Items");
+        Log.Debug("Loading Discovered Items");
         discoveredItems = profile.LoadDiscoveredItems(scenario);
-        OnDiscoveredItemsLoaded?.Invoke(discoveredItems);
+        onDiscoveredItemsLoadedHandlers.Handlers?.Invoke(discoveredItems);
 
         if (VisibleRoom() is { } room)
         {

@@ -11,13 +11,13 @@ internal static class ScenarioControllerDiagnostics
 
     public static void Run(ScenarioController controller)
     {
-        Log.Info(Separator);
+        Log.Debug(Separator);
         Has(controller.scenarioSetupData is not null, "ScenariData");
         Has(controller.explorationController is not null, "explorationController");
         Has(controller.solutionController is not null, "solutionController");
         Has(controller.thinkingController is not null, "thinkingController");
         controller.thinkingController?.ValidationTest();
-        Log.Info(Separator);
+        Log.Debug(Separator);
         foreach (var key in TestKeys)
         {
             var test = controller.AddComponent<LocalizationSelfTest>();
@@ -26,5 +26,5 @@ internal static class ScenarioControllerDiagnostics
     }
 
     private static void Has(bool present, string what) =>
-        Log.Info("[" + GameGlobals.FormattedValidationText(present) + "] has " + what);
+        Log.Debug("[" + GameGlobals.FormattedValidationText(present) + "] has " + what);
 }

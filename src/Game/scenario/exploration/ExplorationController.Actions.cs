@@ -87,7 +87,7 @@ public sealed partial class ExplorationController
 
     private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)
     {
-        onItemDiscoveredHandlers.Value?.Invoke(action, hotspotPosition);
+        onItemDiscoveredHandlers.Handlers?.Invoke(action, hotspotPosition);
         if (ScenarioController.Instance is not { } scenario)
         {
             return;

@@ -37,11 +37,11 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     /// <summary>Raised for every discovered item, with its action and the world position it was found at.</summary>
     public static event Action<ActionData, Vector2>? OnItemDiscovered
     {
-        add => onItemDiscoveredHandlers.Value += value;
-        remove => onItemDiscoveredHandlers.Value -= value;
+        add => onItemDiscoveredHandlers.Add(value);
+        remove => onItemDiscoveredHandlers.Remove(value);
     }
 
-    private static readonly FlowSlot<Action<ActionData, Vector2>> onItemDiscoveredHandlers = new();
+    private static readonly FlowEvent<Action<ActionData, Vector2>> onItemDiscoveredHandlers = new();
 
     public IReadOnlyDictionary<string, string> SeenHotspots => seenHotspots;
 
@@ -111,7 +111,7 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
             }
 
             var id = dialog.explorationElementData.id;
-            Log.Info("CAREFULL :" + dialogObject.Name + id);
+            Log.Debug("CAREFULL :" + dialogObject.Name + id);
             if (!dialogsDictionary.TryAdd(id, dialog))
             {
                 Log.Error("ExplorationController: dialog id " + id + " is used twice; " + dialogObject.Name + " is left out");
@@ -171,7 +171,7 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     {
         foreach (var item in items.ToArray())
         {
-            onItemDiscoveredHandlers.Value?.Invoke(new ActionData { actionType = ActionType.DiscoverItem, actionValue = item }, Vector2.Zero);
+            onItemDiscoveredHandlers.Handlers?.Invoke(new ActionData { actionType = ActionType.DiscoverItem, actionValue = item }, Vector2.Zero);
         }
     }
 

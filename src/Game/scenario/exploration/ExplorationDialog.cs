@@ -33,7 +33,7 @@ public sealed class ExplorationDialog : ExplorationElementController
     public void ActivateDialog(Vector2 hotspotPosition)
     {
         EventHandler.Instance().Publish(new PushDialogEvent(this));
-        Log.Info("hotSpotPosition" + hotspotPosition);
+        Log.Debug("hotSpotPosition" + hotspotPosition);
         StopAnimation(complete: true);
         closing = false;
         anchoredHotspotPosition = SceneObject.GetRectTransform().InverseTransformPoint(hotspotPosition);
@@ -98,7 +98,7 @@ public sealed class ExplorationDialog : ExplorationElementController
     private void CloseAfterAnimation()
     {
         animation = null;
-        Log.Info("CloseBackgroundAfterAnimation" + SceneObject);
+        Log.Debug("CloseBackgroundAfterAnimation" + SceneObject);
         SceneObject.SetActive(false);
     }
 

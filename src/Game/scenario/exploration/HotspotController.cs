@@ -25,17 +25,17 @@ public sealed class HotspotController : Component
     /// <summary>Raised with the hotspot's id, its actions and its world position when it is clicked.</summary>
     public static event Action<string, IReadOnlyList<ActionData>, Vector2>? OnHotspotClicked
     {
-        add => onHotspotClickedHandlers.Value += value;
-        remove => onHotspotClickedHandlers.Value -= value;
+        add => onHotspotClickedHandlers.Add(value);
+        remove => onHotspotClickedHandlers.Remove(value);
     }
 
-    private static readonly FlowSlot<Action<string, IReadOnlyList<ActionData>, Vector2>> onHotspotClickedHandlers = new();
+    private static readonly FlowEvent<Action<string, IReadOnlyList<ActionData>, Vector2>> onHotspotClickedHandlers = new();
 
     /// <summary>Bound to the hotspot's button.</summary>
     public void HotspotButtonClicked()
     {
         var actions = hotspotData.hotspotActions;
-        onHotspotClickedHandlers.Value?.Invoke(hotspotData.hotspotId, actions, SceneObject.GetRectTransform().Position);
+        onHotspotClickedHandlers.Handlers?.Invoke(hotspotData.hotspotId, actions, SceneObject.GetRectTransform().Position);
         PlayClickSound();
         if (isHotspotSeen)
         {

@@ -11,6 +11,11 @@ public sealed class HotspotTimeNavigation : Component
     public int selectedIndex;
     public List<Image?> timeButtonImages = new();
 
+    /// <summary>Each button's caption: light on the teal of a button, dark on the paper of the framed one.</summary>
+    public List<Text?> captions = new();
+    public Color captionColor = Color.White;
+    public Color selectedCaptionColor = Color.Black;
+
     protected override void OnFirstRun()
     {
         for (var i = 0; i < buttons.Count; i++)
@@ -25,6 +30,10 @@ public sealed class HotspotTimeNavigation : Component
 
             button.Interactable = i != selectedIndex;
             frame.SceneObject.SetActive(i == selectedIndex);
+            if (i < captions.Count && captions[i] is { } caption)
+            {
+                caption.Color = i == selectedIndex ? selectedCaptionColor : captionColor;
+            }
         }
     }
 }

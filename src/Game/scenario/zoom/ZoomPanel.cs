@@ -24,7 +24,13 @@ public sealed class ZoomPanel : Component, IDragHandler
     private RectTransform? scrollTarget;
 
     /// <summary>Raised on drags while the drag tutorial is enabled.</summary>
-    public static event Action? OnZoomPanelMoved;
+    public static event Action? OnZoomPanelMoved
+    {
+        add => onZoomPanelMovedHandlers.Add(value);
+        remove => onZoomPanelMovedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action> onZoomPanelMovedHandlers = new();
 
     public event Action? OnZoomedIn;
 
@@ -99,7 +105,7 @@ public sealed class ZoomPanel : Component, IDragHandler
         content.AnchoredPosition = new Vector2(Math.Clamp(position.X, -limit.X, limit.X), Math.Clamp(position.Y, -limit.Y, limit.Y));
         if (showDragTutorial)
         {
-            OnZoomPanelMoved?.Invoke();
+            onZoomPanelMovedHandlers.Handlers?.Invoke();
         }
     }
 

@@ -33,7 +33,8 @@ public static class MainMenuSceneBuilder
             BuildPackageButton(canvas, Packages[i].Package, Packages[i].Picture, new Vector2((i - 1) * 460, -120));
         }
 
-        ShellUi.TextButton(canvas, "Exit", new Vector2(1f, 0f), new Vector2(-210, 70), "EXIT GAME", menu.OnExitButton, width: 320);
+        // In the corner, clear of the last package's caption.
+        ShellUi.TextButton(canvas, "Exit", new Vector2(1f, 0f), new Vector2(-170, 70), "EXIT GAME", menu.OnExitButton, width: 280);
         var version = ShellUi.Place(canvas, "Version", Vector2.One, new Vector2(-24, -16), new Vector2(900, 36), Vector2.One);
         menu.buildVersion = ShellUi.Label(version, string.Empty, 24, ShellArt.Ink, TextAnchor.UpperRight);
 
@@ -55,6 +56,7 @@ public static class MainMenuSceneBuilder
             font: ShellArt.TitleFont);
         var packageButton = rect.SceneObject.AddComponent<PackageSelectionButton>();
         ShellUi.MakeButton(rect.SceneObject, packageButton.OnPress).TargetGraphic = frame;
+        HoverLift.AddTo(rect.SceneObject, scale: 1.04f);
         packageButton.packageName = package;
         packageButton.backgroundImage = background;
         packageButton.frameImage = frame;
@@ -82,9 +84,9 @@ public static class MainMenuSceneBuilder
         var popup = root.SceneObject.AddComponent<StartDLCPopup>();
         popup.headerDLC1 = ShellDialogs.Heading(panel, "dlc_popup_header_DLC1").SceneObject;
         popup.headerDLC2 = ShellDialogs.Heading(panel, "dlc_popup_header_DLC2").SceneObject;
-        ShellDialogs.Body(panel, "dlc_popup_text");
-        ShellUi.TextButton(panel, "Start", new Vector2(0.5f, 0f), new Vector2(-210, 110), "menu_start", popup.OnPressStart);
-        ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 110), "menu_cancel", popup.OnPressCancel);
+        popup.bodyText = ShellDialogs.Body(panel, StartDLCPopup.NotOutYetKey);
+        popup.startButton = ShellUi.TextButton(panel, "Start", new Vector2(0.5f, 0f), new Vector2(-210, 110), "menu_start", popup.OnPressStart).SceneObject;
+        popup.cancelButton = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 110), "menu_cancel", popup.OnPressCancel).RectTransform;
         return popup;
     }
 }

@@ -46,7 +46,8 @@ public static class ScenarioSelectionSceneBuilder
         selection.buttonPreviousChapter = ShellUi.IconButton(canvas, "PreviousChapter", new Vector2(0f, 0.5f), new Vector2(70, 0), "art/ui/icons/icon_arrow.png", selection.OnPreviousChapter);
         selection.buttonPreviousChapter.RectTransform.LocalRotation = 180;
         selection.buttonNextChapter = ShellUi.IconButton(canvas, "NextChapter", new Vector2(1f, 0.5f), new Vector2(-70, 0), "art/ui/icons/icon_arrow.png", selection.OnNextChapter);
-        ShellUi.TextButton(canvas, "MainMenu", Vector2.Zero, new Vector2(230, 70), "selection_main_menu", selection.OnMainMenuButtonPress, width: 340);
+        // On the desk above the map's corner, where it covers none of the map's pictures.
+        ShellUi.TextButton(canvas, "MainMenu", new Vector2(0f, 1f), new Vector2(210, -50), "selection_main_menu", selection.OnMainMenuButtonPress, width: 320);
         selection.chapterCompletePanelRoot = ShellUi.Fill(canvas, "ChapterCompleteRoot");
         selection.scenarioCompletionDialog = CompletionPanelBuilder.Build(canvas, chapters);
     }
@@ -64,6 +65,21 @@ public static class ScenarioSelectionSceneBuilder
     {
         float x = count == 1 ? 0 : -480 + (960f * index / (count - 1));
         return new Vector2(x, index % 2 == 0 ? 90 : -170);
+    }
+
+    // Light type on a dark plate under the title, hidden until the locked scenario is pressed.
+    private static void BuildLockedNotice(RectTransform element, ScenarioSelectionElement selectionElement)
+    {
+        var notice = ShellUi.Place(element, "LockedNotice", new Vector2(0.5f, 0f), new Vector2(0, -34), new Vector2(520, 60));
+        var plate = notice.SceneObject.AddComponent<Image>();
+        plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
+        plate.Type = ImageType.Sliced;
+        plate.Color = ShellArt.Ink;
+        plate.RaycastTarget = false;
+        selectionElement.lockedNoticeText = ShellUi.Label(ShellUi.Fill(notice, "Text", 18, 18, 4, 6), string.Empty, 28, ShellArt.PaperLight);
+        selectionElement.lockedNotice = notice.SceneObject;
+        selectionElement.shakeTarget = element;
+        notice.SceneObject.SetActive(false);
     }
 
     private static List<Sprite> Numerals(string prefix) =>
@@ -109,7 +125,9 @@ public static class ScenarioSelectionSceneBuilder
         plate.Type = ImageType.Sliced;
         element.bwElements.Add(plate);
         ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
+        BuildLockedNotice(rect, element);
         ShellUi.MakeButton(rect.SceneObject, element.OnPress);
+        HoverLift.AddTo(rect.SceneObject, scale: 1.05f);
         return element;
     }
 }

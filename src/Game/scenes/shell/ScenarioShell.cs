@@ -37,7 +37,7 @@ public static class ScenarioShell
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, help.GetHolder(), completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
@@ -73,6 +73,7 @@ public static class ScenarioShell
         iconRect.LocalRotation = iconRotation;
         ShellUi.Picture(iconRect, IconFolder + icon, keepSize: true).RaycastTarget = false;
         ShellUi.MakeButton(rect.SceneObject, onClick);
+        HoverLift.AddTo(rect.SceneObject);
     }
 
     private static ScenarioMenu BuildScenarioMenu(RectTransform shell)
@@ -93,6 +94,7 @@ public static class ScenarioShell
         menu.chapterText = ShellUi.Label(UIObject.Create("ChapterText", texts), string.Empty, 28, ShellArt.Teal, TextAnchor.UpperLeft);
         menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
+        menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(shell, menu);
         BuildMenuButtons(panel, menu);
         return menu;
     }
@@ -104,6 +106,7 @@ public static class ScenarioShell
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
+            ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)
         {

@@ -103,6 +103,7 @@ public static class ShellUi
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;
         GeneralLabel(Fill(rect, "Caption", 24, 24, 8, 14), captionKey, 34, ShellArt.PaperLight);
+        HoverLift.AddTo(rect.SceneObject);
         return MakeButton(rect.SceneObject, onClick);
     }
 
@@ -111,6 +112,7 @@ public static class ShellUi
     {
         var rect = Place(parent, name, anchor, position, new Vector2(size, size));
         Picture(rect, iconPath, keepSize: true);
+        HoverLift.AddTo(rect.SceneObject);
         return MakeButton(rect.SceneObject, onClick);
     }
 

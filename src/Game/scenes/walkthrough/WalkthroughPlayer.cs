@@ -52,7 +52,8 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
             case WalkthroughAction.Check:
                 return Check(step);
             case WalkthroughAction.Expect:
-                if (ScenarioController.Instance is not { isScenarioSavedAsCompleted: true })
+                // The last page's solved moment plays before the scenario completes.
+                if (!host.StepUntil(() => ScenarioController.Instance is { isScenarioSavedAsCompleted: true }, (int)((ThinkingController.solvedMomentSeconds + 1) / host.FixedDelta)))
                 {
                     throw Failed(step, "the scenario is not complete");
                 }

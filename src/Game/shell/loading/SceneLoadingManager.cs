@@ -107,7 +107,7 @@ public sealed class SceneLoadingManager : Component, IScenarioSceneLoader
 
     private void ReportLoaded(string sceneIdentifier)
     {
-        Log.Info("Scene loading completed: " + sceneIdentifier);
+        Log.Debug("Scene loading completed: " + sceneIdentifier);
         OnSceneLoadingCompleted?.Invoke(sceneIdentifier);
     }
 

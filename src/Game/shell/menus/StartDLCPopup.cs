@@ -1,12 +1,25 @@
+using System.Globalization;
 using Engine;
 using Engine.UI;
 
-/// <summary>The main menu's popup for a locked extra package: its start button starts the package anyway.</summary>
+/// <summary>
+/// The main menu's popup for a locked extra package. It names the case of the main game that opens the
+/// package, and its start button starts the package anyway; a package with no stories yet says so and
+/// offers no start, so that it never opens another package's chapters.
+/// </summary>
 public sealed class StartDLCPopup : Component
 {
+    public const string OpensAfterKey = "dlc_popup_text";
+    public const string NotOutYetKey = "dlc_popup_not_out";
+
     public SceneObject? headerDLC1;
     public SceneObject? headerDLC2;
     public IButtonSelectionHandler? defaultSelectedButton;
+    public Text? bodyText;
+    public SceneObject? startButton;
+
+    /// <summary>Stands beside the start button, or alone in the middle when there is none.</summary>
+    public RectTransform? cancelButton;
 
     /// <summary>The package button that opened the popup.</summary>
     public PackageSelectionButton? buttonPressed;
@@ -18,11 +31,31 @@ public sealed class StartDLCPopup : Component
         buttonPressed = button;
         headerDLC1?.SetActive(button.PackageName == PackageName.DLC1);
         headerDLC2?.SetActive(button.PackageName == PackageName.DLC2);
+        bool hasStories = HasStories(button.PackageName);
+        if (bodyText is not null)
+        {
+            bodyText.Value = hasStories
+                ? string.Format(CultureInfo.InvariantCulture, TextDef.GetText(GameGlobals.stringTableGeneral, OpensAfterKey), GameGlobals.DLCENABLEDAFTERSCENARIOCOMPLETED)
+                : TextDef.GetText(GameGlobals.stringTableGeneral, NotOutYetKey);
+        }
+
+        startButton?.SetActive(hasStories);
+        if (cancelButton is not null && startButton?.GetComponent<RectTransform>() is { } start)
+        {
+            cancelButton.AnchoredPosition = new Vector2(hasStories ? -start.AnchoredPosition.X : 0, start.AnchoredPosition.Y);
+        }
+
         SceneObject.SetActive(true);
         defaultSelectedButton?.Select();
     }
 
-    public void OnPressStart() => buttonPressed?.OnPressBypassLockCheck();
+    public void OnPressStart()
+    {
+        if (buttonPressed is not null && HasStories(buttonPressed.PackageName))
+        {
+            buttonPressed.OnPressBypassLockCheck();
+        }
+    }
 
     /// <summary>Closes and gives the selection back to the package button.</summary>
     public void OnPressCancel()
@@ -30,4 +63,7 @@ public sealed class StartDLCPopup : Component
         SceneObject.SetActive(false);
         buttonPressed?.GetComponent<Selectable>()?.Select();
     }
+
+    private static bool HasStories(PackageName package) =>
+        ScenarioDatabase.GetChapterForPackages(package)?.Any(chapter => chapter.scenarioData.Count > 0) == true;
 }

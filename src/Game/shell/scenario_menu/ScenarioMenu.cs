@@ -91,6 +91,23 @@ public sealed class ScenarioMenu : Component
 
     public void OnHideControllerLayout() => controllerLayoutScreen?.Hide();
 
+    /// <summary>A back press closes the topmost of the menu's screens: the controls, the reset question, then the menu.</summary>
+    public void OnBack()
+    {
+        if (controllerLayoutScreen is { } layout && layout.GetHolder().ActiveSelf)
+        {
+            OnHideControllerLayout();
+        }
+        else if (resetScenarioConfirmationDialog is { ActiveSelf: true })
+        {
+            OnResetCurrentScenarioCancelledButton();
+        }
+        else
+        {
+            HideScenarioMenu();
+        }
+    }
+
     protected override void OnFirstRun()
     {
         if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { } scenario)

@@ -2,7 +2,7 @@ using Engine;
 
 /// <summary>
 /// The top bar of a scenario scene: opens the scenario menu, goes back to the selection and opens the tips.
-/// The start action toggles the scenario menu; the back action always closes it.
+/// The start action toggles the scenario menu; the back action closes its topmost screen.
 /// </summary>
 public sealed class TopScenarioMenu : Component, ITopScenarioMenu
 {
@@ -61,5 +61,5 @@ public sealed class TopScenarioMenu : Component, ITopScenarioMenu
         }
     }
 
-    private void OnBack(BackButtonEvent back) => scenarioMenu?.HideScenarioMenu();
+    private void OnBack(BackButtonEvent back) => scenarioMenu?.OnBack();
 }

@@ -41,7 +41,7 @@ public sealed partial class ScenarioSelection : Component
     }
 
     // Kept per host, like every process-wide choice, so hosts side by side do not share it.
-    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET));
+    private static readonly FlowLocal<StrongBox<int>> chapterPageIndex = new(() => new(PAGE_NOT_SET), forHost: _ => new(PAGE_NOT_SET));
 
     /// <summary>The intermission template to play when the selection opens next.</summary>
     public static string? queuedIntermission
@@ -122,6 +122,19 @@ public sealed partial class ScenarioSelection : Component
         SceneLoadingManager.Instance?.LoadSceneWithFade(GameGlobals.sceneNameMainMenu);
     }
 
+    public const string LockedKey = "selection_locked";
+
+    // The case before a locked one is the one that opens it.
+    private void ShowLocked(int chapterNumber, int scenarioNumber)
+    {
+        string previousNumber = (scenarioNumber - 1).ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
+        string opener = ScenarioDatabase.GetScenarioDataForNumber(previousNumber)?.scenarioName ?? previousNumber;
+        string message = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextDef.GetText(GameGlobals.stringTableGeneral, LockedKey), opener);
+        scenarioSelectionElements
+            .Find(element => element.chapterNumber == chapterNumber && element.scenarioNumber == scenarioNumber)?
+            .ShowLocked(message);
+    }
+
     /// <summary>
     /// Loads the pressed scenario's scene: at once without a player profile; with a fade when it is unlocked,
     /// after its intro movie on a first play. A locked scenario plays the refusal sound.
@@ -139,6 +152,7 @@ public sealed partial class ScenarioSelection : Component
         if (scenarioData is null || !profile.IsScenarioUnlocked(scenarioData, scenarioNumber))
         {
             SoundManager.PlayNamed(manager => manager.negativeResult);
+            ShowLocked(chapterNumber, scenarioNumber);
             return;
         }
 

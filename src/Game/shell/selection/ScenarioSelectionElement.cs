@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
@@ -23,6 +24,14 @@ public sealed class ScenarioSelectionElement : Component
     public ScenarioSetupData? scenarioData;
     public ScenarioSelection? scenarioSelection;
     public Action<int, int, ScenarioSetupData?>? onPress;
+
+    /// <summary>Shown for a moment when a locked scenario is pressed: what opens it.</summary>
+    public SceneObject? lockedNotice;
+    public Text? lockedNoticeText;
+    public RectTransform? shakeTarget;
+    public float lockedNoticeSeconds = 2.5f;
+
+    private Tween? hideNotice;
 
     /// <summary>Remembers the press callback and the selection, takes the scenario's data from the catalogue, and redraws.</summary>
     public void Configure(Action<int, int, ScenarioSetupData?> onPressCallback, ScenarioSelection selection)
@@ -55,6 +64,30 @@ public sealed class ScenarioSelectionElement : Component
     }
 
     public int GetChapterNumber() => chapterNumber;
+
+    /// <summary>Shakes the scroll and says for a moment that the scenario is locked and which one opens it.</summary>
+    public void ShowLocked(string message)
+    {
+        if (shakeTarget is not null)
+        {
+            Tweens.Kill(shakeTarget, complete: true);
+            shakeTarget.PunchPosition(new Vector2(16, 0), 0.45f, vibrato: 8).SetTarget(shakeTarget);
+        }
+
+        if (lockedNotice is null)
+        {
+            return;
+        }
+
+        if (lockedNoticeText is not null)
+        {
+            lockedNoticeText.Value = message;
+        }
+
+        lockedNotice.SetActive(true);
+        hideNotice?.Kill();
+        hideNotice = Tweens.DelayedCall(lockedNoticeSeconds, () => lockedNotice.SetActive(false));
+    }
 
     public void SetBlackWhiteEnabled(bool enabled) => bwElements.ForEach(image => image.Greyscale = enabled);
 

@@ -96,7 +96,7 @@ public sealed partial class SoundManager
     {
         float volume = bgmSource?.Volume ?? 0f;
         PlayerPrefsHelper.SetFloat(MUSIC_VOLUME_KEY, volume, PlayerPrefsHelper.FORCE_SAVE_TRUE);
-        Log.Info("volume SAVED : " + volume.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug("volume SAVED : " + volume.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Stores the effects volume without flushing.</summary>

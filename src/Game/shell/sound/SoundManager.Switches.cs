@@ -19,7 +19,7 @@ public sealed partial class SoundManager
 
         if (changed)
         {
-            musicStatusChangedHandlers.Value?.Invoke(isOn);
+            musicStatusChangedHandlers.Handlers?.Invoke(isOn);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed partial class SoundManager
 
         if (changed)
         {
-            soundStatusChangedHandlers.Value?.Invoke(isOn);
+            soundStatusChangedHandlers.Handlers?.Invoke(isOn);
         }
     }
 

@@ -40,20 +40,20 @@ public sealed partial class SoundManager : Component, ISoundManager
     /// <summary>Raised with the new choice when the music is switched on or off.</summary>
     public static event Action<bool>? MusicStatusChanged
     {
-        add => musicStatusChangedHandlers.Value += value;
-        remove => musicStatusChangedHandlers.Value -= value;
+        add => musicStatusChangedHandlers.Add(value);
+        remove => musicStatusChangedHandlers.Remove(value);
     }
 
-    private static readonly FlowSlot<Action<bool>> musicStatusChangedHandlers = new();
+    private static readonly FlowEvent<Action<bool>> musicStatusChangedHandlers = new();
 
     /// <summary>Raised with the new choice when the sound effects are switched on or off.</summary>
     public static event Action<bool>? SoundStatusChanged
     {
-        add => soundStatusChangedHandlers.Value += value;
-        remove => soundStatusChangedHandlers.Value -= value;
+        add => soundStatusChangedHandlers.Add(value);
+        remove => soundStatusChangedHandlers.Remove(value);
     }
 
-    private static readonly FlowSlot<Action<bool>> soundStatusChangedHandlers = new();
+    private static readonly FlowEvent<Action<bool>> soundStatusChangedHandlers = new();
 
     /// <summary>Where the music clip of that name lives in the content.</summary>
     public static string MusicPath(string musicName) => "audio/music/" + musicName + ".ogg";

@@ -23,11 +23,11 @@ public sealed class SplashSceneManager : Component
     /// <summary>Raised with the next scene's build index once the logos are done and the screen is black.</summary>
     public static event Action<int>? OnSceneReadyToLoad
     {
-        add => onSceneReadyToLoadHandlers.Value += value;
-        remove => onSceneReadyToLoadHandlers.Value -= value;
+        add => onSceneReadyToLoadHandlers.Add(value);
+        remove => onSceneReadyToLoadHandlers.Remove(value);
     }
 
-    private static readonly FlowSlot<Action<int>> onSceneReadyToLoadHandlers = new();
+    private static readonly FlowEvent<Action<int>> onSceneReadyToLoadHandlers = new();
 
     /// <summary>Acts only on "SplashAnimationsCompleted": fades to black, asks for the next scene and fades back.</summary>
     public void OnAnimationEvent(string eventName)
@@ -37,10 +37,10 @@ public sealed class SplashSceneManager : Component
             return;
         }
 
-        Log.Info("Logo animations completed event received.");
+        Log.Debug("Logo animations completed event received.");
         ScreenFader.FadeInToBlack(() =>
         {
-            onSceneReadyToLoadHandlers.Value?.Invoke(activeSceneIndex + 1);
+            onSceneReadyToLoadHandlers.Handlers?.Invoke(activeSceneIndex + 1);
             ScreenFader.FadeOutFromBlack(null);
         });
     }

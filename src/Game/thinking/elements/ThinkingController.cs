@@ -11,6 +11,12 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
     public List<ThinkingElement> thinkingElementsRequiredForSolution = new();
     public List<ThinkingElement> focussedThinkingElements = new();
 
+    /// <summary>Seconds a newly solved last page is shown before the scenario completes.</summary>
+    public const float solvedMomentSeconds = 1.8f;
+
+    /// <summary>Focuses pages tapped on the desk; without one a tapped page stays where it is.</summary>
+    public CollectedThinkingElementsSelector? pageSelector;
+
     public bool HasFocussedThinkingElement => GetFoccusedThinkingElements().Count > 0;
 
     public IReadOnlyList<string>? ThinkingElementNames => thinkingElements.Where(element => IsAlive(element)).Select(element => element.thinkingElementName).ToList();
@@ -56,7 +62,7 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         currentlySelectedInThinkingElementselected = null;
     }
 
-    public void OnDropInLabelPressedInThinkingPanel(DTDropinLabel label) => Log.Info("ThinkingController: blank " + label.GetPuzzleId() + " pressed");
+    public void OnDropInLabelPressedInThinkingPanel(DTDropinLabel label) => Log.Debug("ThinkingController: blank " + label.GetPuzzleId() + " pressed");
 
     /// <summary>
     /// The first shown spot no page occupies (a spot's occupant is the last page in array order with that
@@ -83,6 +89,15 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         return shown - 1;
     }
 
+    /// <summary>A page on the desk was tapped: it is focused as its button would focus it.</summary>
+    public void FocusPage(ThinkingElement element)
+    {
+        if (IsAlive(pageSelector))
+        {
+            pageSelector.Focus(element);
+        }
+    }
+
     /// <summary>The dimmed room was tapped: the focused page steps back.</summary>
     public void OnFadedBackgroundPress() => GetFocussedScenarioElement()?.OnPanelZoomOut();
 
@@ -107,21 +122,21 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
             }
         }
 
-        Log.Info("ThinkingElements array fixed.");
+        Log.Debug("ThinkingElements array fixed.");
     }
 
     /// <summary>Logs whether the controller has pages and whether each is complete; true when all are.</summary>
     public bool ValidationTest()
     {
         bool hasElements = thinkingElements.Length > 0;
-        Log.Info("[" + GameGlobals.FormattedValidationText(hasElements) + "] has thinkingElements");
+        Log.Debug("[" + GameGlobals.FormattedValidationText(hasElements) + "] has thinkingElements");
         bool allValid = hasElements;
         for (int i = 0; i < thinkingElements.Length; i++)
         {
             bool present = IsAlive(thinkingElements[i]);
             bool valid = present && thinkingElements[i].ValidationTest();
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}]", GameGlobals.FormattedValidationText(present), i));
-            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}] isValid", GameGlobals.FormattedValidationText(valid), i));
+            Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}]", GameGlobals.FormattedValidationText(present), i));
+            Log.Debug(string.Format(System.Globalization.CultureInfo.InvariantCulture, "[{0}] has thinkingElements[{1}] isValid", GameGlobals.FormattedValidationText(valid), i));
             allValid &= valid;
         }
 
@@ -161,7 +176,17 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
         thinkingElementsRequiredForSolution = thinkingElements.Where(element => IsAlive(element) && element.IsRequiredForSolution).ToList();
         if (thinkingElementsRequiredForSolution.All(element => element.isAllSolutionsCorrect) && IsAlive(ScenarioController.Instance))
         {
-            ScenarioController.Instance.OnScenarioCompleted(completed.Data.ThinkingElementName);
+            StartSequence(CompleteAfterSolvedMoment(completed.Data.ThinkingElementName));
+        }
+    }
+
+    // The last page's verdict, sound and stamp have their moment before the completion panel covers them.
+    private IEnumerator<object?> CompleteAfterSolvedMoment(string thinkingElementName)
+    {
+        yield return new WaitForSeconds(solvedMomentSeconds);
+        if (IsAlive(ScenarioController.Instance))
+        {
+            ScenarioController.Instance.OnScenarioCompleted(thinkingElementName);
         }
     }
 }

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Tweening;
+using Engine.UI;
 
 public sealed partial class ThinkingElement
 {
@@ -22,10 +24,12 @@ public sealed partial class ThinkingElement
             return;
         }
 
+        bool wasSolved = isAllSolutionsCorrect;
         isPuzzleCompletlyFilledIn = true;
         isAllSolutionsCorrect = correctAnswers == totalNoOfPuzzles;
         NotifyCompletionState();
         UpdateTitleText(correctAnswers);
+        ShowSolvedStamp(animate: isAllSolutionsCorrect && !wasSolved && !isRestoring);
         if (isAllSolutionsCorrect && IsRequiredForSolution)
         {
             EventHandler.Instance().Publish(new ThinkingElementCorrectlyCompleted(thinkingElementName, true));
@@ -40,6 +44,30 @@ public sealed partial class ThinkingElement
         {
             SceneServices.Find<IVibrator>()?.VibrateAndroidCustom(-1, completionVibration);
         }
+    }
+
+    /// <summary>
+    /// The stamp of a solved page: it shows while the page is solved, and lands with a flourish (and the page
+    /// with a small bounce) when the player has just solved it.
+    /// </summary>
+    private void ShowSolvedStamp(bool animate)
+    {
+        solvedStamp?.SetActive(isAllSolutionsCorrect);
+        if (!animate)
+        {
+            return;
+        }
+
+        if (solvedStamp?.GetComponent<RectTransform>() is { } stamp)
+        {
+            Tweens.Kill(stamp, complete: true);
+            stamp.LocalScale = Vector2.One * 2.2f;
+            stamp.TweenScale(1f, 0.35f).SetEase(Ease.OutBack).SetTarget(stamp);
+        }
+
+        var page = SceneObject.GetRectTransform();
+        Tweens.Kill(this, complete: true);
+        page.PunchScale(new Vector2(0.05f, 0.05f), 0.5f, vibrato: 6).SetTarget(this);
     }
 
     /// <summary>Shows the verdict for <paramref name="correctAnswers"/> (negative: blanks are empty) and plays its sound.</summary>

@@ -6,13 +6,15 @@ public sealed partial class ThinkingElement
     private void RestoreFillingsAndCheck()
     {
         var checker = SolutionController.Instance;
+        isRestoring = true;
         if (LoadSavedFillings() && IsAlive(checker))
         {
-            Log.Info("Load saved data complete");
+            Log.Debug("Load saved data complete");
             ApplySavedFillings(checker);
         }
 
         checker?.CheckSolvedPuzzles(thinkingElementType, thinkingElementName, false, false);
+        isRestoring = false;
     }
 
     private bool LoadSavedFillings()

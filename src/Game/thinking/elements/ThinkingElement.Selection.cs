@@ -4,12 +4,13 @@ public sealed partial class ThinkingElement
 {
     /// <summary>
     /// A blank of the page was pressed: it becomes the selected blank (not on a page that only orders its
-    /// cards, nor on a page not discovered yet), and on a focused page the clue panel opens for it and the other focused pages step back.
+    /// cards, nor on a page not discovered yet), a page on the desk is focused, and the clue panel opens for
+    /// the blank while the other focused pages step back.
     /// </summary>
     public void OnDropInLabelPress(DTDropinLabel pressedDropInLabel)
     {
         ArgumentNullException.ThrowIfNull(pressedDropInLabel);
-        Log.Info("____OnPress");
+        Log.Debug("____OnPress");
         if (!IsDiscovered)
         {
             return;
@@ -25,7 +26,12 @@ public sealed partial class ThinkingElement
         pressedDropInLabel.SetSelected(true);
         if (!IsFocussedElement())
         {
-            return;
+            // Focusing opens the clue panel for the selected blank; the other focused pages step back below.
+            thinkingController?.FocusPage(this);
+            if (!IsFocussedElement())
+            {
+                return;
+            }
         }
 
         onDtDropInLabelPress?.Invoke(pressedDropInLabel);
@@ -43,6 +49,15 @@ public sealed partial class ThinkingElement
         }
 
         UpdateElementPosition();
+    }
+
+    /// <summary>The page's paper was tapped: a page on the desk is focused; a focused one stays as it is.</summary>
+    public void OnPagePress()
+    {
+        if (!IsFocussedElement())
+        {
+            thinkingController?.FocusPage(this);
+        }
     }
 
     /// <summary>

@@ -39,6 +39,11 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
     public ThinkingController? thinkingController;
     public Action<DTDropinLabel>? onDtDropInLabelPress;
 
+    /// <summary>Shown on a solved page; it lands with a flourish when the page is solved in play.</summary>
+    public SceneObject? solvedStamp;
+
+    private bool isRestoring;
+
     private readonly List<Action<ThinkingElement>> onDiscoveryCallback = new();
     private readonly List<Action<ThinkingElement>> onCompletionStateUpdateCallback = new();
     private SolutionController? subscribedChecker;
@@ -121,12 +126,12 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
         bool hasHeader = headerController is not null;
         if (!hasContent)
         {
-            Log.Info("[" + GameGlobals.FormattedValidationText(false) + "] has dtPanel or dropInLabels");
+            Log.Debug("[" + GameGlobals.FormattedValidationText(false) + "] has dtPanel or dropInLabels");
         }
 
         if (!hasHeader)
         {
-            Log.Info("[" + GameGlobals.FormattedValidationText(false) + "] reference to headerController");
+            Log.Debug("[" + GameGlobals.FormattedValidationText(false) + "] reference to headerController");
         }
 
         return hasContent && hasHeader;

@@ -31,7 +31,13 @@ public sealed class ThinkingElementHelp : Component
     public Sprite? mistakeCheckIconFilled;
 
     /// <summary>Raised when a help button is pressed; the help popup listens and may spend a check.</summary>
-    public static event Action<ThinkingElementHelp>? OnHelpButtonClicked;
+    public static event Action<ThinkingElementHelp>? OnHelpButtonClicked
+    {
+        add => onHelpButtonClickedHandlers.Add(value);
+        remove => onHelpButtonClickedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<ThinkingElementHelp>> onHelpButtonClickedHandlers = new();
 
     /// <summary>Spends one mistake check and runs the check with verdicts; with none left it logs an error.</summary>
     public void OnMistakeCheckButtonPress()
@@ -61,7 +67,7 @@ public sealed class ThinkingElementHelp : Component
 
     public void GetMistakeChecksCount(out int maximum, out int used) => (maximum, used) = (maximumMistakeChecks, mistakeChecksUsed);
 
-    public void OnHelpButtonPress() => OnHelpButtonClicked?.Invoke(this);
+    public void OnHelpButtonPress() => onHelpButtonClickedHandlers.Handlers?.Invoke(this);
 
     /// <summary>Shows the help button, with a jump when it appears, for a page that is filled but not right; hides it otherwise.</summary>
     public void TryShowButton(ThinkingHeaderMessage headerMessage)
@@ -99,7 +105,7 @@ public sealed class ThinkingElementHelp : Component
 
             icon.Sprite = i < maximumMistakeChecks - mistakeChecksUsed ? mistakeCheckIconFilled : mistakeCheckIconEmpty;
             icon.SetNativeSize();
-            Log.Info(string.Format(CultureInfo.InvariantCulture, "i {0} | used {1} | {2}", i, mistakeChecksUsed, icon.Sprite?.Name));
+            Log.Debug(string.Format(CultureInfo.InvariantCulture, "i {0} | used {1} | {2}", i, mistakeChecksUsed, icon.Sprite?.Name));
         }
     }
 

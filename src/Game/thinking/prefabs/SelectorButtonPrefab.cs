@@ -49,12 +49,11 @@ public static class SelectorButtonPrefab
         checkIcon.PreserveAspect = true;
         checkIcon.RaycastTarget = false;
 
-        var tags = UIObject.Create("RequiredHolder", root);
-        tags.AnchorMin = new Vector2(0, 0);
-        tags.AnchorMax = new Vector2(1, 0);
-        tags.Pivot = new Vector2(0.5f, 1);
-        tags.SizeDelta = new Vector2(60, 30);
-        tags.AnchoredPosition = new Vector2(0, -2);
+        // Under the tile: the page's name, and under that whether the page is required.
+        var names = Holder(root, "NameHolder", widerBy: 80, below: 4);
+        var name = Plate(names.SceneObject, "Name");
+        names.SceneObject.SetActive(false);
+        var tags = Holder(root, "RequiredHolder", widerBy: 60, below: 42);
         var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
         var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
 
@@ -70,6 +69,8 @@ public static class SelectorButtonPrefab
         button.shadow = shadow.SceneObject;
         button.requiredHolder = tags.SceneObject;
         button.requiredLabel = required;
+        button.nameHolder = names.SceneObject;
+        button.nameText = name;
         button.optionalLabel = optional;
         button.questionMarkIcon = DTArt.Icon("question");
         button.defaultIcon = DTArt.Icon("eye");
@@ -84,14 +85,33 @@ public static class SelectorButtonPrefab
         return image;
     }
 
+    private static RectTransform Holder(SceneObject root, string name, float widerBy, float below)
+    {
+        var holder = UIObject.Create(name, root);
+        holder.AnchorMin = new Vector2(0, 0);
+        holder.AnchorMax = new Vector2(1, 0);
+        holder.Pivot = new Vector2(0.5f, 1);
+        holder.SizeDelta = new Vector2(widerBy, 34);
+        holder.AnchoredPosition = new Vector2(0, -below);
+        return holder;
+    }
+
     private static SceneObject Tag(SceneObject holder, string name, string key)
     {
-        var rect = DTRect.StretchedChild(holder, name);
-        var text = rect.SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
-        text.FontSize = ThinkingStyle.CaptionFontSize;
-        var caption = rect.SceneObject.AddComponent<LocalizedCaption>();
+        var text = Plate(holder, name);
+        var caption = text.SceneObject.Parent!.AddComponent<LocalizedCaption>();
         caption.text = text;
         caption.textKey = key;
-        return rect.SceneObject;
+        return caption.SceneObject;
+    }
+
+    // Light type on a dark plate: a tag lies over whatever is under the row, the panel's frame or a page.
+    private static Text Plate(SceneObject holder, string name)
+    {
+        var rect = DTRect.StretchedChild(holder, name);
+        DTRect.AddImageChild(rect.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
+        var text = DTRect.StretchedChild(rect.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
+        text.FontSize = ThinkingStyle.CaptionFontSize;
+        return text;
     }
 }

@@ -36,6 +36,7 @@ public static class ThinkingPagePrefab
         paper.RaycastTarget = true;
 
         var element = root.AddComponent<ThinkingElement>();
+        paper.SceneObject.AddComponent<ThinkingPagePress>().page = element;
         element.thinkingElementName = name;
         element.thinkingElementType = type;
         var help = root.AddComponent<ThinkingElementHelp>();
@@ -46,6 +47,7 @@ public static class ThinkingPagePrefab
         help.mistakeCheckIconFilled = DTArt.Icon("eye");
         help.mistakeCheckIconEmpty = DTArt.Icon("lock");
         element.headerController = BuildHeader(root, headerStyle, frame, help);
+        element.solvedStamp = BuildSolvedStamp(root);
         return element;
     }
 
@@ -72,6 +74,23 @@ public static class ThinkingPagePrefab
         help.helpButton = BuildHelpButton(rect.SceneObject, help);
         BuildBudgetIcons(rect.SceneObject, help);
         return header;
+    }
+
+    // A check mark stamped over the page's top right corner, askew like a rubber stamp.
+    private static SceneObject BuildSolvedStamp(SceneObject page)
+    {
+        var stamp = UIObject.Create("SolvedStamp", page);
+        stamp.AnchorMin = stamp.AnchorMax = Vector2.One;
+        stamp.SizeDelta = new Vector2(130, 130);
+        stamp.AnchoredPosition = new Vector2(-24, 6);
+        stamp.LocalRotation = -12;
+        var icon = stamp.SceneObject.AddComponent<Image>();
+        icon.Sprite = DTArt.Icon("check");
+        icon.Color = ThinkingStyle.Teal;
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        stamp.SceneObject.SetActive(false);
+        return stamp.SceneObject;
     }
 
     private static SceneObject BuildHelpButton(SceneObject header, ThinkingElementHelp help)

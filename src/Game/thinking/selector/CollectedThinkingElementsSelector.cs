@@ -41,6 +41,14 @@ public sealed class CollectedThinkingElementsSelector : Component
     /// Puts a focused page away, or focuses another: the first page takes spot 0; with one spot it swaps
     /// with the focused page; with more, it joins the focused pages in the first free spot.
     /// </summary>
+    protected override void OnEnable()
+    {
+        if (IsAlive(thinkingController))
+        {
+            thinkingController.pageSelector = this;
+        }
+    }
+
     public void OnButtonPress(CollectedThinkingElementsSelectorButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
@@ -64,6 +72,18 @@ public sealed class CollectedThinkingElementsSelector : Component
             }
 
             UpdateElements();
+            return;
+        }
+
+        Focus(element);
+    }
+
+    /// <summary>Focuses a discovered page that is not focused yet, as a press on its button does.</summary>
+    public void Focus(ThinkingElement element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (!element.IsDiscovered || element.IsFocussedElement() || !IsAlive(thinkingController))
+        {
             return;
         }
 

@@ -17,6 +17,10 @@ public sealed class CollectedThinkingElementsSelectorButton : Component, IPointe
     public SceneObject? requiredHolder;
     public SceneObject? optionalLabel;
     public SceneObject? requiredLabel;
+
+    /// <summary>The page's name under the button, shown while it is hovered or focused: the icon alone does not say it.</summary>
+    public SceneObject? nameHolder;
+    public Text? nameText;
     public Sprite? defaultIcon;
     public Sprite? questionMarkIcon;
     public SelectorButtonLook? focusAnimator;
@@ -58,6 +62,11 @@ public sealed class CollectedThinkingElementsSelectorButton : Component, IPointe
         }
 
         SetCompletedState(thinkingElement.isAllSolutionsCorrect);
+        if (nameText is not null)
+        {
+            nameText.Value = TextDef.GetText(GameGlobals.stringTableGeneral, NameKey(discovered ? thinkingElement.ThinkingElementType : null));
+        }
+
         UpdateFocussedState();
         shadow?.SetActive(discovered);
         if (discovered)
@@ -96,7 +105,19 @@ public sealed class CollectedThinkingElementsSelectorButton : Component, IPointe
         bool focused = IsFocuccused();
         focusAnimator?.SetFocused(focused);
         requiredHolder?.SetActive(focused);
+        nameHolder?.SetActive(focused || focusAnimator?.Hovered == true);
     }
+
+    /// <summary>The "General" key of a page kind's name; null for a page not found yet.</summary>
+    public static string NameKey(PostcardType? type) => "ThinkingElement_Name_" + (type switch
+    {
+        null => "Undiscovered",
+        PostcardType.StoryPostcard => "Story",
+        PostcardType.IdentityPostcard => "Identity",
+        PostcardType.CardGame or PostcardType.CardGame_JustOrder => "Cards",
+        PostcardType.LabelsWithFlexibleOrder => "Row",
+        _ => "Other",
+    });
 
     /// <summary>Hovering changes the look only while the page is not focused.</summary>
     public void SetHoveredState(bool hovered)
@@ -104,6 +125,7 @@ public sealed class CollectedThinkingElementsSelectorButton : Component, IPointe
         if (!IsFocuccused())
         {
             focusAnimator?.SetHovered(hovered);
+            nameHolder?.SetActive(hovered);
         }
     }
 

@@ -17,7 +17,7 @@ public sealed partial class SolutionController
         }
 
         int total = CheckAndSetNoOfPuzzles(thinkingElementType, thinkingElementName);
-        Log.Info("qq_PUZZLE AMOUNT :" + total + thinkingElementName);
+        Log.Debug("qq_PUZZLE AMOUNT :" + total + thinkingElementName);
         bool storyType = thinkingElementType.IsStoryType();
         if (storyType)
         {

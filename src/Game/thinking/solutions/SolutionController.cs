@@ -15,7 +15,7 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     public static List<pidTKSolutionPairs> SolutionPermutaionDictionary => solutionPermutations.Value;
 
     // Per host, like every process-wide list, so checkers of hosts side by side never mix.
-    private static readonly FlowLocal<List<pidTKSolutionPairs>> solutionPermutations = new(() => new());
+    private static readonly FlowLocal<List<pidTKSolutionPairs>> solutionPermutations = new(() => new(), forHost: _ => new());
 
     public Solutions? solutionData;
     public List<StoryPostCardLabels> storyPostCardLabels = new();
@@ -99,7 +99,7 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     {
         puzzleAmounts[thinkingElementName] = amount;
         EventHandler.Instance().Publish(new ThinkingElementPuzzleAmountSetEvent(thinkingElementName, amount));
-        Log.Info("NO OF PUZZLES:" + thinkingElementName + "__" + amount);
+        Log.Debug("NO OF PUZZLES:" + thinkingElementName + "__" + amount);
     }
 
     /// <summary>The number of recorded fillings of the element; 0 when none.</summary>
@@ -151,8 +151,8 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
             return;
         }
 
-        Log.Info("[" + GameGlobals.FormattedValidationText(solutionData is not null) + "] has Solution Data");
-        Log.Info("[" + GameGlobals.FormattedValidationText(storyPostCardLabels.Count > 0) + "] has PostcardLabels on StoryType postcards");
+        Log.Debug("[" + GameGlobals.FormattedValidationText(solutionData is not null) + "] has Solution Data");
+        Log.Debug("[" + GameGlobals.FormattedValidationText(storyPostCardLabels.Count > 0) + "] has PostcardLabels on StoryType postcards");
     }
 
     protected override void OnDestroy()

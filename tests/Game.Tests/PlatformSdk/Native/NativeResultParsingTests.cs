@@ -52,13 +52,11 @@ public sealed class NativeResultParsingTests : IDisposable
     [Fact]
     public void A_conflict_without_its_local_copy_reads_as_missing_and_says_so()
     {
-        using var log = Log.Capture();
-
         var conflict = AndroidBlobStoreParsers.ParseConflict(Native("BlobConflict", null, Container("9", [])));
 
         Assert.Null(conflict!.Local);
         Assert.Empty(conflict.Remote!.Blob!);
-        Assert.Contains("Local slotInfo null", log.Messages(LogLevel.Information));
+        Assert.Contains("Local slotInfo null", host.Log.Messages(LogLevel.Debug));
     }
 
     /// <summary>Data that lacks what its operation promises fails, so the waiting caller is released and nothing counts as done.</summary>
@@ -124,14 +122,15 @@ public sealed class NativeResultParsingTests : IDisposable
     public void Main_thread_responses_run_in_order_including_those_added_while_they_run()
     {
         var ran = new List<int>();
-        ResponseManager.AddNewResponseFromAnyThread(new ResponseDispatcher(() =>
+        var pending = new PendingResponses();
+        pending.Add(new ResponseDispatcher(() =>
         {
             ran.Add(1);
-            ResponseManager.AddNewResponseFromAnyThread(new ResponseDispatcher(() => ran.Add(3)));
+            pending.Add(new ResponseDispatcher(() => ran.Add(3)));
         }));
-        ResponseManager.AddNewResponseFromAnyThread(new ResponseDispatcher(() => ran.Add(2)));
+        pending.Add(new ResponseDispatcher(() => ran.Add(2)));
 
-        ResponseManager.DispatchResponseOnUiThread();
+        pending.RunAll();
 
         Assert.Equal([1, 2, 3], ran);
     }

@@ -1,0 +1,25 @@
+/// <summary>The input functions that have a prompt.</summary>
+public enum InputImageEnum
+{
+    Pointer = 0,
+    MovePointer = 1,
+    Confirm = 2,
+    Cancel = 3,
+    Zoom = 4,
+    ClearLabel = 5,
+    Menu = 6,
+    Help = 7,
+    JumpToScroll = 8,
+    ToggleHintsPanel = 9,
+    ThinkingPanelPrevious = 10,
+    ThinkingPanelNext = 11,
+    ChapterPrevious = 12,
+    ChapterNext = 13,
+    NavigateMenus = 14,
+    MoveDialog = 15,
+    QuickTravel = 16,
+    TabPrevious = 17,
+    TabNext = 18,
+    Move = 19,
+    PressToContinue = 20,
+}
