@@ -20,6 +20,7 @@ internal static class GameRun
             MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
+        Quorvex.Games.SdkProvider.AnalyticsLogPath = options.AnalyticsLog;
         if (options.Language is { } language && !Localization.SelectLocale(language))
         {
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");

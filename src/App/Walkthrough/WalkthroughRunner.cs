@@ -20,10 +20,11 @@ internal static class WalkthroughRunner
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
     /// scenario plays on that folder, with its game.log.
     /// </summary>
-    public static int Run(string which, string? dataFolder, TextWriter output) => Run(which, output, new EngineOptions().ContentRoot, dataFolder);
+    public static int Run(string which, string? dataFolder, TextWriter output, string? analyticsLog = null) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, analyticsLog);
 
-    /// <summary>As <see cref="Run(string, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null)
+    /// <summary>As <see cref="Run(string, string?, TextWriter, string?)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? analyticsLog = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -37,7 +38,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output, analyticsLog)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -55,12 +56,13 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output)
+    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output, string? analyticsLog)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
+            Quorvex.Games.SdkProvider.AnalyticsLogPath = analyticsLog;
             GameScenes.Register(host.Scenes.Catalogue);
             host.LoadScene(GameGlobals.sceneNameSplash);
             var player = new MainMenuWalkthrough(host, output);

@@ -18,6 +18,18 @@ public sealed class SdkProvider : Component
     /// </summary>
     public static Func<IPlatformSdk>? PhonePlatformSdkFactory { get; set; }
 
+    /// <summary>
+    /// The file the desktop SDK writes every telemetry event to, one JSON line each (--analytics-log); null
+    /// sends the events nowhere. Read once, when the SDK is first created.
+    /// </summary>
+    public static string? AnalyticsLogPath
+    {
+        get => analyticsLogPath.Value;
+        set => analyticsLogPath.Value = value;
+    }
+
+    private static readonly FlowSlot<string> analyticsLogPath = new();
+
     /// <summary>The thread this component was created on; null before.</summary>
     public static Thread? GetMainThread() => mainThread.Value;
 
@@ -29,7 +41,7 @@ public sealed class SdkProvider : Component
             return existing;
         }
 
-        var created = PhonePlatformSdkFactory?.Invoke() ?? new PlatformSdk();
+        var created = PhonePlatformSdkFactory?.Invoke() ?? new DesktopPlatformSdk(AnalyticsLogPath);
         _platformSdkImpl.Value = created;
         created.SetupCrashReporter();
         return created;
