@@ -27,11 +27,10 @@ public sealed class TipsController : Component, IScenarioTips
     public int EarnedTipCount => earnedTipIds.Count;
 
     /// <summary>Clue words per tip: the scenario's clue words shared evenly among the tips, at least one.</summary>
-    public int HintsPerTip()
-    {
-        int totalHints = ScenarioController.Instance?.GetCurrentScenarioData().totalHints ?? 0;
-        return TipDialogAmount == 0 ? 1 : Math.Max(1, totalHints / TipDialogAmount);
-    }
+    public int HintsPerTip() => HintsPerTip(ScenarioController.Instance?.GetCurrentScenarioData().totalHints ?? 0, TipDialogAmount);
+
+    /// <inheritdoc cref="HintsPerTip()"/>
+    public static int HintsPerTip(int totalHints, int tipDialogs) => tipDialogs <= 0 ? 1 : Math.Max(1, totalHints / tipDialogs);
 
     /// <summary>Opens the tip menu (the tips button's handler).</summary>
     public void ShowTipMenu(RectTransform? controller) => ShowPanel(mainTipMenuDialog);

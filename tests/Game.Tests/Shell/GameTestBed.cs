@@ -15,12 +15,14 @@ public sealed class GameTestBed : IDisposable
 
     /// <param name="catalogue">The scenario catalogue in place of the shipped one.</param>
     /// <param name="addScenes">Adds scenes after the game's own.</param>
-    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null)
+    /// <param name="analyticsLog">The file the analytics events go to; none by default.</param>
+    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null, string? analyticsLog = null)
     {
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
         Host = new TestHost(new EngineOptions { LogFileName = null });
+        Quorvex.Games.SdkProvider.AnalyticsLogPath = analyticsLog;
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);

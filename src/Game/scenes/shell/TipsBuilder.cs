@@ -20,7 +20,8 @@ public static class TipsBuilder
         ArgumentNullException.ThrowIfNull(shell);
         var controller = shell.SceneObject.AddComponent<TipsController>();
         controller.tipsData = tipsData;
-        controller.mainTipMenuDialog = BuildMenu(shell, hasCardGame);
+        var tips = tipsData?.tips ?? [];
+        controller.mainTipMenuDialog = BuildMenu(shell, hasTips: tips.Count > 0, hasCardGame);
         controller.checkYourWork_TypoDialog = TextPage(shell, "CheckYourWork_Typo", "tips_typo_title", "tips_typo_text");
         controller.checkYourWork_EvidenceDialog = TextPage(shell, "CheckYourWork_Evidence", "tips_evidence_title", "tips_evidence_text");
         controller.checkYourWork_AssumptionsDialog = TextPage(shell, "CheckYourWork_Assumptions", "tips_assumptions_title", "tips_assumptions_text");
@@ -30,28 +31,39 @@ public static class TipsBuilder
             controller.miniGameSuccessDialog = TextPage(shell, "MiniGameSuccessHelp", "tips_minigame_success_title", "tips_minigame_success_text");
         }
 
-        var tips = tipsData?.tips ?? [];
         controller.collectedTipsDialog = BuildChests(shell, controller, TipChestPanelType.Earned, tips);
         controller.tipSelectionMenuDialog = BuildChests(shell, controller, TipChestPanelType.Selection, tips);
         controller.tipsDialogs = tips.Select(tip => BuildTip(shell, tip)).ToList();
         return controller;
     }
 
-    private static TipMenu BuildMenu(RectTransform shell, bool hasCardGame)
+    // The case's own column offers only what the case has: its tips, and help with its cards.
+    private static TipMenu BuildMenu(RectTransform shell, bool hasTips, bool hasCardGame)
     {
-        var (root, panel) = ShellDialogs.Modal(shell, "TipMenu", new Vector2(1320, hasCardGame ? 860 : 760));
+        var (root, panel) = ShellDialogs.Modal(shell, "TipMenu", new Vector2(1320, hasTips && hasCardGame ? 860 : 760));
         var menu = root.SceneObject.AddComponent<TipMenu>();
         ShellDialogs.Heading(panel, "tips_menu_title");
-        Column(panel, "CheckYourWork", -330, "tips_menu_check_heading", menu,
-            [(TipMenuButtonValues.Typo, "tips_menu_typo"), (TipMenuButtonValues.Evidence, "tips_menu_evidence"), (TipMenuButtonValues.Assumptions, "tips_menu_assumptions")]);
-        var caseColumn = new List<(TipMenuButtonValues, string)> { (TipMenuButtonValues.SelectTip, "tips_menu_select"), (TipMenuButtonValues.CheckEarnedTips, "tips_menu_earned") };
+        var caseColumn = new List<(TipMenuButtonValues, string)>();
+        if (hasTips)
+        {
+            caseColumn.Add((TipMenuButtonValues.SelectTip, "tips_menu_select"));
+            caseColumn.Add((TipMenuButtonValues.CheckEarnedTips, "tips_menu_earned"));
+        }
+
         if (hasCardGame)
         {
             caseColumn.Add((TipMenuButtonValues.MiniGame, "tips_menu_minigame"));
             caseColumn.Add((TipMenuButtonValues.MiniGameSuccess, "tips_menu_minigame_success"));
         }
 
-        var first = Column(panel, "FromTheCase", 330, "tips_menu_case_heading", menu, caseColumn);
+        bool twoColumns = caseColumn.Count > 0;
+        var first = Column(panel, "CheckYourWork", twoColumns ? -330 : 0, "tips_menu_check_heading", menu,
+            [(TipMenuButtonValues.Typo, "tips_menu_typo"), (TipMenuButtonValues.Evidence, "tips_menu_evidence"), (TipMenuButtonValues.Assumptions, "tips_menu_assumptions")]);
+        if (twoColumns)
+        {
+            first = Column(panel, "FromTheCase", 330, "tips_menu_case_heading", menu, caseColumn);
+        }
+
         menu.firstSelectedButton = first.SceneObject.AddComponent<ButtonSelectionHandler>();
         ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 90), "menu_close", menu.OnCloseTipMenu, width: 320);
         return menu;
