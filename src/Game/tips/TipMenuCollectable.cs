@@ -55,7 +55,7 @@ public sealed class TipMenuCollectable : UIDialog
     public bool IsEnoughHintsCollectedToEarnNextTip() =>
         earnedTipCount < TipCount() && collectedHintsCount >= Share() * (earnedTipCount + 1);
 
-    /// <summary>The first chest shown, else the earn button when shown.</summary>
+    /// <summary>The first chest shown, else the earn button when shown, else the dialog's own first button (its way out).</summary>
     public override IButtonSelectionHandler? GetFirstSelectedButton()
     {
         var chest = tipChests.FirstOrDefault(candidate => candidate.SceneObject.ActiveSelf);
@@ -67,6 +67,11 @@ public sealed class TipMenuCollectable : UIDialog
         if (earnHintButton is { SceneObject.ActiveSelf: true })
         {
             return earnHintButton.GetComponent<ButtonSelectionHandler>();
+        }
+
+        if (firstSelectedButton is not null)
+        {
+            return firstSelectedButton;
         }
 
         Log.Error("No active buttons found.");

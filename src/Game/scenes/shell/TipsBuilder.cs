@@ -137,7 +137,8 @@ public static class TipsBuilder
             Message(panel, "Prompt", "tips_select_text", -530);
         }
 
-        ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(earned ? 260 : 0, 90), "menu_close", dialog.Hide, width: 320);
+        dialog.firstSelectedButton = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(earned ? 260 : 0, 90), "menu_close", dialog.Hide, width: 320)
+            .SceneObject.AddComponent<ButtonSelectionHandler>();
         return dialog;
     }
 
@@ -153,6 +154,10 @@ public static class TipsBuilder
         {
             var slot = UIObject.Create("Chest_" + tip.tipId, holder.SceneObject);
             slot.SizeDelta = ChestSlotSize;
+            var card = slot.SceneObject.AddComponent<Image>();
+            card.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
+            card.Type = ImageType.Sliced;
+            card.Color = ShellArt.Paper;
             var chest = slot.SceneObject.AddComponent<TipChest>();
             chest.tipData = tip;
             var pictureRect = ShellUi.Place(slot, "Picture", new Vector2(0.5f, 1f), Vector2.Zero, ChestSize, new Vector2(0.5f, 1f));
