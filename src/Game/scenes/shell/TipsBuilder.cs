@@ -13,6 +13,7 @@ public static class TipsBuilder
     private static readonly Vector2 ChestSize = new(240, 204);
     private static readonly Vector2 ChestSlotSize = new(290, 300);
     private static readonly Vector2 BarSize = new(1000, 40);
+    private static readonly Color BarGroove = Color.FromHex("#dccaa4");
 
     /// <summary>Builds the tips under <paramref name="shell"/>; their dialogs are its last children.</summary>
     public static TipsController Build(RectTransform shell, TipsData? tipsData, bool hasCardGame)
@@ -154,10 +155,8 @@ public static class TipsBuilder
         {
             var slot = UIObject.Create("Chest_" + tip.tipId, holder.SceneObject);
             slot.SizeDelta = ChestSlotSize;
-            var card = slot.SceneObject.AddComponent<Image>();
-            card.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
-            card.Type = ImageType.Sliced;
-            card.Color = ShellArt.Paper;
+            // A framed paper card under each chest, which also takes the pointer.
+            ShellUi.Panel(slot);
             var chest = slot.SceneObject.AddComponent<TipChest>();
             chest.tipData = tip;
             var pictureRect = ShellUi.Place(slot, "Picture", new Vector2(0.5f, 1f), Vector2.Zero, ChestSize, new Vector2(0.5f, 1f));
@@ -176,10 +175,9 @@ public static class TipsBuilder
         dialog.noHintsEarnedText = Message(panel, "NoTipsEarned", "tips_none_earned", -300);
         var bar = ShellUi.Place(panel, "ProgressBar", new Vector2(0.5f, 1f), new Vector2(0, -530), BarSize);
         var back = bar.SceneObject.AddComponent<Image>();
-        back.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
-        back.Type = ImageType.Sliced;
-        back.Color = ShellArt.Paper;
+        back.Color = ShellArt.Ink;
         back.RaycastTarget = false;
+        ShellUi.Fill(bar, "Groove", 4, 4, 4, 4).SceneObject.AddComponent<Image>().Color = BarGroove;
         var fill = ShellUi.Fill(bar, "Filler", 6, 6, 6, 6).SceneObject.AddComponent<Image>();
         fill.Color = ShellArt.Teal;
         fill.Type = ImageType.Filled;
