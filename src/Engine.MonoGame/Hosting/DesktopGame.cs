@@ -23,6 +23,12 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private readonly bool startsFullscreen;
+    private bool frameUnchanged;
+    private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+
+    /// <summary>An unchanged frame is still drawn this often, so a window uncovered or moved never stays blank for long.</summary>
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -35,8 +41,8 @@ internal sealed class DesktopGame : Game
             PreferredBackBufferHeight = window.Height,
             SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
-            IsFullScreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget,
         };
+        startsFullscreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
@@ -51,6 +57,8 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
         fullscreen = new FullscreenToggle(graphics, Window);
+        // Opened as a window first, so that leaving full screen has a window size and place to return to.
+        fullscreen.Set(startsFullscreen);
         fullscreen.Switched += WindowSetting.Remember;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
@@ -73,7 +81,14 @@ internal sealed class DesktopGame : Game
         }
 
         frameClock.Restart();
+        frameUnchanged = false;
         host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        if (frameUnchanged)
+        {
+            // The screen already shows this frame: no drawing, no presenting.
+            SuppressDraw();
+        }
+
         cursor?.Update();
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
@@ -96,6 +111,12 @@ internal sealed class DesktopGame : Game
         }
 
         Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+        if (host.Window.SafeAreaInsetPercent > 0)
+        {
+            float insetX = size.X * host.Window.SafeAreaInsetPercent / 100f;
+            float insetY = size.Y * host.Window.SafeAreaInsetPercent / 100f;
+            Screen.SetSafeArea(new Rect(insetX, insetY, size.X - (2 * insetX), size.Y - (2 * insetY)));
+        }
     }
 
     /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>
@@ -114,7 +135,10 @@ internal sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>Draws every canvas on this frame's surface.</summary>
+    /// <summary>
+    /// Draws every canvas on this frame's surface. In the window a frame exactly like the one on screen is not
+    /// drawn again (an idle page costs no drawing); screenshots and benchmarks draw every frame.
+    /// </summary>
     internal void DrawFrame()
     {
         if (renderer is null || canvases is null)
@@ -122,9 +146,17 @@ internal sealed class DesktopGame : Game
             return;
         }
 
+        canvases.Record(DrawSize.X, DrawSize.Y);
+        if (!mode.DrawsToTarget && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            frameUnchanged = true;
+            return;
+        }
+
         renderer.BeginFrame();
-        canvases.Draw(DrawSize.X, DrawSize.Y);
+        canvases.Submit();
         renderer.EndFrame();
+        sinceDrawn.Restart();
     }
 
     private WindowToScreen ToScreen

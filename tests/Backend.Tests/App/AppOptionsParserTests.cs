@@ -21,6 +21,16 @@ public class AppOptionsParserTests
     }
 
     [Fact]
+    public void TheWindowSizeTheInsetAndTheDeveloperToolsAreRead()
+    {
+        var options = AppOptionsParser.Parse(["--size", "3840X1080", "--safe-area-inset", "5", "--debug"]);
+
+        Assert.Equal((3840, 1080), options.Size);
+        Assert.Equal(5, options.SafeAreaInset);
+        Assert.True(options.Debug);
+    }
+
+    [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
         var options = AppOptionsParser.Parse([]);
@@ -46,8 +56,14 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--walkthrough takes no other options but --data-dir and --lang", "--walkthrough", "all", "--windowed")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024x")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "100x768")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "-1024x768")]
+    [InlineData("--size is the window's size: it does not go with --fullscreen", "--size", "1024x768", "--fullscreen")]
+    [InlineData("--safe-area-inset needs a whole number from 0 to 20", "--safe-area-inset", "25")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)

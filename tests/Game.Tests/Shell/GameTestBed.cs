@@ -56,6 +56,10 @@ public sealed class GameTestBed : IDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>Runs frames until the fader's black covers the screen, as it does before a scene change with a fade.</summary>
+    public void WaitForFadeToBlack() =>
+        Assert.True(Host.StepUntil(() => ScreenFader.Instance?.blackImage?.SceneObject.ActiveSelf == true, 30), "no fade started");
+
     /// <summary>Runs frames until no fade is under way.</summary>
     public void WaitForFades() => Assert.True(Host.StepUntil(() => ScreenFader.Instance?.blackImage?.SceneObject.ActiveSelf != true, 120));
 

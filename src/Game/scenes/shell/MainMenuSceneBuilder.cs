@@ -20,9 +20,12 @@ public static class MainMenuSceneBuilder
     {
         StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
-        ShellUi.Picture(ShellUi.Fill(canvas, "Background"), "art/menus/main_menu_background.png", keepSize: true);
-        var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -168), Vector2.Zero);
+        ShellUi.Background(canvas, "Background", "art/menus/main_menu_background.png");
+        var title = ShellUi.OnPicture(canvas, "Title", 168, Vector2.Zero);
         ShellUi.Picture(title, "art/menus/title_logo.png");
+        // The ribbon's word is the player's language, laid over the picture rather than drawn into it.
+        var ribbon = ShellUi.Place(title, "Subtitle", Vector2.Half, new Vector2(0, -96), new Vector2(880, 76));
+        ShellUi.GeneralLabel(ribbon, "title_subtitle", 56, ShellArt.PaperLight, font: ShellArt.RibbonFont).FontStyle = FontStyle.Bold;
         title.LocalScale = new Vector2(PackageScale, PackageScale);
 
         var menu = canvas.SceneObject.AddComponent<MainMenu>();

@@ -4,7 +4,9 @@ using Engine.UI;
 /// <summary>Builds the shell's user-interface objects: canvases, placed rectangles, pictures, texts and buttons.</summary>
 public static class ShellUi
 {
-    /// <summary>A screen canvas on a new root of the scene, scaled from the 1920 x 1080 reference.</summary>
+    private static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    /// <summary>A screen canvas on a new root of the scene, scaled so the whole 1920 x 1080 reference shows.</summary>
     public static RectTransform ScreenCanvas(Scene scene, string name, int sortOrder = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -18,7 +20,7 @@ public static class ShellUi
         ArgumentNullException.ThrowIfNull(root);
         var rect = root.GetRectTransform();
         root.AddComponent<Canvas>().SortOrder = sortOrder;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return rect;
     }
 
@@ -44,6 +46,21 @@ public static class ShellUi
     /// <summary>A child centred on its parent.</summary>
     public static RectTransform Centre(RectTransform parent, string name, Vector2 size, Vector2 offset = default) =>
         Place(parent, name, Vector2.Half, offset, size);
+
+    /// <summary>
+    /// A menu picture of the reference size, centred: the canvas always holds the whole reference, so the picture
+    /// is never cropped nor stretched, with bars beside or above it on other screen shapes. What is drawn on the
+    /// picture is placed from the canvas centre (<see cref="OnPicture"/>), so it stays on it.
+    /// </summary>
+    public static Image Background(RectTransform canvas, string name, string path)
+    {
+        var rect = Centre(canvas, name, ReferenceSize);
+        return Picture(rect, path, keepSize: true);
+    }
+
+    /// <summary>A rectangle placed on the menu picture: <paramref name="fromTop"/> down from the picture's top edge, centred.</summary>
+    public static RectTransform OnPicture(RectTransform canvas, string name, float fromTop, Vector2 size) =>
+        Place(canvas, name, Vector2.Half, new Vector2(0, (ReferenceSize.Y / 2) - fromTop), size);
 
     /// <summary>A plain colour over the whole parent (also catches the pointer behind a dialog).</summary>
     public static Image Backdrop(RectTransform parent, string name, Color color)
