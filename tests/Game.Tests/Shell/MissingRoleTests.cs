@@ -9,7 +9,7 @@ namespace Game.Tests.Shell;
 public sealed class MissingRoleTests
 {
     private static readonly string[] StillMissing =
-        ["vibrator", "intermission props", "intermission player", "cloud conflict state"];
+        ["intermission props", "intermission player", "cloud conflict state"];
 
     public static TheoryData<string> ShippedScenes()
     {
