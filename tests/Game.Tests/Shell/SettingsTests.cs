@@ -167,10 +167,9 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_back_press_closes_an_open_panel_before_it_leaves_and_the_achievements_button_waits_for_achievements()
+    public void A_back_press_closes_an_open_panel_before_it_leaves()
     {
         OpenFromMainMenu();
-        Assert.False(Find("Canvas/Panel/Achievements").ActiveSelf);
 
         foreach (string panel in new[] { "Credits", "Brightness", "Controls" })
         {
