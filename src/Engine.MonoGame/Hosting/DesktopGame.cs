@@ -42,7 +42,7 @@ internal sealed class DesktopGame : Game
             SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
         };
-        startsFullscreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget;
+        startsFullscreen = mode.IsPlayed && (window.Fullscreen ?? WindowSetting.Fullscreen);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
@@ -68,14 +68,16 @@ internal sealed class DesktopGame : Game
     {
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
         canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
-        cursor = mode.DrawsToTarget ? null : new CursorPicture(GraphicsDevice);
+        cursor = mode.IsPlayed ? new CursorPicture(GraphicsDevice) : null;
         host.AttachGame(this);
         UpdateScreen();
     }
 
     protected override void Update(XnaGameTime gameTime)
     {
-        if (!mode.DrawsToTarget)
+        // Window events were pumped since the last frame was shown.
+        host.Split?.Mark(FramePhase.InputAndEvents);
+        if (mode.IsPlayed)
         {
             fullscreen?.Update();
         }
@@ -99,6 +101,15 @@ internal sealed class DesktopGame : Game
     }
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        host.Split?.Mark(FramePhase.Present);
+    }
+
+    /// <summary>What the frame drawn last holds.</summary>
+    internal DrawProfile LastDrawProfile => canvases?.Profile ?? default;
 
     /// <summary>Tells the engine the size of the surface this frame is drawn on (the canvas scalers follow it).</summary>
     internal void UpdateScreen()
@@ -147,7 +158,8 @@ internal sealed class DesktopGame : Game
         }
 
         canvases.Record(DrawSize.X, DrawSize.Y);
-        if (!mode.DrawsToTarget && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        host.Split?.Mark(FramePhase.DrawListBuilding);
+        if (!mode.DrawsEveryFrame && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
         {
             frameUnchanged = true;
             return;
@@ -157,6 +169,7 @@ internal sealed class DesktopGame : Game
         canvases.Submit();
         renderer.EndFrame();
         sinceDrawn.Restart();
+        host.Split?.Mark(FramePhase.Submission);
     }
 
     private WindowToScreen ToScreen

@@ -23,8 +23,12 @@ internal sealed class CanvasRenderer : IDisposable
     /// <summary>True when the frame recorded last is exactly the one before it: the screen already shows it.</summary>
     public bool SameAsLastFrame => batch.SameAsLastFrame;
 
+    /// <summary>What the frame recorded last draws: the counts a bare program must match to be compared with it.</summary>
+    public DrawProfile Profile { get; private set; }
+
     public void Record(int width, int height)
     {
+        int sprites = 0, rectangles = 0, textRuns = 0;
         batch.Begin(width, height);
         foreach (var canvas in Canvas.All)
         {
@@ -40,15 +44,25 @@ internal sealed class CanvasRenderer : IDisposable
                 {
                     case Image image:
                         images.Draw(image, item);
+                        if (image.Sprite is null)
+                        {
+                            rectangles++;
+                        }
+                        else
+                        {
+                            sprites++;
+                        }
+
                         break;
                     case Engine.UI.Text text:
-                        texts.Draw(text, item);
+                        textRuns += texts.Draw(text, item);
                         break;
                 }
             }
         }
 
         batch.End();
+        Profile = new DrawProfile(sprites, rectangles, textRuns, batch.DrawCount, batch.FilledPixels / (width * (double)height));
     }
 
     public void Submit() => batch.Submit();
