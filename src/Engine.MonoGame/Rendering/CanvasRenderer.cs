@@ -4,7 +4,7 @@ using Engine.UI;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Draws every canvas in drawing order and, inside each, its graphics in hierarchy order with their clipping:
+/// Draws every canvas in drawing order and, inside each, its graphics in hierarchy order with their clipping, leaving out what would change no pixel:
 /// <see cref="Record"/> collects the frame, <see cref="Submit"/> draws it.
 /// </summary>
 internal sealed class CanvasRenderer : IDisposable
@@ -12,6 +12,8 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly VertexBatch batch;
     private readonly ImageDrawer images;
     private readonly TextDrawer texts;
+    private readonly List<DrawItem> frame = new();
+    private readonly HiddenItems hidden = new();
 
     public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
     {
@@ -29,35 +31,41 @@ internal sealed class CanvasRenderer : IDisposable
     public void Record(int width, int height)
     {
         int sprites = 0, rectangles = 0, textRuns = 0;
-        batch.Begin(width, height);
+        using var frozen = RectTransform.FreezeForReading();
+        frame.Clear();
         foreach (var canvas in Canvas.All)
         {
-            foreach (var item in canvas.BuildDrawList())
+            canvas.BuildDrawList(frame);
+        }
+
+        hidden.Find(frame, new Rect(0, 0, width, height), images.IsOpaque);
+        batch.Begin(width, height);
+        for (int index = 0; index < frame.Count; index++)
+        {
+            if (hidden.IsHidden(index))
             {
-                if (item.GroupAlpha <= 0)
-                {
-                    continue;
-                }
+                continue;
+            }
 
-                batch.SetClip(item.Clip);
-                switch (item.Graphic)
-                {
-                    case Image image:
-                        images.Draw(image, item);
-                        if (image.Sprite is null)
-                        {
-                            rectangles++;
-                        }
-                        else
-                        {
-                            sprites++;
-                        }
+            var item = frame[index];
+            batch.SetClip(item.Clip);
+            switch (item.Graphic)
+            {
+                case Image image:
+                    images.Draw(image, item);
+                    if (image.Sprite is null)
+                    {
+                        rectangles++;
+                    }
+                    else
+                    {
+                        sprites++;
+                    }
 
-                        break;
-                    case Engine.UI.Text text:
-                        textRuns += texts.Draw(text, item);
-                        break;
-                }
+                    break;
+                case Engine.UI.Text text:
+                    textRuns += texts.Draw(text, item);
+                    break;
             }
         }
 
