@@ -19,6 +19,12 @@ public sealed record FrameBenchmark(FrameTimeStatistics Frames, FrameSplit Split
             text.Append(CultureInfo.InvariantCulture, $" {phase} {Split.MeanMilliseconds(phase):0.000};");
         }
 
+        text.Append("\nallocated (mean KiB):");
+        foreach (var phase in Enum.GetValues<FramePhase>())
+        {
+            text.Append(CultureInfo.InvariantCulture, $" {phase} {Split.MeanAllocatedBytes(phase) / 1024:0.0};");
+        }
+
         text.Append('\n');
         text.Append(CultureInfo.InvariantCulture, $"draw profile: {Profile}\n");
         text.Append(CultureInfo.InvariantCulture, $"allocated per frame: {AllocatedBytesPerFrame / 1024:0.0} KiB; peak resident memory: {PeakResidentBytes / (1024.0 * 1024):0} MB");

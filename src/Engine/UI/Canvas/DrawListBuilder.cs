@@ -18,9 +18,11 @@ internal static class DrawListBuilder
             return;
         }
 
-        foreach (var component in node.Components)
+        // Index loops: the lists are interfaces, whose enumerators would be allocated for every node of every frame.
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -33,18 +35,19 @@ internal static class DrawListBuilder
             }
         }
 
-        foreach (var component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true } graphic && !graphic.IsDestroyed)
+            if (components[i] is Graphic { Enabled: true } graphic && !graphic.IsDestroyed)
             {
                 var color = graphic.Color * graphic.Tint;
                 items.Add(new DrawItem(graphic, Quad.Of(graphic.RectTransform), clip, color.WithAlpha(color.A * alpha), alpha, blocksRaycasts));
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, canvas, alpha, blocksRaycasts, clip, items);
+            Visit(children[i], canvas, alpha, blocksRaycasts, clip, items);
         }
     }
 }
