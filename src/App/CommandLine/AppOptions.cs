@@ -54,4 +54,9 @@ internal sealed record AppOptions
 
     /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
     public int? MaxFps { get; init; }
+
+    public Engine.RuntimePlatform Platform { get; init; }
+
+    /// <summary>The phone platform's cloud folder; null keeps a cloud of this data folder only.</summary>
+    public string? CloudDir { get; init; }
 }

@@ -39,6 +39,10 @@ internal static class AppOptionsParser
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
             (o, v) => o with { DataDir = v }),
+        new("--platform", "NAME", "run as 'desktop' (the default: the game plays locally) or as 'phone' (platform services and the cloud from the native library)",
+            (o, v) => o with { Platform = ParsePlatform(v) }),
+        new("--cloud-dir", "DIR", "keep the phone platform's cloud in DIR (data folders sharing it sync their progress); implies --platform phone",
+            (o, v) => o with { Platform = Engine.RuntimePlatform.Phone, CloudDir = v }),
         new("--lang", "CODE", "use the language with this locale code (for example en)",
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
@@ -116,6 +120,13 @@ internal static class AppOptionsParser
             ? count
             : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
 
+    private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
+    {
+        "desktop" => Engine.RuntimePlatform.Desktop,
+        "phone" => Engine.RuntimePlatform.Phone,
+        _ => throw new UsageException($"--platform is 'desktop' or 'phone', not '{value}'"),
+    };
+
     private static (int Width, int Height) ParseSize(string value)
     {
         var sides = value.Split('x', 'X');
@@ -137,6 +148,11 @@ internal static class AppOptionsParser
 
     private static void Validate(AppOptions options, HashSet<string> seen)
     {
+        if (seen.Contains("--cloud-dir") && options.Platform != Engine.RuntimePlatform.Phone)
+        {
+            throw new UsageException("--cloud-dir keeps the phone platform's cloud: it does not go with --platform desktop");
+        }
+
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
         {
             throw new UsageException("--windowed and --fullscreen exclude each other");
@@ -188,9 +204,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir");
+            throw new UsageException("--walkthrough takes no other options but --data-dir and --lang");
         }
 
         if (options.SkipIntro && options.Scene is null)

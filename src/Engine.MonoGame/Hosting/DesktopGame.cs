@@ -23,6 +23,7 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private int appliedDisplayVersion;
     private readonly bool startsFullscreen;
     private bool frameUnchanged;
     private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
@@ -39,14 +40,39 @@ internal sealed class DesktopGame : Game
         {
             PreferredBackBufferWidth = window.Width,
             PreferredBackBufferHeight = window.Height,
-            SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
+            SynchronizeWithVerticalRetrace = window.VSync && DisplaySettings.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
         };
-        startsFullscreen = mode.IsPlayed && (window.Fullscreen ?? WindowSetting.Fullscreen);
+        startsFullscreen = mode.IsPlayed && (window.Fullscreen ?? DisplaySettings.Fullscreen);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
         Window.AllowUserResizing = true;
+    }
+
+    private static void RememberFullscreen(bool isFullscreen)
+    {
+        DisplaySettings.Fullscreen = isFullscreen;
+        Preferences.Save();
+    }
+
+    // A window choice changed in the game's settings takes effect between two frames.
+    private void ApplyDisplaySettings()
+    {
+        if (appliedDisplayVersion == DisplaySettings.Version)
+        {
+            return;
+        }
+
+        appliedDisplayVersion = DisplaySettings.Version;
+        fullscreen?.Set(DisplaySettings.Fullscreen);
+        bool vsync = host.Window.VSync && DisplaySettings.VSync && mode.AllowsVSync;
+        if (graphics.SynchronizeWithVerticalRetrace != vsync)
+        {
+            graphics.SynchronizeWithVerticalRetrace = vsync;
+            graphics.ApplyChanges();
+            Log.Info("Vsync " + (vsync ? "on" : "off"));
+        }
     }
 
     /// <summary>Pixel size of what the engine draws into this frame.</summary>
@@ -59,7 +85,8 @@ internal sealed class DesktopGame : Game
         fullscreen = new FullscreenToggle(graphics, Window);
         // Opened as a window first, so that leaving full screen has a window size and place to return to.
         fullscreen.Set(startsFullscreen);
-        fullscreen.Switched += WindowSetting.Remember;
+        fullscreen.Switched += RememberFullscreen;
+        appliedDisplayVersion = DisplaySettings.Version;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
     }
@@ -73,6 +100,25 @@ internal sealed class DesktopGame : Game
         UpdateScreen();
     }
 
+    // Losing the window's focus is the desktop's going to the background; a run that only renders has no focus to lose.
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (mode.IsPlayed)
+        {
+            host.SetApplicationPaused(false);
+        }
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (mode.IsPlayed)
+        {
+            host.SetApplicationPaused(true);
+        }
+    }
+
     protected override void Update(XnaGameTime gameTime)
     {
         // Window events were pumped since the last frame was shown.
@@ -80,6 +126,7 @@ internal sealed class DesktopGame : Game
         if (mode.IsPlayed)
         {
             fullscreen?.Update();
+            ApplyDisplaySettings();
         }
 
         frameClock.Restart();
