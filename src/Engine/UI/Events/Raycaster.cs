@@ -43,7 +43,7 @@ public static class Raycaster
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
             list.Clear();
-            canvases[c].BuildDrawList(list);
+            DrawListBuilder.CollectRaycastTargets(canvases[c], list);
             for (int i = list.Count - 1; i >= 0; i--)
             {
                 var item = list[i];
