@@ -14,7 +14,7 @@ trap 'rm -rf "$data"' EXIT
 
 seconds() { sed -n 's/^Start-up to the main menu.*: \([0-9.]*\) s$/\1/p'; }
 median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
-time_once() { rm -rf "$data/run"; dotnet "$1/SaltwickBay.dll" --bench-startup --size 1600x900 --data-dir "$data/run" "${@:2}" 2>/dev/null | seconds; }
+time_once() { rm -rf "$data/run"; timeout 120 dotnet "$1/SaltwickBay.dll" --bench-startup --size 1600x900 --data-dir "$data/run" "${@:2}" 2>/dev/null | seconds; }
 
 declare -A times
 for run in $(seq 1 "$runs"); do
