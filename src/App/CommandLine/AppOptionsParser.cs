@@ -53,6 +53,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
+        new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
+            (o, v) => o with { AnalyticsLog = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -204,9 +206,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir and --lang");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --analytics-log");
         }
 
         if (options.SkipIntro && options.Scene is null)
@@ -217,6 +219,11 @@ internal static class AppOptionsParser
         if (options.DataDir is { } dataDir && File.Exists(dataDir))
         {
             throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
+        }
+
+        if (options.AnalyticsLog is { } log && Directory.Exists(log))
+        {
+            throw new UsageException($"--analytics-log names a folder, not a file: '{log}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

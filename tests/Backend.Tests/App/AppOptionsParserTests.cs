@@ -43,6 +43,14 @@ public class AppOptionsParserTests
     }
 
     [Fact]
+    public void TheAnalyticsLogGoesWithAWalkthrough()
+    {
+        var options = AppOptionsParser.Parse(["--walkthrough", "all", "--analytics-log", "events.jsonl"]);
+
+        Assert.Equal("events.jsonl", options.AnalyticsLog);
+    }
+
+    [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
         var options = AppOptionsParser.Parse([]);
@@ -68,7 +76,8 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options but --data-dir and --lang", "--walkthrough", "all", "--windowed")]
+    [InlineData("--walkthrough takes no other options but --data-dir, --lang and --analytics-log", "--walkthrough", "all", "--windowed")]
+    [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
     [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
     [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
