@@ -14,7 +14,8 @@ public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Sta
         new("case1-start", "chapter_01_scenario_01", ScenarioStart.AsPlayed, []),
         new("case2-start", BusiestCase, ScenarioStart.AsPlayed, []),
         new("case3-start", "chapter_01_scenario_03", ScenarioStart.AsPlayed, []),
-        // Every page on the desk, two of them opened, and the clue panel open on a blank with every word collected.
+        // Every page on the desk and every word collected; two pages opened, then the clue panel opened on a
+        // blank of the second, which takes the first one's place beside it.
         new("busiest", BusiestCase, new ScenarioStart(SkipIntro: true),
         [
             CollectEverything,
