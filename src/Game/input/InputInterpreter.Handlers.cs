@@ -124,6 +124,15 @@ public sealed partial class InputInterpreter
         }
     }
 
+    // Undo and redo work on the pages wherever the player is in the case.
+    private static void OnPageHistory(InputActionContext context, Func<PageUndo, bool> step)
+    {
+        if (context.Performed && SceneServices.Find<PageUndo>() is { } undo && undo.SceneObject.ActiveInHierarchy)
+        {
+            step(undo);
+        }
+    }
+
     private void OnCancelDpad(InputActionContext context)
     {
         if (context.Performed && interactableContext?.CurrentActiveLayer is { selectedButtonNavItem: { } item } layer)
