@@ -5,7 +5,7 @@ public sealed partial class ThinkingElement
     /// <summary>
     /// Shows <paramref name="fillings"/> in the page's blanks (an undo or a redo): each blank whose word differs
     /// takes its word or is emptied, card pictures follow, the clue panel hears of freed words and the text is
-    /// re-flowed. The checker's record is put back by the caller.
+    /// re-flowed. The checker's record and the save are put back first, by the caller: a re-flowed text takes its words from them.
     /// </summary>
     public void ShowFillings(PageFillings fillings)
     {

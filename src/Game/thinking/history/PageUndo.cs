@@ -32,8 +32,8 @@ public sealed class PageUndo : Component
         foreach (var change in edit.Changes)
         {
             var fillings = state(change);
-            PageOf(change.PageName)?.ShowFillings(fillings);
             checker.RestoreFillings(change.PageType, change.PageName, fillings);
+            PageOf(change.PageName)?.ShowFillings(fillings);
         }
 
         Log.Info("Page edit " + what + ": " + string.Join(", ", edit.Changes.Select(change => change.PageName)));
