@@ -5,8 +5,8 @@ namespace Showcase;
 /// <summary>
 /// Plays a thinking showcase's state in once the scenario has started, by the steps a player takes: the intro
 /// pressed away, the thinking panel opened with its arrow, pages focused through their selector buttons,
-/// blanks pressed and filled from the clue panel, the mistake check spent through the page's help. The clue
-/// words (and a card) are handed out as the exploration's hotspots hand them out.
+/// blanks pressed and filled from the clue panel, the mistake check spent through the page's help, the
+/// undo button pressed. The clue words (and a card) are handed out as the exploration's hotspots hand them out.
 /// </summary>
 internal sealed class ThinkingShowcaseDirector : Component
 {
@@ -44,7 +44,7 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return PlayerTouch.Press(SelectorButton(story));
         var words = state switch
         {
-            ThinkingShowcaseState.SideBySide => Blanks.Take(3).Select(blank => blank.Answer),
+            ThinkingShowcaseState.SideBySide or ThinkingShowcaseState.Undone => Blanks.Take(3).Select(blank => blank.Answer),
             ThinkingShowcaseState.Solved => Blanks.Select(blank => blank.Answer),
             _ => Blanks.Select((blank, i) => i == 3 ? blank.Wrong : blank.Answer),
         };
@@ -59,6 +59,10 @@ internal sealed class ThinkingShowcaseDirector : Component
         {
             EventHandler.Instance().Publish(new CardCollectionEvent(CardWords[1]));
             yield return PlayerTouch.Press(SelectorButton(Thinking.GetThinkingElement(CardPage)!));
+        }
+        else if (state == ThinkingShowcaseState.Undone)
+        {
+            yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ThinkingPanel/PageUndoBar/UndoButton"));
         }
         else if (state == ThinkingShowcaseState.MistakeCheck)
         {

@@ -7,4 +7,5 @@ internal enum ThinkingShowcaseState
     Solved,
     NearlySolved,
     MistakeCheck,
+    Undone,
 }

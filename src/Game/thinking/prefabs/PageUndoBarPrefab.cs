@@ -2,8 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The undo and redo buttons at the right end of the thinking panel's top edge, drawn with the selector row
-/// over the dimmed room so that they stay in reach beside the focused pages.
+/// The undo and redo buttons in the middle of the thinking panel's top edge (its right end lies under the
+/// clue counter), drawn with the selector row over the dimmed room so that they stay in reach above the
+/// focused pages.
 /// </summary>
 public static class PageUndoBarPrefab
 {
@@ -17,10 +18,9 @@ public static class PageUndoBarPrefab
         ArgumentNullException.ThrowIfNull(panel);
         var size = ThinkingStyle.SelectorButtonSize;
         var bar = UIObject.Create("PageUndoBar", panel);
-        bar.AnchorMin = bar.AnchorMax = Vector2.One;
-        bar.Pivot = new Vector2(1, ThinkingStyle.SelectorRowBelowEdge);
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1);
+        bar.Pivot = new Vector2(0.5f, ThinkingStyle.SelectorRowBelowEdge);
         bar.SizeDelta = new Vector2((2 * size.X) + ButtonSpacing, ThinkingStyle.SelectorRowHeight);
-        bar.AnchoredPosition = new Vector2(-40, 0);
         var layer = bar.SceneObject.AddComponent<Canvas>();
         layer.OverrideSorting = true;
         layer.SortOrder = ThinkingStyle.SelectorLayerOrder;
