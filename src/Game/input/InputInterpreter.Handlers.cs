@@ -124,10 +124,10 @@ public sealed partial class InputInterpreter
         }
     }
 
-    // Undo and redo work on the pages wherever the player is in the case.
+    // Undo and redo work on the pages wherever the player is in the case, but not under the in-case menu.
     private static void OnPageHistory(InputActionContext context, Func<PageUndo, bool> step)
     {
-        if (context.Performed && SceneServices.Find<PageUndo>() is { } undo && undo.SceneObject.ActiveInHierarchy)
+        if (!IsMenuOpen && context.Performed && SceneServices.Find<PageUndo>() is { } undo && undo.SceneObject.ActiveInHierarchy)
         {
             step(undo);
         }
