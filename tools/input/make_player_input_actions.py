@@ -89,7 +89,7 @@ input_map = {
     + [action(M, "ElementMovement", "PassThrough", "Stick", processors="NormalizeVector2,StickDeadzone")]
     + [action(M, name, "Button", "Button", "Press") for name in ["CycleThinkingLeft", "CycleThinkingRight", "JumpToScroll", "ToggleHints", "QuickTravel", "MenuToggle"]]
     + [action(M, "DebugButton", "Button", "Button")]
-    + [action(M, name, "Button", "Button", "Press") for name in ["Undo", "Redo"]],
+    + [action(M, name, "Button", "Button", "Press") for name in ["Undo", "Redo", "ClueDetails"]],
     "bindings": bindings(M, [plain("ToggleZoom", "<Gamepad>/buttonNorth"), plain("ToggleZoom", "<Keyboard>/8"),
                              plain("Clear", "<Gamepad>/buttonWest"), plain("Clear", "<Keyboard>/4"),
                              plain("ElementMovement", "<Gamepad>/rightStick")]
@@ -103,7 +103,8 @@ input_map = {
                             plain("QuickTravel", "<Gamepad>/rightStickPress"), plain("MenuToggle", "<Gamepad>/start"),
                             plain("MenuToggle", "<Keyboard>/escape"), plain("DebugButton", "<Gamepad>/leftStickPress"),
                             plain("Back", "<Gamepad>/buttonEast"), plain("Back", "<Keyboard>/6")]
-                         + ctrl("Undo", "z") + [plain("Undo", "<Gamepad>/select")] + ctrl("Redo", "y")),
+                         + ctrl("Undo", "z") + [plain("Undo", "<Gamepad>/select")] + ctrl("Redo", "y")
+                         + [plain("ClueDetails", "<Keyboard>/5")]),
 }
 
 M = "UI"

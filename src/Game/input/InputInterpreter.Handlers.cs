@@ -133,6 +133,14 @@ public sealed partial class InputInterpreter
         }
     }
 
+    private static void OnClueDetails(InputActionContext context)
+    {
+        if (context.Performed)
+        {
+            SceneServices.Find<ClueDetailsGestures>()?.ShowFocused();
+        }
+    }
+
     private void OnCancelDpad(InputActionContext context)
     {
         if (context.Performed && interactableContext?.CurrentActiveLayer is { selectedButtonNavItem: { } item } layer)

@@ -30,6 +30,8 @@ public sealed partial class PlayerInputActions
         void OnUndo(InputActionContext context);
 
         void OnRedo(InputActionContext context);
+
+        void OnClueDetails(InputActionContext context);
     }
 
     /// <summary>Map Input: its actions by name, and switching it on and off.</summary>
@@ -65,6 +67,8 @@ public sealed partial class PlayerInputActions
 
         public InputAction @Redo => actions["Redo"];
 
+        public InputAction @ClueDetails => actions["ClueDetails"];
+
         public bool enabled => actions.Map.Enabled;
 
         public InputActionMap Get() => actions.Map;
@@ -94,6 +98,7 @@ public sealed partial class PlayerInputActions
             "DebugButton" => callbacks.OnDebugButton,
             "Undo" => callbacks.OnUndo,
             "Redo" => callbacks.OnRedo,
+            "ClueDetails" => callbacks.OnClueDetails,
             _ => throw new ArgumentOutOfRangeException(nameof(action), action, "not an action of map Input"),
         };
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Tests.Thinking;
 
 namespace Game.Tests.Clues;
@@ -66,5 +67,48 @@ public sealed class ClueOriginTests
         Assert.Null(bed.Scenario.ClueOriginOf("hint_twenty_past_nine"));
         Assert.Contains(bed.Host.Log.Messages(LogLevel.Warning), line => line.Contains("they show as found earlier", StringComparison.Ordinal));
         Assert.False(ClueOriginTravel.GoTo(ClueOrigin.Of("bg_nowhere", "", "", "")));
+    }
+
+    [Fact]
+    public void A_long_press_on_a_clue_word_shows_its_details_and_go_there_leads_back()
+    {
+        using var bed = new ThinkingSceneBed(sceneName: Case, realCluePanel: true);
+        Play(bed, "press hs_clock", "press hs_stair_hatch");
+        bed.Collect("hint_budd");
+        bed.Host.Click(ClueCounter(bed));
+        bed.Host.AdvanceSeconds(0.5);
+        var details = SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)!;
+
+        var word = ClueWord("hint_twenty_past_nine");
+        LongPress(bed, word);
+        Assert.True(details.IsShown);
+        Assert.True(word.GetComponent<Button>()!.Interactable);
+        Assert.Equal(TextDef.GetText(GameGlobals.stringTableHints, "hint_twenty_past_nine"), details.wordText!.Value);
+        Assert.Equal(TextDef.GetText(ScenarioController.GetStringTableName(), "ctx_clock_dusk"), details.originText!.Value);
+        Assert.True(details.picture!.SceneObject.ActiveSelf);
+        Assert.True(details.goThereButton!.ActiveSelf);
+
+        bed.Host.Click(details.goThereButton);
+        bed.Host.AdvanceSeconds(2);
+        Assert.False(details.IsShown);
+        Assert.Equal("bg_lamp_room_dusk", RoomOnScreen(bed));
+
+        details.Show("hint_budd");
+        Assert.Equal("Found earlier", details.originText.Value);
+        Assert.False(details.goThereButton.ActiveSelf);
+        Assert.False(details.picture.SceneObject.ActiveSelf);
+    }
+
+    private static DTDropInLabelHintSelection ClueWord(string textKey) =>
+        SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>().First(label => label.textKey == textKey && label.SceneObject.ActiveInHierarchy);
+
+    private static SceneObject ClueCounter(ThinkingSceneBed bed) => SceneObject.FindObjectOfType<OpenHintSelectionPanelButton>()!.SceneObject;
+
+    private static void LongPress(ThinkingSceneBed bed, DTDropInLabelHintSelection word)
+    {
+        bed.Host.Press(word.SceneObject);
+        bed.Host.AdvanceSeconds(ClueDetailsGestures.LongPressSeconds + 0.2);
+        bed.Host.Release();
+        bed.Host.StepFrames(2);
     }
 }

@@ -35,9 +35,10 @@ public static class ScenarioShell
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
+        var clueDetails = ClueDetailsPanelPrefab.Build(shell);
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), clueDetails.holder, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
