@@ -32,6 +32,12 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         yield return PressPastTheIntro();
+        if (state == ThinkingShowcaseState.ClueDetails)
+        {
+            yield return ShowDetailsOfAWordFromTheLetter();
+            yield break;
+        }
+
         var scenario = ScenarioController.Instance!;
         foreach (var blank in Blanks)
         {
@@ -69,6 +75,18 @@ internal sealed class ThinkingShowcaseDirector : Component
             yield return PlayerTouch.Press(story.GetComponent<ThinkingElementHelp>()?.helpButton);
             yield return PlayerTouch.Press(SceneObject.FindObjectOfType<ThinkingPanelHelpPopup>()?.checkForMistakesButton?.SceneObject);
         }
+    }
+
+    // The letter opened from its hotspot, a word tapped in it, the letter closed, the clue panel opened and the word held.
+    private static IEnumerator<object?> ShowDetailsOfAWordFromTheLetter()
+    {
+        yield return PlayerTouch.Press(SceneObject.FindObjectsOfType<HotspotController>().FirstOrDefault(spot => spot.hotspotData.hotspotId == "hs_letter")?.SceneObject);
+        yield return new WaitForRealSeconds(0.5f);
+        yield return PlayerTouch.Press(SceneObject.FindObjectsOfType<DTTextHint>().FirstOrDefault(hint => hint.GetColletHintTextKey() == "hint_saloon_clock")?.SceneObject);
+        yield return PlayerTouch.Press(ScenarioController.Instance?.explorationController?.dialogsDictionary["dlg_letter"].CloseDialogImage?.SceneObject);
+        yield return new WaitForRealSeconds(1.5f);
+        yield return PlayerTouch.Press(SceneObject.FindObjectOfType<OpenHintSelectionPanelButton>()?.SceneObject);
+        SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)?.Show("hint_saloon_clock");
     }
 
     // A showcase is about the pages: the first-play intro is pressed away once it has shown, and how-to-play closed.

@@ -8,4 +8,5 @@ internal enum ThinkingShowcaseState
     NearlySolved,
     MistakeCheck,
     Undone,
+    ClueDetails,
 }
