@@ -27,7 +27,7 @@ internal static class GameRun
             MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
-        if (options.Language is { } language && !Localization.SelectLocale(language))
+        if (options.Language is { } language && !LanguageChoice.Apply(language))
         {
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }

@@ -166,9 +166,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir");
+            throw new UsageException("--walkthrough takes no other options but --data-dir and --lang");
         }
 
         if (options.SkipIntro && options.Scene is null)

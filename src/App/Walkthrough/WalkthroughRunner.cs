@@ -18,12 +18,13 @@ internal static class WalkthroughRunner
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
     /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1. A name
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
-    /// scenario plays on that folder, with its game.log.
+    /// scenario plays on that folder, with its game.log; with <paramref name="language"/> in that language.
     /// </summary>
-    public static int Run(string which, string? dataFolder, TextWriter output) => Run(which, output, new EngineOptions().ContentRoot, dataFolder);
+    public static int Run(string which, string? dataFolder, string? language, TextWriter output) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language);
 
-    /// <summary>As <see cref="Run(string, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null)
+    /// <summary>As <see cref="Run(string, string?, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -37,7 +38,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -55,17 +56,27 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output)
+    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
             GameScenes.Register(host.Scenes.Catalogue);
+            if (language is not null && !LanguageChoice.Apply(language))
+            {
+                throw new WalkthroughFailed($"there is no language '{language}'");
+            }
+
             host.LoadScene(GameGlobals.sceneNameSplash);
             var player = new MainMenuWalkthrough(host, output);
             player.WaitForScene(GameGlobals.sceneNameMainMenu);
             player.Play(sceneName, Walkthrough.Load(sceneName)!);
+            if (language is not null && !Localization.SelectedLocale.Code.Equals(language, StringComparison.OrdinalIgnoreCase))
+            {
+                throw new WalkthroughFailed($"the game went over to the language '{Localization.SelectedLocale.Code}' instead of '{language}'");
+            }
+
             return true;
         }
         catch (WalkthroughFailed failure)

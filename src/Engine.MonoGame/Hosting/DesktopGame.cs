@@ -23,6 +23,7 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private int appliedDisplayVersion;
     private readonly bool startsFullscreen;
     private bool frameUnchanged;
     private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
@@ -39,14 +40,39 @@ internal sealed class DesktopGame : Game
         {
             PreferredBackBufferWidth = window.Width,
             PreferredBackBufferHeight = window.Height,
-            SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
+            SynchronizeWithVerticalRetrace = window.VSync && DisplaySettings.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
         };
-        startsFullscreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget;
+        startsFullscreen = (window.Fullscreen ?? DisplaySettings.Fullscreen) && !mode.DrawsToTarget;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
         Window.AllowUserResizing = true;
+    }
+
+    private static void RememberFullscreen(bool isFullscreen)
+    {
+        DisplaySettings.Fullscreen = isFullscreen;
+        Preferences.Save();
+    }
+
+    // A window choice changed in the game's settings takes effect between two frames.
+    private void ApplyDisplaySettings()
+    {
+        if (appliedDisplayVersion == DisplaySettings.Version)
+        {
+            return;
+        }
+
+        appliedDisplayVersion = DisplaySettings.Version;
+        fullscreen?.Set(DisplaySettings.Fullscreen);
+        bool vsync = host.Window.VSync && DisplaySettings.VSync && mode.AllowsVSync;
+        if (graphics.SynchronizeWithVerticalRetrace != vsync)
+        {
+            graphics.SynchronizeWithVerticalRetrace = vsync;
+            graphics.ApplyChanges();
+            Log.Info("Vsync " + (vsync ? "on" : "off"));
+        }
     }
 
     /// <summary>Pixel size of what the engine draws into this frame.</summary>
@@ -59,7 +85,8 @@ internal sealed class DesktopGame : Game
         fullscreen = new FullscreenToggle(graphics, Window);
         // Opened as a window first, so that leaving full screen has a window size and place to return to.
         fullscreen.Set(startsFullscreen);
-        fullscreen.Switched += WindowSetting.Remember;
+        fullscreen.Switched += RememberFullscreen;
+        appliedDisplayVersion = DisplaySettings.Version;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
     }
@@ -78,6 +105,7 @@ internal sealed class DesktopGame : Game
         if (!mode.DrawsToTarget)
         {
             fullscreen?.Update();
+            ApplyDisplaySettings();
         }
 
         frameClock.Restart();

@@ -56,7 +56,7 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--walkthrough takes no other options but --data-dir and --lang", "--walkthrough", "all", "--windowed")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024x")]

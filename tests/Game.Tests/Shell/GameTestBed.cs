@@ -15,12 +15,13 @@ public sealed class GameTestBed : IDisposable
 
     /// <param name="catalogue">The scenario catalogue in place of the shipped one.</param>
     /// <param name="addScenes">Adds scenes after the game's own.</param>
-    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null)
+    /// <param name="dataFolder">Where the preferences are kept, so that a second bed on it plays as after a restart; none keeps them in memory.</param>
+    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null, string? dataFolder = null)
     {
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
-        Host = new TestHost(new EngineOptions { LogFileName = null });
+        Host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);

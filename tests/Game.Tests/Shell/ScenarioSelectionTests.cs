@@ -139,7 +139,7 @@ public sealed class ScenarioSelectionTests : IDisposable
         bed.Host.StepFrames(6);
         Assert.NotEqual(rest, element.shakeTarget.AnchoredPosition);
         Assert.True(element.lockedNotice!.ActiveSelf);
-        Assert.Equal("Locked: solve “Case 01” first.", element.lockedNoticeText!.Value);
+        Assert.Equal("Locked: solve “Four Minutes to Four” first.", element.lockedNoticeText!.Value); // the name the player reads, from the scenario's table
 
         bed.Host.AdvanceSeconds(element.lockedNoticeSeconds);
         Assert.Equal(rest, element.shakeTarget.AnchoredPosition);

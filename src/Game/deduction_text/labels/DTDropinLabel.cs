@@ -84,6 +84,9 @@ public partial class DTDropinLabel : DTText, IPoolableItem
     /// <summary>The text key of the clue word it holds; empty for an empty slot.</summary>
     public string textKey = string.Empty;
 
+    /// <summary>The form the page's sentence asks of the word in this blank (its "form" parameter); empty for the word as it is.</summary>
+    public string wordForm = string.Empty;
+
     public string defaultSizeLabel = "_________";
 
     /// <summary>Added on both sides of the measured sizing text.</summary>
@@ -132,7 +135,7 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     public override DTComponentTypes GetComponentType() => DTComponentTypes.DropInLabel;
 
-    /// <summary>"[labelid=ID" with ",selected=true", ",textkey=KEY" and ",showsolution=true" as they apply, then "]".</summary>
+    /// <summary>"[labelid=ID" with ",selected=true", ",textkey=KEY", ",showsolution=true" and ",form=FORM" as they apply, then "]".</summary>
     public override string GetRawText()
     {
         if (!parentDtPanel)
@@ -154,6 +157,11 @@ public partial class DTDropinLabel : DTText, IPoolableItem
         if (solutionShown && GetSolutiontext().Length > 0)
         {
             tag.Append(DTShared.paramSplitChar).Append(DTShared.paramShowSolution).Append("=true");
+        }
+
+        if (wordForm.Length > 0)
+        {
+            tag.Append(DTShared.paramSplitChar).Append(DTShared.paramForm).Append(DTShared.valueTagChar).Append(wordForm);
         }
 
         return tag.Append(DTShared.endTagChar).ToString();

@@ -124,7 +124,7 @@ public static class ScenarioSelectionSceneBuilder
         plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
         plate.Type = ImageType.Sliced;
         element.bwElements.Add(plate);
-        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
+        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), ScenarioShownName.Of(scenario), 34, ShellArt.Ink, font: ShellArt.TitleFont);
         BuildLockedNotice(rect, element);
         ShellUi.MakeButton(rect.SceneObject, element.OnPress);
         HoverLift.AddTo(rect.SceneObject, scale: 1.05f);

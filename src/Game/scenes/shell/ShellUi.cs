@@ -112,16 +112,50 @@ public static class ShellUi
     public static Text GeneralLabel(RectTransform rect, string key, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null) =>
         Label(rect, TextDef.GetText(GameGlobals.stringTableGeneral, key), fontSize, color, alignment, font);
 
-    /// <summary>A teal button with a caption of the "General" table that clicks with the button sound.</summary>
-    public static Button TextButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string captionKey, Action onClick, float width = 380)
+    /// <summary>
+    /// A text of <paramref name="table"/> filling <paramref name="rect"/> that shows the entry again after every
+    /// change of language (the screens where the language is picked).
+    /// </summary>
+    public static Text LiveLabel(RectTransform rect, string table, string key, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null)
+    {
+        var text = Label(rect, TextDef.GetText(table, key), fontSize, color, alignment, font);
+        var caption = rect.SceneObject.AddComponent<LocalizedCaption>();
+        caption.text = text;
+        caption.stringTable = table;
+        caption.textKey = key;
+        return text;
+    }
+
+    /// <summary>
+    /// A teal button with a caption that clicks with the button sound: an entry of the "General" table, or of
+    /// <paramref name="liveTable"/> that follows every change of language.
+    /// </summary>
+    public static Button TextButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string captionKey, Action onClick, float width = 380, string? liveTable = null)
+    {
+        var (button, caption) = CaptionButton(parent, name, anchor, position, onClick, width);
+        var table = liveTable ?? GameGlobals.stringTableGeneral;
+        caption.Value = TextDef.GetText(table, captionKey);
+        if (liveTable is not null)
+        {
+            var live = caption.SceneObject.AddComponent<LocalizedCaption>();
+            live.text = caption;
+            live.stringTable = liveTable;
+            live.textKey = captionKey;
+        }
+
+        return button;
+    }
+
+    /// <summary>A teal button whose caption the caller fills; it clicks with the button sound.</summary>
+    public static (Button Button, Text Caption) CaptionButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Action onClick, float width = 380)
     {
         var rect = Place(parent, name, anchor, position, new Vector2(width, 96));
         var background = rect.SceneObject.AddComponent<Image>();
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;
-        GeneralLabel(Fill(rect, "Caption", 24, 24, 8, 14), captionKey, 34, ShellArt.PaperLight);
+        var caption = Label(Fill(rect, "Caption", 24, 24, 8, 14), string.Empty, 34, ShellArt.PaperLight);
         HoverLift.AddTo(rect.SceneObject);
-        return MakeButton(rect.SceneObject, onClick);
+        return (MakeButton(rect.SceneObject, onClick), caption);
     }
 
     /// <summary>A round icon button that clicks with the button sound.</summary>
