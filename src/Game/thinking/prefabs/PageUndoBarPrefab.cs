@@ -11,7 +11,10 @@ public static class PageUndoBarPrefab
     public const string UndoKey = "PageUndo_Undo";
     public const string RedoKey = "PageUndo_Redo";
 
-    private const float ButtonSpacing = 20;
+    private const float ButtonSpacing = 64;
+
+    // A caption is wider than its button, for the longer words of other languages.
+    private const float CaptionWiderBy = 56;
 
     public static PageUndoButtons Build(SceneObject panel, PageUndo pageUndo)
     {
@@ -53,7 +56,7 @@ public static class PageUndoBarPrefab
         captionHolder.AnchorMin = new Vector2(0, 0);
         captionHolder.AnchorMax = new Vector2(1, 0);
         captionHolder.Pivot = new Vector2(0.5f, 1);
-        captionHolder.SizeDelta = new Vector2(20, 34);
+        captionHolder.SizeDelta = new Vector2(CaptionWiderBy, 34);
         captionHolder.AnchoredPosition = new Vector2(0, -4);
         DTRect.AddImageChild(captionHolder.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
         var text = DTRect.StretchedChild(captionHolder.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
