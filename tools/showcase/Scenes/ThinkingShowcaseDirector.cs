@@ -32,9 +32,18 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         yield return PressPastTheIntro();
-        if (state == ThinkingShowcaseState.ClueDetails)
+        if (state is ThinkingShowcaseState.ClueDetails or ThinkingShowcaseState.Casebook)
         {
             yield return ShowDetailsOfAWordFromTheLetter();
+            if (state == ThinkingShowcaseState.Casebook)
+            {
+                SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)?.Hide();
+                SceneObject.FindObjectOfType<ScenarioMenu>()?.ShowScenarioMenu();
+                yield return new WaitForRealSeconds(0.5f);
+                yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/ScenarioMenu/Panel/Casebook"));
+                yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/Casebook/Panel/Next"));
+            }
+
             yield break;
         }
 

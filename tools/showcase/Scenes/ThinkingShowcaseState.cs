@@ -9,4 +9,5 @@ internal enum ThinkingShowcaseState
     MistakeCheck,
     Undone,
     ClueDetails,
+    Casebook,
 }
