@@ -46,6 +46,14 @@ internal sealed record AppOptions
     /// <summary>Scene name of a skeleton case to make instead of running the game.</summary>
     public string? NewCase { get; init; }
 
+    /// <summary>File to write every analytics event to, one JSON line each; null sends them nowhere.</summary>
+    public string? AnalyticsLog { get; init; }
+
     /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
     public int? MaxFps { get; init; }
+
+    public Engine.RuntimePlatform Platform { get; init; }
+
+    /// <summary>The phone platform's cloud folder; null keeps a cloud of this data folder only.</summary>
+    public string? CloudDir { get; init; }
 }

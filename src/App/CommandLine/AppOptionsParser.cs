@@ -35,6 +35,10 @@ internal static class AppOptionsParser
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
             (o, v) => o with { DataDir = v }),
+        new("--platform", "NAME", "run as 'desktop' (the default: the game plays locally) or as 'phone' (platform services and the cloud from the native library)",
+            (o, v) => o with { Platform = ParsePlatform(v) }),
+        new("--cloud-dir", "DIR", "keep the phone platform's cloud in DIR (data folders sharing it sync their progress); implies --platform phone",
+            (o, v) => o with { Platform = Engine.RuntimePlatform.Phone, CloudDir = v }),
         new("--lang", "CODE", "use the language with this locale code (for example en)",
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
@@ -45,6 +49,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
+        new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
+            (o, v) => o with { AnalyticsLog = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -112,6 +118,13 @@ internal static class AppOptionsParser
             ? count
             : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
 
+    private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
+    {
+        "desktop" => Engine.RuntimePlatform.Desktop,
+        "phone" => Engine.RuntimePlatform.Phone,
+        _ => throw new UsageException($"--platform is 'desktop' or 'phone', not '{value}'"),
+    };
+
     private static (int Width, int Height) ParseSize(string value)
     {
         var sides = value.Split('x', 'X');
@@ -133,6 +146,11 @@ internal static class AppOptionsParser
 
     private static void Validate(AppOptions options, HashSet<string> seen)
     {
+        if (seen.Contains("--cloud-dir") && options.Platform != Engine.RuntimePlatform.Phone)
+        {
+            throw new UsageException("--cloud-dir keeps the phone platform's cloud: it does not go with --platform desktop");
+        }
+
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
         {
             throw new UsageException("--windowed and --fullscreen exclude each other");
@@ -166,9 +184,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir and --lang");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --analytics-log");
         }
 
         if (options.SkipIntro && options.Scene is null)
@@ -179,6 +197,11 @@ internal static class AppOptionsParser
         if (options.DataDir is { } dataDir && File.Exists(dataDir))
         {
             throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
+        }
+
+        if (options.AnalyticsLog is { } log && Directory.Exists(log))
+        {
+            throw new UsageException($"--analytics-log names a folder, not a file: '{log}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

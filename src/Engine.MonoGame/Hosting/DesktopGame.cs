@@ -100,6 +100,25 @@ internal sealed class DesktopGame : Game
         UpdateScreen();
     }
 
+    // Losing the window's focus is the desktop's going to the background; a run that only renders has no focus to lose.
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (!mode.DrawsToTarget)
+        {
+            host.SetApplicationPaused(false);
+        }
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (!mode.DrawsToTarget)
+        {
+            host.SetApplicationPaused(true);
+        }
+    }
+
     protected override void Update(XnaGameTime gameTime)
     {
         if (!mode.DrawsToTarget)

@@ -20,6 +20,18 @@ public class AppOptionsParserTests
         Assert.False(options.ShowHelp);
     }
 
+    [Theory]
+    [InlineData(new[] { "--platform", "phone" }, null)]
+    [InlineData(new[] { "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    [InlineData(new[] { "--platform", "phone", "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    public void The_phone_platform_is_asked_for_by_name_or_by_its_cloud_folder(string[] args, string? cloudDir)
+    {
+        var options = AppOptionsParser.Parse(args);
+
+        Assert.Equal(Engine.RuntimePlatform.Phone, options.Platform);
+        Assert.Equal(cloudDir, options.CloudDir);
+    }
+
     [Fact]
     public void TheWindowSizeTheInsetAndTheDeveloperToolsAreRead()
     {
@@ -28,6 +40,14 @@ public class AppOptionsParserTests
         Assert.Equal((3840, 1080), options.Size);
         Assert.Equal(5, options.SafeAreaInset);
         Assert.True(options.Debug);
+    }
+
+    [Fact]
+    public void TheAnalyticsLogGoesWithAWalkthrough()
+    {
+        var options = AppOptionsParser.Parse(["--walkthrough", "all", "--analytics-log", "events.jsonl"]);
+
+        Assert.Equal("events.jsonl", options.AnalyticsLog);
     }
 
     [Fact]
@@ -56,7 +76,10 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options but --data-dir and --lang", "--walkthrough", "all", "--windowed")]
+    [InlineData("--walkthrough takes no other options but --data-dir, --lang and --analytics-log", "--walkthrough", "all", "--windowed")]
+    [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
+    [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
+    [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024x")]

@@ -108,6 +108,7 @@ public static class ScenarioShell
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
+            ("Tips", "scenario_menu_tips", menu.OnTipsButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
             ("Casebook", "scenario_menu_casebook", casebook.Show),
         };

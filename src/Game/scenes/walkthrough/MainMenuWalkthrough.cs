@@ -51,7 +51,8 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
     /// <summary>Steps frames until the named scene is active and its fade is over.</summary>
     public void WaitForScene(string sceneName)
     {
-        if (!host.StepUntil(() => SceneManager.ActiveSceneName == sceneName, SceneWaitFrames))
+        // The splash waits for the first cloud read, which another thread answers.
+        if (!host.StepUntilAnswered(() => SceneManager.ActiveSceneName == sceneName, SceneWaitFrames))
         {
             throw new WalkthroughFailed($"still in '{SceneManager.ActiveSceneName}' waiting for '{sceneName}'");
         }
