@@ -33,8 +33,9 @@ internal static class GameRun
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        var (sceneName, room) = SplitRoom(options.Scene);
-        var start = new ScenarioStart(options.SkipIntro, room);
+        var benchState = options.BenchState is { } stateName ? BenchmarkState.Named(stateName) : null;
+        var (sceneName, room) = SplitRoom(benchState?.Scene ?? options.Scene);
+        var start = benchState?.Start ?? new ScenarioStart(options.SkipIntro, room);
         registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         if (options.Debug || IsDeveloperBuild)
         {
@@ -55,8 +56,21 @@ internal static class GameRun
             // The scenes are gone once the run ends: the name is the last scene loaded.
             string benchedScene = startScene;
             host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
-            var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
+            BenchmarkStateDirector? director = null;
+            if (benchState is not null)
+            {
+                host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
+            }
+
+            var result = host.Benchmark(frames, isReady: () => benchState is null || director is { IsReady: true });
+            Console.WriteLine($"Frames of {(benchState is null ? "scene " + benchedScene : "state " + benchState.Name)}: {result}");
+        }
+        else if (options.BenchStartUp)
+        {
+            bool menuShown = false;
+            host.Scenes.SceneLoaded += scene => menuShown |= scene.Name == GameGlobals.sceneNameMainMenu;
+            var elapsed = host.TimeStartUp(() => menuShown);
+            Console.WriteLine(FormattableString.Invariant($"Start-up to the main menu ({(startScene == GameGlobals.sceneNameMainMenu ? "no splash" : "from " + startScene)}): {elapsed.TotalSeconds:0.000} s"));
         }
         else
         {

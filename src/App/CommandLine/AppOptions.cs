@@ -22,6 +22,12 @@ internal sealed record AppOptions
     /// <summary>Frames to time for the frame-time benchmark; null runs no benchmark.</summary>
     public int? BenchFrames { get; init; }
 
+    /// <summary>The named benchmark state to measure (it names the scene too); null measures the start scene.</summary>
+    public string? BenchState { get; init; }
+
+    /// <summary>Time the start-up to the first interactive frame of the main menu, print it and exit.</summary>
+    public bool BenchStartUp { get; init; }
+
     public WindowMode WindowMode { get; init; }
 
     /// <summary>The window's client size in pixels for this run (the screenshot's size); null keeps the default.</summary>

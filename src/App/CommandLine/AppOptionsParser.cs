@@ -21,8 +21,12 @@ internal static class AppOptionsParser
             (o, v) => o with { ScreenshotPath = v }),
         new("--frames", "N", $"frames to render before the screenshot (default {DefaultScreenshotFrames})",
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
-        new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
+        new("--bench-frames", "N", "time N whole frames as the player's window draws them (no cap), print frames/s, median, 95th percentile and where the time goes, and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--bench-state", "NAME", $"the frame benchmark measures this state (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
+            (o, v) => o with { BenchState = v }),
+        new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu, and exit (--scene MainMenu skips the splash)",
+            (o, _) => o with { BenchStartUp = true }),
         new("--size", "WxH", "the window's size in pixels for this run, also the screenshot's (for example 1024x768)",
             (o, v) => o with { Size = ParseSize(v) }),
         new("--safe-area-inset", "PERCENT", $"keep PERCENT (0 to {MaxSafeAreaInset}) of the window free at each edge, for a television that overscans",
@@ -169,6 +173,24 @@ internal static class AppOptionsParser
         if (options.ScreenshotPath is not null && options.BenchFrames is not null)
         {
             throw new UsageException("--screenshot and --bench-frames exclude each other");
+        }
+
+        if (options.BenchState is { } state)
+        {
+            if (BenchmarkState.Named(state) is null)
+            {
+                throw new UsageException($"there is no benchmark state '{state}'; states: {string.Join(", ", BenchmarkState.All.Select(known => known.Name))}");
+            }
+
+            if (options.BenchFrames is null || options.Scene is not null)
+            {
+                throw new UsageException("--bench-state goes with --bench-frames and names its own scene (no --scene)");
+            }
+        }
+
+        if (options.BenchStartUp && (options.ScreenshotPath is not null || options.BenchFrames is not null))
+        {
+            throw new UsageException("--bench-startup excludes --screenshot and --bench-frames");
         }
 
         if (options.CheckContent && seen.Count > 1)
