@@ -52,11 +52,17 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
         analytics.Dispose();
     }
 
-    // A new game, the entry, each mistake check spent, the checkpoint (and the end of the first-time experience
-    // after the first case), and the exit by the completion panel.
+    // A new game, the entry (with the start of the first-time experience and the closed how to play in the
+    // first case), each mistake check spent, the checkpoint (and the end of the first-time experience after
+    // the first case), and the exit by the completion panel.
     private static List<string> ReportsInOrder(Walkthrough walkthrough, bool firstCase)
     {
         var reports = new List<string> { "game.inGame.NewGameStart", AnalyticsHelperEvents.EVENT_NAME_SCENARIO_ENTER };
+        if (firstCase)
+        {
+            reports.AddRange(["game.inGame.FTUEStart", "game.inGame.FTUEStepComplete"]);
+        }
+
         reports.AddRange(walkthrough.steps.Where(step => step.Action == WalkthroughAction.Check).Select(_ => AnalyticsHelperEvents.EVENT_NAME_MISTAKECHECKER_USED));
         reports.Add("game.inGame.ProgressCheckpointComplete");
         if (firstCase)

@@ -32,17 +32,18 @@ public static class ScenarioShell
         var introScreen = BuildIntroScreen(shell);
         var help = HelpPopupBuilder.Build(shell);
         var menu = BuildScenarioMenu(shell);
+        var howToPlay = HowToPlayBuilder.Build(shell);
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), howToPlay.GetHolder(), help.GetHolder(), completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
 
-        return new ScenarioShellParts(topBar, menu, completion, introScreen);
+        return new ScenarioShellParts(topBar, menu, completion, introScreen, howToPlay);
     }
 
     /// <summary>Height of the bar at the top left that holds the menu and back buttons.</summary>
@@ -107,6 +108,7 @@ public static class ScenarioShell
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
             ("Tips", "scenario_menu_tips", menu.OnTipsButton),
+            ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)

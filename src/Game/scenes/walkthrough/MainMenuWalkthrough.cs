@@ -94,9 +94,10 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         }
     }
 
-    private void ClickPath(string path)
+    private void ClickPath(string path) => Click(path, host.FindObject(path));
+
+    private void Click(string path, SceneObject? target)
     {
-        var target = host.FindObject(path);
         if (target is not { ActiveInHierarchy: true })
         {
             throw new WalkthroughFailed($"'{path}' is not on screen");
@@ -116,10 +117,15 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
             host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
         }
 
-        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay && howToPlay.FindChild("Panel/Close") is { } close)
+        // How to play: page by page to the last one, where the close button shows.
+        if (ScenarioController.Instance?.howToPlayPanel?.GetHolder() is { ActiveSelf: true } howToPlay)
         {
-            host.Click(close);
-            host.AdvanceSeconds(0.3);
+            while (howToPlay.FindChild("Panel/Next") is { ActiveSelf: true } next)
+            {
+                Click("HowToPlay/Panel/Next", next);
+            }
+
+            Click("HowToPlay/Panel/Close", howToPlay.FindChild("Panel/Close"));
         }
     }
 }
