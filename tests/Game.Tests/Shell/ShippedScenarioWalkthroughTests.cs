@@ -34,6 +34,7 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
         }
 
         Assert.Equal(ReportsInOrder(walkthrough, firstCase), analytics.Names());
+        Assert.Equal(FirstTimeSteps(firstCase), analytics.Events().Where(sent => sent.Name == "game.inGame.FTUEStepComplete").Select(sent => (FTUESTEPS)(int)sent.Json.GetProperty("stepNumber").GetDouble()));
         Assert.NotNull(unlockedAt);
 
         using var restarted = StartAtTheMainMenu();
@@ -53,8 +54,13 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
     }
 
     // A new game, the entry (with the start of the first-time experience and the closed how to play in the
-    // first case), each mistake check spent, the checkpoint (and the end of the first-time experience after
+    // first case), the first marker and the first clue word pressed, each mistake check spent, the checkpoint (and the end of the first-time experience after
     // the first case), and the exit by the completion panel.
+    // The pointing hands teach each new player in a run; how to play comes only with the first case.
+    private static FTUESTEPS[] FirstTimeSteps(bool firstCase) => firstCase
+        ? [FTUESTEPS.INSTRUCTION_DIALOG, FTUESTEPS.FIRST_HOTSPOT, FTUESTEPS.FIRST_TEXTHOTSPOT]
+        : [FTUESTEPS.FIRST_HOTSPOT, FTUESTEPS.FIRST_TEXTHOTSPOT];
+
     private static List<string> ReportsInOrder(Walkthrough walkthrough, bool firstCase)
     {
         var reports = new List<string> { "game.inGame.NewGameStart", AnalyticsHelperEvents.EVENT_NAME_SCENARIO_ENTER };
@@ -62,6 +68,8 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
         {
             reports.AddRange(["game.inGame.FTUEStart", "game.inGame.FTUEStepComplete"]);
         }
+
+        reports.AddRange(["game.inGame.FTUEStepComplete", "game.inGame.FTUEStepComplete"]);
 
         reports.AddRange(walkthrough.steps.Where(step => step.Action == WalkthroughAction.Check).Select(_ => AnalyticsHelperEvents.EVENT_NAME_MISTAKECHECKER_USED));
         reports.Add("game.inGame.ProgressCheckpointComplete");
