@@ -46,7 +46,7 @@ internal static class Program
             }
 
             return options.Walkthrough is { } walkthrough
-                ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out)
+                ? WalkthroughRunner.Run(walkthrough, options.DataDir, Console.Out, options.WalkthroughDevice)
                 : GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)

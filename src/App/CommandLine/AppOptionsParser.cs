@@ -36,6 +36,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
+        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad",
+            (o, v) => o with { WalkthroughDevice = ParseDevice(v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -103,6 +105,11 @@ internal static class AppOptionsParser
             ? count
             : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
 
+    private static WalkthroughDevice ParseDevice(string value) =>
+        Enum.GetValues<WalkthroughDevice>().Cast<WalkthroughDevice?>()
+            .FirstOrDefault(device => string.Equals(device.ToString(), value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new UsageException($"--with needs pointer, keyboard or gamepad, not '{value}'");
+
     private static void Validate(AppOptions options, HashSet<string> seen)
     {
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
@@ -133,9 +140,14 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--with"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir");
+            throw new UsageException("--walkthrough takes no other options but --data-dir and --with");
+        }
+
+        if (seen.Contains("--with") && options.Walkthrough is null)
+        {
+            throw new UsageException("--with only goes with --walkthrough");
         }
 
         if (options.SkipIntro && options.Scene is null)

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace App;
 
 /// <summary>
-/// Plays shipped scenarios headless from the main menu to the completion panel with real pointer input,
-/// printing each step; each scenario starts a new game on a fresh data folder of its own, or plays on a
+/// Plays shipped scenarios headless from the main menu to the completion panel with real input (the mouse,
+/// the keyboard alone or a gamepad alone), printing each step; each scenario starts a new game on a fresh data folder of its own, or plays on a
 /// given one (kept afterwards, so a run that was stopped can be looked at and resumed). Succeeds only
 /// when every scenario played is recorded complete.
 /// </summary>
@@ -20,10 +20,11 @@ internal static class WalkthroughRunner
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
     /// scenario plays on that folder, with its game.log.
     /// </summary>
-    public static int Run(string which, string? dataFolder, TextWriter output) => Run(which, output, new EngineOptions().ContentRoot, dataFolder);
+    public static int Run(string which, string? dataFolder, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, device);
 
-    /// <summary>As <see cref="Run(string, string?, TextWriter)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null)
+    /// <summary>As <see cref="Run(string, string?, TextWriter, WalkthroughDevice)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -37,7 +38,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output, device)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -55,17 +56,14 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output)
+    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output, WalkthroughDevice device)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
-            GameScenes.Register(host.Scenes.Catalogue);
-            host.LoadScene(GameGlobals.sceneNameSplash);
-            var player = new MainMenuWalkthrough(host, output);
-            player.WaitForScene(GameGlobals.sceneNameMainMenu);
-            player.Play(sceneName, Walkthrough.Load(sceneName)!);
+            MainMenuWalkthrough.StartGame(host);
+            new MainMenuWalkthrough(host, output, device).Play(sceneName, Walkthrough.Load(sceneName)!);
             return true;
         }
         catch (WalkthroughFailed failure)

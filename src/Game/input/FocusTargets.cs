@@ -49,8 +49,30 @@ public static class FocusTargets
             return null;
         }
 
+        // A panel slid off the screen keeps answering a raycast where it lies; it is not on screen.
         var point = world.Center;
+        if (point.X < 0 || point.Y < 0 || point.X > Screen.Width || point.Y > Screen.Height)
+        {
+            return null;
+        }
+
         return Raycaster.Raycast(point)?.Graphic.SceneObject is { } top && PressTarget(top) == target ? point : null;
+    }
+
+    /// <summary>
+    /// The screen-wide object a press at the screen's centre reaches, with that point, when it answers a press
+    /// (a backdrop, an intro's "tap to continue"); else null.
+    /// </summary>
+    public static (SceneObject Target, Vector2 Point)? ScreenWide()
+    {
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        if (Raycaster.Raycast(centre)?.Graphic.SceneObject is not { } top || PressTarget(top) is not { } target
+            || (target.GetComponent<Selectable>() is { } selectable && !selectable.IsInteractable()))
+        {
+            return null;
+        }
+
+        return (target, centre);
     }
 
     /// <summary>The object a press on <paramref name="hit"/> reaches: the nearest one up the tree that takes a click or a press.</summary>
