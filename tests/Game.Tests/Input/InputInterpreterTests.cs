@@ -16,7 +16,7 @@ public sealed class InputInterpreterTests : IDisposable
 
     public InputInterpreterTests()
     {
-        host.AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
+        HeadlessInput.Attach(host);
         InputSystem.AddDevice(keyboard);
         InputSystem.AddDevice(pad);
         host.AddScene("Buttons", scene =>

@@ -140,8 +140,8 @@ public sealed class KeyHands : WalkthroughHands
         Host.AdvanceSeconds(SettleSeconds);
     }
 
-    // Down for a frame, up for two: the actions see one press and its release.
-    private void Tap(string control)
+    /// <summary>Presses and releases <paramref name="control"/> of the device: down for a frame, up for two.</summary>
+    public void Tap(string control)
     {
         PressCount++;
         device.SetButton(control, true);

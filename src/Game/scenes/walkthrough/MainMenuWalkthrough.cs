@@ -19,7 +19,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
     {
         ArgumentNullException.ThrowIfNull(host);
         GameScenes.Register(host.Scenes.Catalogue);
-        host.AddFrameHandler(FrameStage.InputActions, Engine.Input.InputSystem.Update);
+        HeadlessInput.Attach(host);
         host.LoadScene(GameGlobals.sceneNameSplash);
         new MainMenuWalkthrough(host, TextWriter.Null).WaitForScene(GameGlobals.sceneNameMainMenu);
     }
