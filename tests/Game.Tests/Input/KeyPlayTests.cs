@@ -83,8 +83,28 @@ public sealed class KeyPlayTests : IDisposable
         Assert.False(page.IsFocussedElement());
     }
 
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void Back_on_the_main_menu_closes_the_package_pop_up_and_stays_on_the_menu(string device, string menuKey)
+    {
+        _ = menuKey;
+        bed.StartServices();
+        bed.Open(GameGlobals.sceneNameMainMenu);
+        bed.WaitForFades();
+        var keys = new KeyHands(bed.Host, device == "keyboard" ? KeyHands.KeyboardKeys : KeyHands.GamepadButtons);
+        var popup = SceneObject.FindObjectOfType<StartDLCPopup>(includeInactive: true)!;
+
+        keys.Press(GameTestBed.Find("Canvas/Package_" + PackageName.DLC1));
+        Assert.True(popup.IsOpenForBack);
+        Assert.Equal("Cancel", FocusNavigator.Focus?.Name);
+
+        keys.Back();
+        Assert.False(popup.IsOpenForBack);
+        Assert.Equal(GameGlobals.sceneNameMainMenu, bed.ActiveScene);
+    }
+
     [Fact]
-    public void The_clue_panel_chains_its_slots_in_rows_and_its_tabs_after_the_last_slot()
+    public void The_clue_panel_chains_its_slots_in_rows_and_any_shown_tabs_after_the_last_slot()
     {
         var keys = OpenTheCase("keyboard");
         var player = new WalkthroughPlayer(bed.Host, keys);
@@ -97,7 +117,7 @@ public sealed class KeyPlayTests : IDisposable
         bed.Host.AdvanceSeconds(0.6);
         var panel = SceneServices.Find<HintSelectionPanel>()!;
         var slots = panel.GetDropinLabelReferences().Select(slot => slot.GetComponent<ButtonNavigationItem>()!).ToList();
-        var tabs = panel.tabs.Where(tab => tab.SceneObject.ActiveSelf).Select(tab => tab.GetComponent<ButtonNavigationItem>()!).ToList();
+        var tabs = panel.tabs.Where(tab => tab.SceneObject.ActiveInHierarchy).Select(tab => tab.GetComponent<ButtonNavigationItem>()!).ToList();
         int columns = panel.GetColumnCount();
         Assert.True(slots.Count > columns, $"{slots.Count} slots in rows of {columns}");
 
