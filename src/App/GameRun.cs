@@ -34,6 +34,7 @@ internal static class GameRun
 
         if (options.ScreenshotPath is { } screenshot)
         {
+            ShowAsPlayedWith(host, options.PlayedWith);
             host.SaveScreenshot(screenshot, options.Frames);
             Console.WriteLine($"Screenshot saved: {Path.GetFullPath(screenshot)}");
         }
@@ -51,6 +52,19 @@ internal static class GameRun
         }
 
         return 0;
+    }
+
+    // The picture shows the focus frame and the prompts of that device whatever the last key came from, so
+    // that a screen reached with keys can be taken as a pad player sees it.
+    private static void ShowAsPlayedWith(EngineHost host, WalkthroughDevice device)
+    {
+        if (device == WalkthroughDevice.Pointer)
+        {
+            return;
+        }
+
+        var kind = device == WalkthroughDevice.Gamepad ? InputDeviceKind.Gamepad : InputDeviceKind.Keyboard;
+        host.AddFrameHandler(FrameStage.BeginFrame, () => LastInputDevice.Use(kind));
     }
 
     // "SCENE/ROOM" names a room of a scenario scene to open in.

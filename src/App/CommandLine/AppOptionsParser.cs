@@ -36,8 +36,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
-        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad",
-            (o, v) => o with { WalkthroughDevice = ParseDevice(v) }),
+        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
+            (o, v) => o with { PlayedWith = ParseDevice(v) }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -145,9 +145,9 @@ internal static class AppOptionsParser
             throw new UsageException("--walkthrough takes no other options but --data-dir and --with");
         }
 
-        if (seen.Contains("--with") && options.Walkthrough is null)
+        if (seen.Contains("--with") && options.Walkthrough is null && options.ScreenshotPath is null)
         {
-            throw new UsageException("--with only goes with --walkthrough");
+            throw new UsageException("--with only goes with --walkthrough or --screenshot");
         }
 
         if (options.SkipIntro && options.Scene is null)

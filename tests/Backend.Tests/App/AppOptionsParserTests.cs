@@ -20,6 +20,17 @@ public class AppOptionsParserTests
         Assert.False(options.ShowHelp);
     }
 
+    [Theory]
+    [InlineData("keyboard", WalkthroughDevice.Keyboard)]
+    [InlineData("Gamepad", WalkthroughDevice.Gamepad)]
+    [InlineData("pointer", WalkthroughDevice.Pointer)]
+    public void TheWalkthroughDeviceIsReadInAnyCase(string given, WalkthroughDevice device)
+    {
+        var options = AppOptionsParser.Parse(["--walkthrough", "all", "--with", given, "--data-dir", "/tmp/d"]);
+
+        Assert.Equal(device, options.PlayedWith);
+    }
+
     [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
@@ -47,6 +58,9 @@ public class AppOptionsParserTests
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
     [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
+    [InlineData("--with needs pointer, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
+    [InlineData("--with only goes with --walkthrough or --screenshot", "--with", "keyboard")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
