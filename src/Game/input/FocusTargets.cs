@@ -3,8 +3,9 @@ using Engine.UI;
 
 /// <summary>
 /// What the focus may stand on: every object on screen that answers a press, is interactable, and whose
-/// centre is not covered by something else (a dialog over the room hides the room's hotspots). Screen-wide
-/// backdrops that close what is in front are left out: Back does that.
+/// centre is not covered by something else (a dialog over the room hides the room's hotspots), and while a
+/// close-up is open only what lies in it. Screen-wide backdrops that close what is in front are left out:
+/// Back does that.
 /// </summary>
 public static class FocusTargets
 {
@@ -13,7 +14,7 @@ public static class FocusTargets
     /// <summary>The pressable objects on screen with the point a press lands on, in drawing order.</summary>
     public static List<(SceneObject Target, Vector2 Point)> OnScreen()
     {
-        var found = new List<(SceneObject, Vector2)>();
+        var found = new List<(SceneObject Target, Vector2 Point)>();
         var seen = new HashSet<SceneObject>();
         foreach (var canvas in Canvas.All)
         {
@@ -25,6 +26,13 @@ public static class FocusTargets
                     found.Add((target, point));
                 }
             }
+        }
+
+        // An open close-up keeps the focus among its own words and markers while it has any.
+        if (SceneServices.Find<InteractableContext>()?.CurrentActiveDialog is { SceneObject.ActiveInHierarchy: true } dialog
+            && found.Where(candidate => candidate.Target.IsChildOf(dialog.SceneObject)).ToList() is { Count: > 0 } inside)
+        {
+            return inside;
         }
 
         return found;
