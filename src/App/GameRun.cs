@@ -9,18 +9,25 @@ internal static class GameRun
     public static int Start(AppOptions options, Action<SceneCatalogue, Func<string, ScenarioStart>> registerScenes)
     {
         ArgumentNullException.ThrowIfNull(registerScenes);
-        var window = new WindowOptions
+        var defaults = new WindowOptions();
+        var window = defaults with
         {
+            // A size asked for is a window's size.
             Fullscreen = options.WindowMode switch
             {
                 WindowMode.Fullscreen => true,
                 WindowMode.Windowed => false,
-                _ => null,
+                _ => options.Size is null ? null : false,
             },
+            Width = options.Size?.Width ?? defaults.Width,
+            Height = options.Size?.Height ?? defaults.Height,
+            MinimumWidth = Math.Min(defaults.MinimumWidth, options.Size?.Width ?? defaults.MinimumWidth),
+            MinimumHeight = Math.Min(defaults.MinimumHeight, options.Size?.Height ?? defaults.MinimumHeight),
+            SafeAreaInsetPercent = options.SafeAreaInset,
             MaxFramesPerSecond = options.MaxFps,
         };
-        using var host = new WindowHost(new EngineOptions { DataFolder = options.DataDir }, window);
-        if (options.Language is { } language && !Localization.SelectLocale(language))
+        using var host = new WindowHost(PhonePlatform.Configure(new EngineOptions { DataFolder = options.DataDir }, options), window);
+        if (options.Language is { } language && !LanguageChoice.Apply(language))
         {
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
@@ -28,6 +35,11 @@ internal static class GameRun
         var (sceneName, room) = SplitRoom(options.Scene);
         var start = new ScenarioStart(options.SkipIntro, room);
         registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
+        if (options.Debug || IsDeveloperBuild)
+        {
+            DeveloperToolsBuilder.Attach();
+        }
+
         // Loaded in the first frame, once the window has told the engine its screen size.
         string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
@@ -53,6 +65,12 @@ internal static class GameRun
 
         return 0;
     }
+
+#if DEBUG
+    private const bool IsDeveloperBuild = true;
+#else
+    private const bool IsDeveloperBuild = false;
+#endif
 
     // The picture shows the focus frame and the prompts of that device whatever the last key came from, so
     // that a screen reached with keys can be taken as a pad player sees it.

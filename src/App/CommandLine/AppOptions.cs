@@ -27,6 +27,15 @@ internal sealed record AppOptions
 
     public WindowMode WindowMode { get; init; }
 
+    /// <summary>The window's client size in pixels for this run (the screenshot's size); null keeps the default.</summary>
+    public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Percent of the window kept free at each edge, as for a television that overscans.</summary>
+    public int SafeAreaInset { get; init; }
+
+    /// <summary>Developer tools: the frame-rate display and the scenario debug menu.</summary>
+    public bool Debug { get; init; }
+
     public string? DataDir { get; init; }
 
     public string? Language { get; init; }
@@ -42,4 +51,9 @@ internal sealed record AppOptions
 
     /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
     public int? MaxFps { get; init; }
+
+    public Engine.RuntimePlatform Platform { get; init; }
+
+    /// <summary>The phone platform's cloud folder; null keeps a cloud of this data folder only.</summary>
+    public string? CloudDir { get; init; }
 }

@@ -8,6 +8,9 @@ internal static class AppOptionsParser
 {
     public const int DefaultScreenshotFrames = 3;
     private const int MaxFrames = 1_000_000;
+    private const int MaxSafeAreaInset = 20;
+    private const int MinSide = 320;
+    private const int MaxSide = 16384;
 
     private static readonly OptionDefinition[] Definitions =
     [
@@ -20,12 +23,22 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--size", "WxH", "the window's size in pixels for this run, also the screenshot's (for example 1024x768)",
+            (o, v) => o with { Size = ParseSize(v) }),
+        new("--safe-area-inset", "PERCENT", $"keep PERCENT (0 to {MaxSafeAreaInset}) of the window free at each edge, for a television that overscans",
+            (o, v) => o with { SafeAreaInset = ParseBounded("--safe-area-inset", v, 0, MaxSafeAreaInset) }),
+        new("--debug", null, "developer tools: the frame rate and, in a scenario, the debug menu (F9)",
+            (o, _) => o with { Debug = true }),
         new("--max-fps", "N", "draw at most N frames a second (default: the display's refresh rate, else 60)",
             (o, v) => o with { MaxFps = ParseCount("--max-fps", v) }),
         new("--windowed", null, "start in a window", (o, _) => o with { WindowMode = WindowMode.Windowed }),
         new("--fullscreen", null, "start full screen (F11 toggles)", (o, _) => o with { WindowMode = WindowMode.Fullscreen }),
         new("--data-dir", "DIR", "keep preferences and the log in DIR instead of the user's data folder",
             (o, v) => o with { DataDir = v }),
+        new("--platform", "NAME", "run as 'desktop' (the default: the game plays locally) or as 'phone' (platform services and the cloud from the native library)",
+            (o, v) => o with { Platform = ParsePlatform(v) }),
+        new("--cloud-dir", "DIR", "keep the phone platform's cloud in DIR (data folders sharing it sync their progress); implies --platform phone",
+            (o, v) => o with { Platform = Engine.RuntimePlatform.Phone, CloudDir = v }),
         new("--lang", "CODE", "use the language with this locale code (for example en)",
             (o, v) => o with { Language = v }),
         new("--check-content", null, "check every shipped scenario's content, print one line per problem and exit (1 when there is any)",
@@ -110,11 +123,47 @@ internal static class AppOptionsParser
             .FirstOrDefault(device => string.Equals(device.ToString(), value, StringComparison.OrdinalIgnoreCase))
         ?? throw new UsageException($"--with needs pointer, keyboard or gamepad, not '{value}'");
 
+    private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
+    {
+        "desktop" => Engine.RuntimePlatform.Desktop,
+        "phone" => Engine.RuntimePlatform.Phone,
+        _ => throw new UsageException($"--platform is 'desktop' or 'phone', not '{value}'"),
+    };
+
+    private static (int Width, int Height) ParseSize(string value)
+    {
+        var sides = value.Split('x', 'X');
+        if (sides.Length == 2
+            && int.TryParse(sides[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(sides[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width is >= MinSide and <= MaxSide && height is >= MinSide and <= MaxSide)
+        {
+            return (width, height);
+        }
+
+        throw new UsageException($"--size needs WIDTHxHEIGHT in pixels, each from {MinSide} to {MaxSide}, not '{value}'");
+    }
+
+    private static int ParseBounded(string option, string value, int min, int max) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int number) && number >= min && number <= max
+            ? number
+            : throw new UsageException($"{option} needs a whole number from {min} to {max}, not '{value}'");
+
     private static void Validate(AppOptions options, HashSet<string> seen)
     {
+        if (seen.Contains("--cloud-dir") && options.Platform != Engine.RuntimePlatform.Phone)
+        {
+            throw new UsageException("--cloud-dir keeps the phone platform's cloud: it does not go with --platform desktop");
+        }
+
         if (seen.Contains("--windowed") && seen.Contains("--fullscreen"))
         {
             throw new UsageException("--windowed and --fullscreen exclude each other");
+        }
+
+        if (seen.Contains("--size") && options.WindowMode == WindowMode.Fullscreen)
+        {
+            throw new UsageException("--size is the window's size: it does not go with --fullscreen");
         }
 
         if (seen.Contains("--frames") && options.ScreenshotPath is null)
@@ -140,9 +189,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--with"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--with"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir and --with");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --with");
         }
 
         if (seen.Contains("--with") && options.Walkthrough is null && options.ScreenshotPath is null)

@@ -18,13 +18,13 @@ internal static class WalkthroughRunner
     /// Plays one scenario, or with <paramref name="which"/> "all" every scenario with a walkthrough in the order of the
     /// chapter catalogue (then any others by name), reporting each; 0 when all are completed, else 1. A name
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
-    /// scenario plays on that folder, with its game.log.
+    /// scenario plays on that folder, with its game.log; with <paramref name="language"/> in that language.
     /// </summary>
-    public static int Run(string which, string? dataFolder, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
-        Run(which, output, new EngineOptions().ContentRoot, dataFolder, device);
+    public static int Run(string which, string? dataFolder, string? language, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language, device);
 
-    /// <summary>As <see cref="Run(string, string?, TextWriter, WalkthroughDevice)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
+    /// <summary>As <see cref="Run(string, string?, string?, TextWriter, WalkthroughDevice)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -38,7 +38,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, options, scene, output, device)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output, device)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -56,14 +56,25 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, EngineOptions options, string sceneName, TextWriter output, WalkthroughDevice device)
+    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output, WalkthroughDevice device)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
-            MainMenuWalkthrough.StartGame(host);
+            MainMenuWalkthrough.StartGame(host, onceRegistered: () =>
+            {
+                if (language is not null && !LanguageChoice.Apply(language))
+                {
+                    throw new WalkthroughFailed($"there is no language '{language}'");
+                }
+            });
             new MainMenuWalkthrough(host, output, device).Play(sceneName, Walkthrough.Load(sceneName)!);
+            if (language is not null && !Localization.SelectedLocale.Code.Equals(language, StringComparison.OrdinalIgnoreCase))
+            {
+                throw new WalkthroughFailed($"the game went over to the language '{Localization.SelectedLocale.Code}' instead of '{language}'");
+            }
+
             return true;
         }
         catch (WalkthroughFailed failure)

@@ -23,6 +23,13 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private int appliedDisplayVersion;
+    private readonly bool startsFullscreen;
+    private bool frameUnchanged;
+    private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
+
+    /// <summary>An unchanged frame is still drawn this often, so a window uncovered or moved never stays blank for long.</summary>
+    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
 
     internal DesktopGame(WindowHost host, IRunMode mode)
     {
@@ -33,14 +40,39 @@ internal sealed class DesktopGame : Game
         {
             PreferredBackBufferWidth = window.Width,
             PreferredBackBufferHeight = window.Height,
-            SynchronizeWithVerticalRetrace = window.VSync && mode.AllowsVSync,
+            SynchronizeWithVerticalRetrace = window.VSync && DisplaySettings.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
-            IsFullScreen = (window.Fullscreen ?? WindowSetting.Fullscreen) && !mode.DrawsToTarget,
         };
+        startsFullscreen = (window.Fullscreen ?? DisplaySettings.Fullscreen) && !mode.DrawsToTarget;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
         Window.AllowUserResizing = true;
+    }
+
+    private static void RememberFullscreen(bool isFullscreen)
+    {
+        DisplaySettings.Fullscreen = isFullscreen;
+        Preferences.Save();
+    }
+
+    // A window choice changed in the game's settings takes effect between two frames.
+    private void ApplyDisplaySettings()
+    {
+        if (appliedDisplayVersion == DisplaySettings.Version)
+        {
+            return;
+        }
+
+        appliedDisplayVersion = DisplaySettings.Version;
+        fullscreen?.Set(DisplaySettings.Fullscreen);
+        bool vsync = host.Window.VSync && DisplaySettings.VSync && mode.AllowsVSync;
+        if (graphics.SynchronizeWithVerticalRetrace != vsync)
+        {
+            graphics.SynchronizeWithVerticalRetrace = vsync;
+            graphics.ApplyChanges();
+            Log.Info("Vsync " + (vsync ? "on" : "off"));
+        }
     }
 
     /// <summary>Pixel size of what the engine draws into this frame.</summary>
@@ -51,7 +83,10 @@ internal sealed class DesktopGame : Game
         base.Initialize();
         Sdl.SetWindowMinimumSize(Window.Handle, host.Window.MinimumWidth, host.Window.MinimumHeight);
         fullscreen = new FullscreenToggle(graphics, Window);
-        fullscreen.Switched += WindowSetting.Remember;
+        // Opened as a window first, so that leaving full screen has a window size and place to return to.
+        fullscreen.Set(startsFullscreen);
+        fullscreen.Switched += RememberFullscreen;
+        appliedDisplayVersion = DisplaySettings.Version;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
     }
@@ -65,15 +100,42 @@ internal sealed class DesktopGame : Game
         UpdateScreen();
     }
 
+    // Losing the window's focus is the desktop's going to the background; a run that only renders has no focus to lose.
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        if (!mode.DrawsToTarget)
+        {
+            host.SetApplicationPaused(false);
+        }
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        if (!mode.DrawsToTarget)
+        {
+            host.SetApplicationPaused(true);
+        }
+    }
+
     protected override void Update(XnaGameTime gameTime)
     {
         if (!mode.DrawsToTarget)
         {
             fullscreen?.Update();
+            ApplyDisplaySettings();
         }
 
         frameClock.Restart();
+        frameUnchanged = false;
         host.RunFrame(mode.FrameSeconds(gameTime.ElapsedGameTime));
+        if (frameUnchanged)
+        {
+            // The screen already shows this frame: no drawing, no presenting.
+            SuppressDraw();
+        }
+
         cursor?.Update();
         frameClock.Stop();
         mode.FrameDone(this, frameClock.Elapsed);
@@ -96,6 +158,12 @@ internal sealed class DesktopGame : Game
         }
 
         Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+        if (host.Window.SafeAreaInsetPercent > 0)
+        {
+            float insetX = size.X * host.Window.SafeAreaInsetPercent / 100f;
+            float insetY = size.Y * host.Window.SafeAreaInsetPercent / 100f;
+            Screen.SetSafeArea(new Rect(insetX, insetY, size.X - (2 * insetX), size.Y - (2 * insetY)));
+        }
     }
 
     /// <summary>Writes every input device's state for the frame that runs now and feeds the pointer in event order.</summary>
@@ -114,7 +182,10 @@ internal sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>Draws every canvas on this frame's surface.</summary>
+    /// <summary>
+    /// Draws every canvas on this frame's surface. In the window a frame exactly like the one on screen is not
+    /// drawn again (an idle page costs no drawing); screenshots and benchmarks draw every frame.
+    /// </summary>
     internal void DrawFrame()
     {
         if (renderer is null || canvases is null)
@@ -122,9 +193,17 @@ internal sealed class DesktopGame : Game
             return;
         }
 
+        canvases.Record(DrawSize.X, DrawSize.Y);
+        if (!mode.DrawsToTarget && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        {
+            frameUnchanged = true;
+            return;
+        }
+
         renderer.BeginFrame();
-        canvases.Draw(DrawSize.X, DrawSize.Y);
+        canvases.Submit();
         renderer.EndFrame();
+        sinceDrawn.Restart();
     }
 
     private WindowToScreen ToScreen

@@ -15,8 +15,11 @@ public sealed record WindowOptions
 
     public int MinimumHeight { get; init; } = 576;
 
-    /// <summary>Start full screen (borderless, at the desktop's resolution) or windowed; null takes the player's last choice. F11 toggles and remembers.</summary>
+    /// <summary>Start full screen (at the display's resolution) or windowed; null takes the player's last choice. F11 toggles and remembers.</summary>
     public bool? Fullscreen { get; init; }
+
+    /// <summary>Percent of the window kept free at each edge (the safe area is the rest), as for a television that overscans.</summary>
+    public int SafeAreaInsetPercent { get; init; }
 
     /// <summary>Wait for the display's refresh between frames; benchmarks always run without it.</summary>
     public bool VSync { get; init; } = true;

@@ -14,6 +14,9 @@ internal sealed class GamepadFeed
 
     private readonly Gamepad?[] pads = new Gamepad?[XnaGamePad.MaximumGamePadCount];
 
+    // The motor speeds last handed to each pad, so the driver is only told of a change.
+    private readonly (float Low, float High)[] appliedMotors = new (float, float)[XnaGamePad.MaximumGamePadCount];
+
     public void Poll()
     {
         for (int slot = 0; slot < pads.Length; slot++)
@@ -22,6 +25,7 @@ internal sealed class GamepadFeed
             var pad = pads[slot];
             if (!capabilities.IsConnected)
             {
+                appliedMotors[slot] = default;
                 if (pad is { IsAdded: true })
                 {
                     InputSystem.DisconnectDevice(pad);
@@ -44,6 +48,18 @@ internal sealed class GamepadFeed
             }
 
             Write(pad, XnaGamePad.GetState(slot));
+            ApplyMotors(slot, pad);
+        }
+    }
+
+    private void ApplyMotors(int slot, Gamepad pad)
+    {
+        var wanted = (pad.LowFrequencyMotorSpeed, pad.HighFrequencyMotorSpeed);
+        if (appliedMotors[slot] != wanted)
+        {
+            // A pad without motors answers false; there is nothing to retry.
+            XnaGamePad.SetVibration(slot, wanted.LowFrequencyMotorSpeed, wanted.HighFrequencyMotorSpeed);
+            appliedMotors[slot] = wanted;
         }
     }
 

@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Engine.MonoGame;
 
-/// <summary>Draws every canvas in drawing order and, inside each, its graphics in hierarchy order with their clipping.</summary>
+/// <summary>
+/// Draws every canvas in drawing order and, inside each, its graphics in hierarchy order with their clipping:
+/// <see cref="Record"/> collects the frame, <see cref="Submit"/> draws it.
+/// </summary>
 internal sealed class CanvasRenderer : IDisposable
 {
     private readonly VertexBatch batch;
@@ -17,7 +20,10 @@ internal sealed class CanvasRenderer : IDisposable
         texts = new TextDrawer(batch, fonts);
     }
 
-    public void Draw(int width, int height)
+    /// <summary>True when the frame recorded last is exactly the one before it: the screen already shows it.</summary>
+    public bool SameAsLastFrame => batch.SameAsLastFrame;
+
+    public void Record(int width, int height)
     {
         batch.Begin(width, height);
         foreach (var canvas in Canvas.All)
@@ -42,8 +48,10 @@ internal sealed class CanvasRenderer : IDisposable
             }
         }
 
-        batch.Flush();
+        batch.End();
     }
+
+    public void Submit() => batch.Submit();
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -5,22 +6,21 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Collects textured, coloured convex polygons in screen space (pixels, origin bottom-left, y up) and draws
-/// them in the order added, with premultiplied alpha. A change of texture or clip rectangle draws what was
-/// collected so far, so order is always kept.
+/// Collects a frame's textured, coloured convex polygons in screen space (pixels, origin bottom-left, y up) and
+/// draws them in the order added, with premultiplied alpha. A change of texture or clip rectangle starts a new
+/// draw, so order is always kept. The frame is recorded first and drawn by <see cref="Submit"/>, so a frame that
+/// is exactly the one before can be told (<see cref="SameAsLastFrame"/>) and need not be drawn again.
 /// </summary>
 internal sealed class VertexBatch : IDisposable
 {
-    private const int MaxVertices = 8192;
+    private const int MaxVerticesPerDraw = 8192;
 
     private readonly GraphicsDevice device;
     private readonly BasicEffect effect;
     private readonly RasterizerState unclipped = new() { CullMode = CullMode.None };
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
-    private readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
-    private readonly short[] indices = new short[MaxVertices * 3];
-    private int vertexCount;
-    private int indexCount;
+    private FrameRecord current = new();
+    private FrameRecord previous = new();
     private int screenHeight;
     private Texture2D? texture;
     private Rectangle? scissor;
@@ -33,11 +33,17 @@ internal sealed class VertexBatch : IDisposable
 
     public GraphicsDevice Device => device;
 
-    /// <summary>Starts a frame on a surface of the given pixel size, without clipping.</summary>
+    /// <summary>True once <see cref="End"/> found this frame's polygons, textures and clips exactly those of the frame before.</summary>
+    public bool SameAsLastFrame { get; private set; }
+
+    /// <summary>Starts recording a frame on a surface of the given pixel size, without clipping.</summary>
     public void Begin(int width, int height)
     {
+        (current, previous) = (previous, current);
+        current.Clear(width, height);
         screenHeight = height;
         scissor = null;
+        texture = null;
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
         effect.Projection = Matrix.CreateOrthographicOffCenter(0, width, 0, height, 0, 1);
@@ -49,8 +55,8 @@ internal sealed class VertexBatch : IDisposable
         Rectangle? next = screenRect is { } rect ? ToWindow(rect) : null;
         if (next != scissor)
         {
-            Flush();
             scissor = next;
+            current.EndDraw();
         }
     }
 
@@ -62,49 +68,45 @@ internal sealed class VertexBatch : IDisposable
             return;
         }
 
-        if (texture != polygonTexture || vertexCount + corners.Length > MaxVertices)
+        if (texture != polygonTexture || current.OpenDrawVertices + corners.Length > MaxVerticesPerDraw)
         {
-            Flush();
+            current.EndDraw();
             texture = polygonTexture;
         }
 
-        int first = vertexCount;
-        corners.CopyTo(vertices.AsSpan(vertexCount));
-        vertexCount += corners.Length;
-        for (int i = 1; i < corners.Length - 1; i++)
-        {
-            indices[indexCount++] = (short)first;
-            indices[indexCount++] = (short)(first + i);
-            indices[indexCount++] = (short)(first + i + 1);
-        }
+        current.Add(polygonTexture, scissor, corners);
     }
 
-    /// <summary>Draws what has been collected.</summary>
-    public void Flush()
+    /// <summary>Ends the recording and compares it with the frame before.</summary>
+    public void End()
     {
-        if (indexCount == 0 || texture is null)
-        {
-            vertexCount = indexCount = 0;
-            return;
-        }
+        current.EndDraw();
+        SameAsLastFrame = current.SameAs(previous);
+    }
 
+    /// <summary>Draws the recorded frame.</summary>
+    public void Submit()
+    {
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.RasterizerState = scissor is null ? unclipped : clipped;
-        if (scissor is { } rectangle)
+        var vertices = current.Vertices;
+        var indices = current.Indices;
+        foreach (var draw in current.Draws)
         {
-            device.ScissorRectangle = rectangle;
-        }
+            device.RasterizerState = draw.Scissor is null ? unclipped : clipped;
+            if (draw.Scissor is { } rectangle)
+            {
+                device.ScissorRectangle = rectangle;
+            }
 
-        effect.Texture = texture;
-        foreach (var pass in effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+            effect.Texture = draw.Texture;
+            foreach (var pass in effect.CurrentTechnique.Passes)
+            {
+                pass.Apply();
+                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, draw.FirstVertex, draw.VertexCount, indices, draw.FirstIndex, draw.IndexCount / 3);
+            }
         }
-
-        vertexCount = indexCount = 0;
     }
 
     /// <summary>A vertex at a screen point with a colour (not premultiplied) and a texture coordinate.</summary>
@@ -131,5 +133,82 @@ internal sealed class VertexBatch : IDisposable
         effect.Dispose();
         unclipped.Dispose();
         clipped.Dispose();
+    }
+
+    /// <summary>One draw: a run of polygons with one texture and one clip; its indices count from its first vertex.</summary>
+    private readonly record struct Draw(Texture2D Texture, Rectangle? Scissor, int FirstVertex, int VertexCount, int FirstIndex, int IndexCount);
+
+    /// <summary>Everything one frame draws, in order.</summary>
+    private sealed class FrameRecord
+    {
+        private readonly List<Draw> draws = new();
+        private VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVerticesPerDraw];
+        private short[] indices = new short[MaxVerticesPerDraw * 3];
+        private int vertexCount;
+        private int indexCount;
+        private int openFirstVertex;
+        private int openFirstIndex;
+        private Texture2D? openTexture;
+        private Rectangle? openScissor;
+        private (int Width, int Height) size;
+
+        public IReadOnlyList<Draw> Draws => draws;
+
+        public VertexPositionColorTexture[] Vertices => vertices;
+
+        public short[] Indices => indices;
+
+        public int OpenDrawVertices => vertexCount - openFirstVertex;
+
+        public void Clear(int width, int height)
+        {
+            draws.Clear();
+            vertexCount = indexCount = openFirstVertex = openFirstIndex = 0;
+            openTexture = null;
+            size = (width, height);
+        }
+
+        public void Add(Texture2D texture, Rectangle? scissor, ReadOnlySpan<VertexPositionColorTexture> corners)
+        {
+            openTexture = texture;
+            openScissor = scissor;
+            Grow(ref vertices, vertexCount + corners.Length);
+            Grow(ref indices, indexCount + ((corners.Length - 2) * 3));
+            int first = vertexCount - openFirstVertex;
+            corners.CopyTo(vertices.AsSpan(vertexCount));
+            vertexCount += corners.Length;
+            for (int i = 1; i < corners.Length - 1; i++)
+            {
+                indices[indexCount++] = (short)first;
+                indices[indexCount++] = (short)(first + i);
+                indices[indexCount++] = (short)(first + i + 1);
+            }
+        }
+
+        public void EndDraw()
+        {
+            if (openTexture is not null && indexCount > openFirstIndex)
+            {
+                draws.Add(new Draw(openTexture, openScissor, openFirstVertex, vertexCount - openFirstVertex, openFirstIndex, indexCount - openFirstIndex));
+            }
+
+            openFirstVertex = vertexCount;
+            openFirstIndex = indexCount;
+            openTexture = null;
+        }
+
+        public bool SameAs(FrameRecord other) =>
+            size == other.size
+            && draws.SequenceEqual(other.draws)
+            && MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.vertices.AsSpan(0, other.vertexCount)))
+            && indices.AsSpan(0, indexCount).SequenceEqual(other.indices.AsSpan(0, other.indexCount));
+
+        private static void Grow<T>(ref T[] array, int needed)
+        {
+            if (needed > array.Length)
+            {
+                Array.Resize(ref array, Math.Max(needed, array.Length * 2));
+            }
+        }
     }
 }

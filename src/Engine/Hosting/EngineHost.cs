@@ -73,6 +73,34 @@ public class EngineHost : IDisposable
     /// <summary>Raised once, when the game first asks to quit.</summary>
     public event Action? QuitRequested;
 
+    /// <summary>True while the application is in the background (on the desktop: its window lost the focus).</summary>
+    public bool IsApplicationPaused { get; private set; }
+
+    /// <summary>Raised on the main thread with true when the application goes to the background, false when it comes back.</summary>
+    public event Action<bool>? ApplicationPauseChanged;
+
+    /// <summary>Whether the device has a network connection; the desktop assumes one, a test can take it away.</summary>
+    public bool HasNetworkConnection { get; set; } = true;
+
+    /// <summary>Moves the application to the background or back; raises <see cref="ApplicationPauseChanged"/> on a change only.</summary>
+    public void SetApplicationPaused(bool paused)
+    {
+        if (IsApplicationPaused == paused)
+        {
+            return;
+        }
+
+        IsApplicationPaused = paused;
+        try
+        {
+            ApplicationPauseChanged?.Invoke(paused);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, paused ? "Application pause" : "Application resume");
+        }
+    }
+
     /// <summary>Asks the host to stop running (the player quit the game); later calls change nothing.</summary>
     public void Quit()
     {

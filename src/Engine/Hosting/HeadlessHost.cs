@@ -87,4 +87,28 @@ public class HeadlessHost : EngineHost
 
         return condition();
     }
+
+    /// <summary>
+    /// Like <see cref="StepUntil"/>, for a condition that waits on work of other threads (platform answers):
+    /// each frame also gives them a millisecond of real time, which a stepped frame otherwise hardly takes,
+    /// and a busy machine gets up to <paramref name="patience"/> of real time beyond the frames. The game's
+    /// own clock still only moves by the stepped frames.
+    /// </summary>
+    public bool StepUntilAnswered(Func<bool> condition, int maxFrames = 600, TimeSpan? patience = null)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        var deadline = DateTime.UtcNow + (patience ?? TimeSpan.FromSeconds(20));
+        for (int i = 0; i < maxFrames || DateTime.UtcNow < deadline; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+            Thread.Sleep(1);
+        }
+
+        return condition();
+    }
 }

@@ -30,4 +30,20 @@ public class Gamepad : InputDevice
         AddStick("rightStick");
         AddDpad("dpad");
     }
+
+    /// <summary>The strength of the heavy (low-frequency) rumble motor, 0 to 1, as last asked for.</summary>
+    public float LowFrequencyMotorSpeed { get; private set; }
+
+    /// <summary>The strength of the light (high-frequency) rumble motor, 0 to 1, as last asked for.</summary>
+    public float HighFrequencyMotorSpeed { get; private set; }
+
+    /// <summary>Sets both rumble motors (clamped to 0..1); the backend hands them to the pad before the next frame.</summary>
+    public void SetMotorSpeeds(float lowFrequency, float highFrequency)
+    {
+        LowFrequencyMotorSpeed = Math.Clamp(lowFrequency, 0f, 1f);
+        HighFrequencyMotorSpeed = Math.Clamp(highFrequency, 0f, 1f);
+    }
+
+    /// <summary>Stops both rumble motors.</summary>
+    public void ResetHaptics() => SetMotorSpeeds(0f, 0f);
 }

@@ -38,12 +38,16 @@ public static class Log
         Sinks.Value.Write(new LogLine(level, message));
     }
 
-    /// <summary>Starts collecting lines until the returned capture is disposed.</summary>
+    /// <summary>
+    /// Starts collecting the lines of this flow of execution until the returned capture is disposed; lines
+    /// of other flows, even ones that shared this flow's sinks, never reach it.
+    /// </summary>
     public static LogCapture Capture()
     {
-        var sinks = Sinks.Value;
-        var capture = new LogCapture(sinks);
-        sinks.Add(capture);
+        var capture = new LogCapture();
+        var sinks = Sinks.Value.ForCapture(capture);
+        capture.Attach(sinks);
+        Sinks.Value = sinks;
         return capture;
     }
 

@@ -4,10 +4,14 @@ namespace Engine;
 public sealed class LogCapture : IDisposable
 {
     private readonly List<LogLine> lines = new();
-    private readonly LogSinks sinks;
+    private LogSinks? sinks;
     private bool closed;
 
-    internal LogCapture(LogSinks sinks) => this.sinks = sinks;
+    internal LogCapture()
+    {
+    }
+
+    internal void Attach(LogSinks owner) => sinks = owner;
 
     /// <summary>The lines in the order they were written.</summary>
     public IReadOnlyList<LogLine> Lines
@@ -48,6 +52,6 @@ public sealed class LogCapture : IDisposable
             closed = true;
         }
 
-        sinks.Remove(this);
+        sinks?.Remove(this);
     }
 }

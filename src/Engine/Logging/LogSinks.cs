@@ -16,6 +16,9 @@ internal sealed class LogSinks
     private int fileLinesLost;
     private long lastFileFailure = long.MinValue / 2;
 
+    // Sinks branched off for a capture write to the file of the sinks they came from.
+    private LogSinks? fileOwner;
+
     public bool WriteToConsole { get; set; } = true;
 
     /// <summary>
@@ -30,6 +33,18 @@ internal sealed class LogSinks
             sinks.captures.AddRange(captures);
         }
 
+        return sinks;
+    }
+
+    /// <summary>
+    /// The sinks of a flow from the moment it opens a capture: the captures so far and the new one, and
+    /// the same console and file. Other flows that shared the earlier sinks do not reach the new capture.
+    /// </summary>
+    public LogSinks ForCapture(LogCapture capture)
+    {
+        var sinks = ForHost();
+        sinks.fileOwner = fileOwner ?? this;
+        sinks.captures.Add(capture);
         return sinks;
     }
 
@@ -83,6 +98,7 @@ internal sealed class LogSinks
     {
         if (filePath is null)
         {
+            fileOwner?.WriteToOwnFile(text);
             return;
         }
 
@@ -102,6 +118,14 @@ internal sealed class LogSinks
             fileLinesLost++;
             lastFileFailure = Environment.TickCount64;
             DropFile();
+        }
+    }
+
+    private void WriteToOwnFile(string text)
+    {
+        lock (gate)
+        {
+            WriteToFile(text);
         }
     }
 

@@ -3,20 +3,17 @@ using Engine;
 namespace Quorvex.Games;
 
 /// <summary>
-/// Picks the platform SDK once per host and drives it every frame. The SDK may be asked for before
-/// this component exists; it is then created on that request.
+/// Picks the platform SDK once per host and drives it every frame: the native-backed one when the game
+/// runs as the phone platform, else the no-op services. The SDK may be asked for before this component
+/// exists (from any thread of the host's flow); it is then created on that request, once.
 /// </summary>
 public sealed class SdkProvider : Component
 {
+    private static readonly Lock initializationLock = new();
+
     // One SDK per host: its queued results are drained by that host's frames only.
     private static readonly FlowSlot<IPlatformSdk> _platformSdkImpl = new();
     private static readonly FlowSlot<Thread> mainThread = new();
-
-    /// <summary>
-    /// Makes the native-backed SDK when the game runs as the phone platform; null (the default) runs every
-    /// service as its no-op. Read once, when the SDK is first created.
-    /// </summary>
-    public static Func<IPlatformSdk>? PhonePlatformSdkFactory { get; set; }
 
     /// <summary>The thread this component was created on; null before.</summary>
     public static Thread? GetMainThread() => mainThread.Value;
@@ -29,10 +26,18 @@ public sealed class SdkProvider : Component
             return existing;
         }
 
-        var created = PhonePlatformSdkFactory?.Invoke() ?? new PlatformSdk();
-        _platformSdkImpl.Value = created;
-        created.SetupCrashReporter();
-        return created;
+        lock (initializationLock)
+        {
+            if (_platformSdkImpl.Value is { } madeMeanwhile)
+            {
+                return madeMeanwhile;
+            }
+
+            IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new PlatformSdk();
+            _platformSdkImpl.Value = created;
+            created.SetupCrashReporter();
+            return created;
+        }
     }
 
     protected override void OnCreate()
@@ -42,5 +47,9 @@ public sealed class SdkProvider : Component
         QvLog.Log("SdkProvider started on " + Name);
     }
 
-    protected override void OnFrame() => GetSdk().NotifyUpdate();
+    protected override void OnFrame()
+    {
+        ResponseManager.DispatchResponseOnUiThread();
+        GetSdk().NotifyUpdate();
+    }
 }

@@ -51,7 +51,7 @@ public static partial class PlayerPrefsHelper
 
     private static string CloudSaveTimeKey(string playerId) => playerId + CloudSaveTimeSuffix;
 
-    private static long NowAsEpoch() => ConvertToEpoch(DateTime.UtcNow);
+    private static long NowAsEpoch() => ConvertToEpoch(WallClock.UtcNow);
 
     private static string NowAsEpochText() => NowAsEpoch().ToString(CultureInfo.InvariantCulture);
 

@@ -26,9 +26,6 @@ public sealed partial class PlayerProfileController : Component
     /// <summary>True from construction until the first player identity arrives.</summary>
     public bool IswaitingForQuorvexLogin => _isWaitingForQuorvexLogin;
 
-    /// <summary>True while a cloud read is under way.</summary>
-    public bool IsWaitingForCloudReadResult { get; private set; }
-
     /// <summary>Set by <see cref="OnProfileLogout"/>, cleared at every sign-in or profile change.</summary>
     public bool IsUserLoggetOut { get; private set; }
 
@@ -77,6 +74,7 @@ public sealed partial class PlayerProfileController : Component
         bus.SubscribeTo<PlayerProfileChangedEvent>(HandlePlayerProfileChanged);
         bus.SubscribeTo<PlayerProfileLogoutEvent>(HandlePlayerProfileLogout);
         bus.SubscribeTo<InitPlayer>(HandleInitPlayer);
+        FollowApplicationPause();
     }
 
     // The facade is created on its first use, so it is there now; starting on the first frame lets the rest
@@ -122,6 +120,7 @@ public sealed partial class PlayerProfileController : Component
         bus.UnsubscribeFrom<PlayerProfileChangedEvent>(HandlePlayerProfileChanged);
         bus.UnsubscribeFrom<PlayerProfileLogoutEvent>(HandlePlayerProfileLogout);
         bus.UnsubscribeFrom<InitPlayer>(HandleInitPlayer);
+        StopFollowingApplicationPause();
         instanceSlot.Value = null;
     }
 
@@ -208,11 +207,4 @@ public sealed partial class PlayerProfileController : Component
     private void HandleRequestCloudLoad(RequestCloudLoad _) => LoadFromCloud();
 
     private void HandleRequestCloudDelete(RequestCloudDelete _) => DeleteFromCloud();
-
-    // The cloud save operations fill these in; without them the player plays locally and a request does nothing.
-    partial void SaveToCloud();
-
-    partial void LoadFromCloud();
-
-    partial void DeleteFromCloud();
 }

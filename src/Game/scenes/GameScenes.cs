@@ -17,6 +17,7 @@ public static class GameScenes
         catalogue.Add(PublisherSplashSceneBuilder.SceneName, WithRoleReport(PublisherSplashSceneBuilder.Build));
         catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build));
         catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(ScenarioSelectionSceneBuilder.Build));
+        catalogue.Add(SettingsSceneBuilder.SceneName, WithRoleReport(SettingsSceneBuilder.Build));
         foreach (var sceneName in ScenarioScenes.SceneNames())
         {
             catalogue.Add(sceneName, WithRoleReport(scene => ScenarioSceneBuilder.Build(scene, sceneName, startOf(sceneName))));

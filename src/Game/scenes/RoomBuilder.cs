@@ -38,9 +38,26 @@ public static class RoomBuilder
         }
     }
 
+    // The band a wide screen may not crop: the scaler's 1920 x 900, grown to hold every hotspot of the room.
+    private static Vector2Int BandHoldingHotspots(ExplorationElementSetupData room, Vector2 pictureSize)
+    {
+        float halfHeight = BackgroundScaler.BackgroundTargetSize.y / 2f;
+        foreach (var hotspot in room.hotspots)
+        {
+            float fromCentre = MathF.Abs(hotspot.hotspotPosition.y - (pictureSize.Y / 2)) + (hotspot.hotspotSize.y / 2f);
+            halfHeight = MathF.Max(halfHeight, fromCentre);
+        }
+
+        return new Vector2Int(BackgroundScaler.BackgroundTargetSize.x, (int)MathF.Ceiling(MathF.Min(halfHeight * 2, pictureSize.Y)));
+    }
+
     private static SceneObject BuildRoom(ExplorationElementSetupData room, SceneObject parent)
     {
         var rect = UiParts.Centred(room.id, parent, ElementPicture.SizeOf(room));
+        var scaler = rect.SceneObject.AddComponent<BackgroundScaler>();
+        scaler.scaleTarget = rect;
+        scaler.availableSpace = parent.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas.RectTransform;
+        scaler.targetSize = BandHoldingHotspots(room, ElementPicture.SizeOf(room));
         var background = rect.SceneObject.AddComponent<ExplorationBackground>();
         background.explorationElementData = room;
         background.mainImage = ElementPicture.Add(rect, room);

@@ -46,7 +46,7 @@ public static class ScenarioSceneBuilder
         var canvas = canvasObject.AddComponent<Canvas>();
         var scaler = canvasObject.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.MatchMode = ScreenMatchMode.Expand;
         var controller = canvasObject.AddComponent<ScenarioController>();
         controller.scenarioSetupData = content.setupData;
         controller.tipsData = content.tipsData;

@@ -8,35 +8,41 @@ using Engine.UI;
 /// </summary>
 public static class ThinkingPanelBuilder
 {
-    private const float ReferenceWidth = 1920;
-
     public static readonly Vector2 PanelSize = new(1500, 960);
     public static readonly Vector2 ArrowSize = new(96, 96);
 
-    /// <summary>Where the panel waits off screen to the left; its side arrow sticks out at the screen's left edge.</summary>
-    public static readonly Vector2 HiddenPosition = new(-(ReferenceWidth / 2) - (PanelSize.X / 2), -30);
+    /// <summary>
+    /// Where the panel waits off screen, from the middle of the screen's left edge: its side arrow sticks out at
+    /// that edge whatever the screen's width.
+    /// </summary>
+    public static readonly Vector2 HiddenPosition = new(-PanelSize.X / 2, -30);
 
     public static void Build(ScenarioSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         var controller = parts.Controller;
-        var showPosition = new Vector2(0, -30);
-        var hidePosition = HiddenPosition;
-        controller.thinkingPanelShowPosRef = Marker("ThinkingPanelShown", parts.Canvas, showPosition);
-        controller.thinkingPanelHidePosRef = Marker("ThinkingPanelHidden", parts.Canvas, hidePosition);
+        var shown = Marker("ThinkingPanelShown", parts.Canvas, Vector2.Half, new Vector2(0, -30));
+        var hidden = Marker("ThinkingPanelHidden", parts.Canvas, new Vector2(0, 0.5f), HiddenPosition);
+        controller.thinkingPanelShowPosRef = shown;
+        controller.thinkingPanelHidePosRef = hidden;
 
         var panel = UiParts.Centred("ThinkingPanel", parts.Canvas, PanelSize);
-        panel.AnchoredPosition = hidePosition;
+        panel.AnchorMin = panel.AnchorMax = hidden.AnchorMin;
+        panel.AnchoredPosition = hidden.AnchoredPosition;
         UiParts.AddImage(panel, ScenarioArt.Frame(), Color.White, sliced: true);
         controller.thinkingPanelTransform = panel;
 
         ThinkingScreenBuilder.Build(panel.SceneObject, parts.Canvas, controller, parts.Content, page => AddItemSlots(page, parts.Layout));
         BuildArrow(panel);
+        var dock = panel.SceneObject.AddComponent<PanelDock>();
+        dock.panel = panel;
+        dock.restingMarker = () => controller.isThinkingPanelVisable ? shown : hidden;
     }
 
-    private static RectTransform Marker(string name, SceneObject canvas, Vector2 anchoredPosition)
+    private static RectTransform Marker(string name, SceneObject canvas, Vector2 anchor, Vector2 anchoredPosition)
     {
         var rect = UiParts.Centred(name, canvas, Vector2.Zero);
+        rect.AnchorMin = rect.AnchorMax = anchor;
         rect.AnchoredPosition = anchoredPosition;
         return rect;
     }

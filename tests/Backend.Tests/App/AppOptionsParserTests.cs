@@ -31,6 +31,28 @@ public class AppOptionsParserTests
         Assert.Equal(device, options.PlayedWith);
     }
 
+    [Theory]
+    [InlineData(new[] { "--platform", "phone" }, null)]
+    [InlineData(new[] { "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    [InlineData(new[] { "--platform", "phone", "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
+    public void The_phone_platform_is_asked_for_by_name_or_by_its_cloud_folder(string[] args, string? cloudDir)
+    {
+        var options = AppOptionsParser.Parse(args);
+
+        Assert.Equal(Engine.RuntimePlatform.Phone, options.Platform);
+        Assert.Equal(cloudDir, options.CloudDir);
+    }
+
+    [Fact]
+    public void TheWindowSizeTheInsetAndTheDeveloperToolsAreRead()
+    {
+        var options = AppOptionsParser.Parse(["--size", "3840X1080", "--safe-area-inset", "5", "--debug"]);
+
+        Assert.Equal((3840, 1080), options.Size);
+        Assert.Equal(5, options.SafeAreaInset);
+        Assert.True(options.Debug);
+    }
+
     [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
@@ -57,11 +79,19 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options", "--walkthrough", "all", "--lang", "en")]
+    [InlineData("--walkthrough takes no other options but --data-dir, --lang and --with", "--walkthrough", "all", "--windowed")]
+    [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
+    [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
     [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
     [InlineData("--with needs pointer, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
     [InlineData("--with only goes with --walkthrough or --screenshot", "--with", "keyboard")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024x")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "100x768")]
+    [InlineData("--size needs WIDTHxHEIGHT", "--size", "-1024x768")]
+    [InlineData("--size is the window's size: it does not go with --fullscreen", "--size", "1024x768", "--fullscreen")]
+    [InlineData("--safe-area-inset needs a whole number from 0 to 20", "--safe-area-inset", "25")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)

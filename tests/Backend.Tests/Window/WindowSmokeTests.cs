@@ -55,13 +55,37 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Showcase button clicked 2")), $"The click after the resize missed the button. Output:\n{game.Output}");
     }
 
-    private void ClickButton(string window)
+    [Fact]
+    public void The_settings_frame_cap_and_full_screen_take_effect_in_the_running_window_and_are_kept()
+    {
+        using var game = AppProcess.Start(display.Name, "--scene", "Settings", "--windowed", "--data-dir", folder);
+        string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
+        string log = Path.Combine(folder, "game.log");
+        Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Scene loaded: Settings")), $"The settings did not load. Output:\n{game.Output}");
+        Thread.Sleep(500);
+
+        // The display button under the panel, then the frame cap's button and the full-screen switch on its panel.
+        ClickAt(window, new Vector2(0, -320));
+        Thread.Sleep(300);
+        ClickAt(window, new Vector2(220, -140));
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Frames capped at 30 a second")), $"The frame cap did not change. Output:\n{game.Output}");
+        ClickAt(window, new Vector2(134, 60));
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Window: full screen")), $"The window did not go full screen. Output:\n{game.Output}");
+
+        // Going full screen writes the store at once, and the frame cap with it.
+        string store = Path.Combine(folder, "preferences.json");
+        Assert.True(WaitFor(() => File.Exists(store) && File.ReadAllText(store) is var stored && stored.Contains("\"MaxFps\"") && stored.Contains("\"WindowFullscreen\"")), "The settings were not stored.");
+    }
+
+    private void ClickButton(string window) => ClickAt(window, WindowShowcaseScene.ButtonCenter);
+
+    // A click at a point of the 1920 x 1080 reference canvas (origin at the centre, y up).
+    private void ClickAt(string window, Vector2 reference)
     {
         var (x, y, width, height) = Xdotool.Geometry(display.Name, window);
         float scale = width / 1920f;
-        var button = WindowShowcaseScene.ButtonCenter;
-        int clickX = x + (int)((width / 2f) + (button.X * scale));
-        int clickY = y + (int)((height / 2f) - (button.Y * scale));
+        int clickX = x + (int)((width / 2f) + (reference.X * scale));
+        int clickY = y + (int)((height / 2f) - (reference.Y * scale));
         Xdotool.Run(display.Name, "mousemove", $"{clickX}", $"{clickY}", "click", "1");
     }
 

@@ -58,6 +58,34 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(60, text.PreferredHeight);
     }
 
+    [Theory]
+    [InlineData("あいうえお。かき", "あいうえ|お。かき")]      // a full stop takes its character with it
+    [InlineData("あいうえ「お」", "あいうえ|「お」")]          // an opening bracket goes on with its word
+    [InlineData("あいうえおっか", "あいうえ|おっか")]          // a small kana never begins a line
+    [InlineData("あいう（えお）かき", "あいう（え|お）かき")]
+    [InlineData("Leucht\u00ADturm\u00ADwärter", "Leucht-|turmwärter")] // a compound breaks at its soft hyphen
+    [InlineData("ab Leucht\u00ADturm", "ab Leucht-|turm")]
+    [InlineData("ab Turm\u00ADwärterin", "ab Turm-|wärterin")]
+    [InlineData("Leucht\u00ADturm", "Leuchtturm")]            // unbroken, the soft hyphen is not drawn
+    public void Lines_break_where_Japanese_and_German_allow(string value, string expected)
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = value;
+
+        Assert.Equal(expected.Split('|'), Lines(text));
+    }
+
+    [Fact]
+    public void A_soft_hyphen_takes_no_width()
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = "Leucht\u00ADturm";
+
+        Assert.Equal(100, text.PreferredWidth, 3);
+    }
+
     [Fact]
     public void A_height_fitter_shrinks_a_long_text_to_fit_and_grows_back_for_a_short_one()
     {

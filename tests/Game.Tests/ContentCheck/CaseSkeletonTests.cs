@@ -27,14 +27,17 @@ public sealed class CaseSkeletonTests : IDisposable
     public void Dispose() => Directory.Delete(root, recursive: true);
 
     [Fact]
-    public void The_new_case_adds_no_problem_to_the_content_check()
+    public void The_new_case_adds_no_problem_to_the_content_check_but_its_untranslated_texts()
     {
         var before = ContentChecker.Run(root).Select(problem => problem.ToString()).ToList();
         var written = CaseSkeleton.Write(root, SceneName);
 
         Assert.Contains("scenarios/chapter_02_scenario_04/walkthrough.yaml", written);
         Assert.Contains("art/src/menus/completion/completion_chapter_02_scenario_04.svg", written);
-        Assert.Equal(before, ContentChecker.Run(root).Select(problem => problem.ToString()));
+        // Its texts stand in every language column as the English ones, for the translators; nothing else is told.
+        var added = ContentChecker.Run(root).Select(problem => problem.ToString()).Except(before).ToList();
+        Assert.NotEmpty(added);
+        Assert.All(added, problem => Assert.Matches("is still English in \"(de|ja)\"", problem));
         Assert.Contains(SceneName, File.ReadAllText(Path.Combine(root, "scenarios", "chapters.yaml")), StringComparison.Ordinal);
     }
 

@@ -43,6 +43,8 @@ public sealed class DTTextLayoutTests : IDisposable
     [Theory]
     [InlineData("\u3002")]
     [InlineData("\uFF0C")]
+    [InlineData("」")]
+    [InlineData("ょ")]
     public void Character_wrapping_splits_at_the_character_that_fits_and_keeps_a_full_stop_on_the_line(string delimiter)
     {
         string sentence = "時計屋は梯子から落ちた" + delimiter + "誰も見ていない";
@@ -54,6 +56,29 @@ public sealed class DTTextLayoutTests : IDisposable
         Assert.Equal("text:時計屋は梯子から落ちた" + delimiter, lines[0].Single());
         Assert.Equal("text:誰も見ていない", lines[1].Single());
         Assert.Equal(sentence, panel.GetRawText());
+    }
+
+    [Fact]
+    public void Character_wrapping_never_ends_a_line_with_an_opening_bracket()
+    {
+        const string sentence = "時計屋は梯子から落ち「誰」も見ていない";
+        panel.wrappingMode = WrappingMode.CharacterWrapping;
+        SetWidth(Width(sentence) / sentence.Length * 11.5f);
+        panel.SetText(sentence, false);
+        var lines = DTPanelContents.Lines(panel);
+        Assert.Equal("text:時計屋は梯子から落ち", lines[0].Single());
+        Assert.Equal("text:「誰」も見ていない", lines[1].Single());
+    }
+
+    [Fact]
+    public void A_compound_wider_than_the_page_breaks_at_a_soft_hyphen_and_shows_a_hyphen_there()
+    {
+        const string word = "Leucht\u00ADturm\u00ADwärter\u00ADinnen";
+        SetWidth(Width("Leuchtturmwärt"));
+        panel.SetText(word + " end", false);
+        var lines = DTPanelContents.Lines(panel);
+        Assert.Equal("text:Leuchtturm-", lines[0].Single().Replace("\u00AD", "", StringComparison.Ordinal));
+        Assert.StartsWith("text:wärter", lines[1][0], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -163,7 +188,7 @@ public sealed class DTTextLayoutTests : IDisposable
         panel.SetText("[labelid=chapter] [labelid=name]", false);
         Assert.Equal("____", panel.dropInLabelRefences[0].GetText());
         Assert.Equal("__________", panel.dropInLabelRefences[1].GetText());
-        Assert.Equal(Width("____") + (2 * DTStyle.LabelBorderWidth), panel.dropInLabelRefences[0].GetPixelWidth(), 0.01);
+        Assert.Equal(Width("____") + (2 * DTStyle.LabelBorderWidth) + MistakeCheckIconPrefab.MarkRoom, panel.dropInLabelRefences[0].GetPixelWidth(), 0.01);
 
         var sized = panel.dropInLabelRefences[0];
         sized.UseDefaultSize = true;

@@ -65,6 +65,8 @@ public sealed class GameParserFuzzTests
             panel.wrappingMode = run++ % 2 == 0 ? WrappingMode.WordWrapping : WrappingMode.CharacterWrapping;
             panel.SetText(FuzzRun.Text(input), false);
             _ = panel.GetRawText();
+            // The frame's end takes away what the new text replaced.
+            scene.Step();
         }, briefInputs: 500);
         // What the panel logged of broken markup is the fuzzing's own business.
         scene.Host.TakeErrors();
@@ -75,6 +77,12 @@ public sealed class GameParserFuzzTests
 [Trait("Category", "Fuzz")]
 public sealed class SaveBlobFuzzTests : FreshPreferenceStore
 {
+    // Applying a blob saves the store: a folder in memory, where there is one, keeps a long run fast.
+    public SaveBlobFuzzTests()
+        : base(Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath())
+    {
+    }
+
     [Fact]
     public void Save_blob()
     {
@@ -85,6 +93,8 @@ public sealed class SaveBlobFuzzTests : FreshPreferenceStore
         var seed = PlayerPrefsHelper.TryGetPlayerDataAsBytes(cloudSave: true);
         FuzzRun.Run("save-blob", [seed], input =>
         {
+            // Each blob lands on an empty store, as on a new device, so the registry does not grow run-long.
+            Preferences.DeleteAll();
             if (PlayerPrefsHelper.TryConvertBytesToKeyData(input) is { Count: > 0 } entries)
             {
                 PlayerPrefsHelper.ApplyCloudDataToPlayerPrefs(entries);

@@ -5,9 +5,20 @@ namespace Game.Tests.Progress;
 /// <summary>Gives each test an empty preference store backed by its own file.</summary>
 public abstract class FreshPreferenceStore : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("saltwick-preferences-").FullName;
+    private readonly string folder;
 
-    protected FreshPreferenceStore() => Preferences.Open(StorePath);
+    protected FreshPreferenceStore()
+        : this(Path.GetTempPath())
+    {
+    }
+
+    /// <param name="parent">The folder the store's own folder is made in.</param>
+    protected FreshPreferenceStore(string parent)
+    {
+        folder = Path.Combine(parent, "saltwick-preferences-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Preferences.Open(StorePath);
+    }
 
     /// <summary>The current player without the native SDK.</summary>
     protected const string PlayerId = "0";

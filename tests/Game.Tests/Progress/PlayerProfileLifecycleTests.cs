@@ -42,7 +42,9 @@ public sealed class PlayerProfileLifecycleTests : IDisposable
         Assert.False(profile.IswaitingForQuorvexLogin);
         Assert.True(profile.HasPlayer());
         Assert.True(profile.PlayerDataLoaded);
-        Assert.False(profile.IsWaitingForCloudReadResult);
+        // The cloud load has started a read, which the start-up waits for until its answer has come.
+        Assert.True(profile.IsWaitingForCloudReadResult);
+        Assert.True(bed.Host.StepUntilAnswered(() => !profile.IsWaitingForCloudReadResult));
         Assert.Equal("0", profile.GetCurrentPlayerData().gamerProfileId);
         Assert.Same(PlayerProfileController.Instance!.SceneObject.Scene, bed.Host.Scenes.PersistentScene);
     }

@@ -76,6 +76,50 @@ public sealed class ExplorationTests : IDisposable
     }
 
     [Fact]
+    public void A_held_clue_word_has_its_check_mark_beside_its_words_in_room_of_its_own_at_once_or_when_the_dialog_opens_again()
+    {
+        game.Click("hs_note");
+        Assert.DoesNotContain(Clues, clue => clue.heldMark!.ActiveSelf);
+
+        Tap(0);
+        Tap(1);
+        var marked = AssertEveryMarkSitsBesideItsWords();
+        Assert.All(marked, clue => Assert.True(clue.isCollected));
+        game.CloseDialog();
+        game.Click("hs_note");
+        Assert.Equal(2, AssertEveryMarkSitsBesideItsWords().Count);
+        AssertWordsDoNotOverlap(Clues[0].parentTextLine!);
+    }
+
+    /// <summary>Each shown mark starts after its words' last letter, inside its clue word, before the next word of the line.</summary>
+    private List<DTTextHint> AssertEveryMarkSitsBesideItsWords()
+    {
+        game.Host.Step();
+        var marked = Clues.Where(clue => clue.heldMark!.ActiveSelf).ToList();
+        foreach (var clue in marked)
+        {
+            var mark = clue.heldMark!.GetRectTransform().WorldRect;
+            var words = clue.text!.RectTransform;
+            float lastLetter = words.WorldRect.XMin + words.TransformVector(new Vector2(clue.text.PreferredWidth, 0)).X;
+            Assert.True(mark.XMin >= lastLetter - 0.5f, $"The mark {mark} covers '{clue.text.Value}', which ends at {lastLetter}.");
+            Assert.True(mark.XMax <= clue.RectTransform.WorldRect.XMax + 0.5f, $"The mark {mark} runs out of its clue word {clue.RectTransform.WorldRect}.");
+            var next = clue.parentTextLine!.Components().SkipWhile(component => component != clue).Skip(1).FirstOrDefault();
+            Assert.True(next is null || next.RectTransform.WorldRect.XMin >= mark.XMax - 0.5f, $"The mark {mark} covers the next word.");
+        }
+
+        return marked;
+    }
+
+    private static void AssertWordsDoNotOverlap(DTTextLine line)
+    {
+        var rects = line.Components().Select(component => component.RectTransform.WorldRect).ToList();
+        for (int i = 1; i < rects.Count; i++)
+        {
+            Assert.True(rects[i].XMin >= rects[i - 1].XMax - 0.5f, $"{rects[i - 1]} and {rects[i]} overlap.");
+        }
+    }
+
+    [Fact]
     public void Inner_hotspots_seen_after_the_last_clue_spot_make_the_dialog_hotspot_seen_only_when_the_dialog_closes()
     {
         game.Click("hs_note");

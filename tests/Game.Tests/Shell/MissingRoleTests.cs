@@ -3,13 +3,13 @@ using Engine;
 namespace Game.Tests.Shell;
 
 /// <summary>
-/// What every shipped scene reports missing when it starts. The list only shrinks: a change that builds a
+/// What every shipped scene reports missing when it is the first to start. The list only shrinks: a change that builds a
 /// role takes it off here.
 /// </summary>
 public sealed class MissingRoleTests
 {
     private static readonly string[] StillMissing =
-        ["vibrator", "tips", "progress reporter", "intermission props", "intermission player", "menu analytics", "help analytics", "cloud conflict state"];
+        ["tips", "progress reporter", "intermission props", "intermission player", "menu analytics", "help analytics"];
 
     public static TheoryData<string> ShippedScenes()
     {

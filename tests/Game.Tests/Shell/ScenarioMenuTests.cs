@@ -97,7 +97,10 @@ public sealed class ScenarioMenuTests : IDisposable
         Assert.Equal(ScenarioScene, bed.ActiveScene);
 
         Assert.Equal(1, cloudSaves);
+        bed.WaitForFadeToBlack();
+        Assert.Equal(ScenarioScene, bed.ActiveScene);
         bed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
+        bed.WaitForFades();
     }
 
     [Fact]

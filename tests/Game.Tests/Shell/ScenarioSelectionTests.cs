@@ -118,9 +118,13 @@ public sealed class ScenarioSelectionTests : IDisposable
     {
         Open(PackageName.MainGame);
 
+        string selection = bed.ActiveScene;
         bed.Host.Click(Element("chapter_01_scenario_01").SceneObject);
 
+        bed.WaitForFadeToBlack();
+        Assert.Equal(selection, bed.ActiveScene);
         bed.WaitForScene("chapter_01_scenario_01", 60);
+        bed.WaitForFades();
     }
 
     [Fact]
@@ -135,7 +139,7 @@ public sealed class ScenarioSelectionTests : IDisposable
         bed.Host.StepFrames(6);
         Assert.NotEqual(rest, element.shakeTarget.AnchoredPosition);
         Assert.True(element.lockedNotice!.ActiveSelf);
-        Assert.Equal("Locked: solve “Case 01” first.", element.lockedNoticeText!.Value);
+        Assert.Equal("Locked: solve “Four Minutes to Four” first.", element.lockedNoticeText!.Value); // the name the player reads, from the scenario's table
 
         bed.Host.AdvanceSeconds(element.lockedNoticeSeconds);
         Assert.Equal(rest, element.shakeTarget.AnchoredPosition);

@@ -20,7 +20,7 @@ public sealed class SplashTests : IDisposable
     public void Dispose() => bed.Dispose();
 
     [Fact]
-    public void The_logos_wait_hidden_until_a_profile_has_loaded_its_signed_in_player()
+    public void The_logos_wait_hidden_until_a_profile_has_loaded_its_signed_in_player_and_the_cloud_manager_runs()
     {
         bed.Open(BareSplash);
         bed.Host.StepFrames(30);
@@ -29,7 +29,12 @@ public sealed class SplashTests : IDisposable
         Assert.Equal(0, animation.Registered);
 
         SceneObject.Create("Profile").AddComponent<PlayerProfileController>();
-        bed.Host.StepFrames(3);
+        Assert.True(bed.StepUntilAnswered(() => PlayerProfileController.Instance is { PlayerDataLoaded: true, IsWaitingForCloudReadResult: false }));
+        bed.Host.StepFrames(5);
+        Assert.False(splash.publisherLogo.ActiveSelf);
+
+        SceneObject.Create("Cloud").AddComponent<CloudConflictDouble>();
+        Assert.True(bed.StepUntilAnswered(() => splash.publisherLogo.ActiveSelf));
 
         Assert.True(splash.publisherLogo.ActiveSelf);
         Assert.True(splash.studioLogo.ActiveSelf);
@@ -48,9 +53,8 @@ public sealed class SplashTests : IDisposable
         Assert.False(splash.studioLogo!.ActiveSelf);
 
         cloud.ConflictOngoing = false;
-        bed.Host.StepFrames(2);
 
-        Assert.True(splash.studioLogo.ActiveSelf);
+        Assert.True(bed.StepUntilAnswered(() => splash.studioLogo.ActiveSelf));
     }
 
     [Fact]

@@ -38,6 +38,19 @@ public sealed class TextIntroScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_instant_text_the_intro_shows_whole_at_once_and_the_prompt_half_a_second_later()
+    {
+        new InstantTextSetting().Set(true);
+
+        Screen.Show("<b>Four</b> minutes to four.", "Chapter One");
+        bed.Host.Step();
+        Assert.Equal("<b>Four</b> minutes to four.", Screen.introText!.Value);
+
+        bed.Host.AdvanceSeconds(0.6);
+        Assert.True(Screen.continueTextHolder!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_press_while_the_text_is_typed_does_nothing_and_one_after_closes_it_even_before_the_prompt()
     {
         Screen.Show("Four minutes to four.", "Chapter One");

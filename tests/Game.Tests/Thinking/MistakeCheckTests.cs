@@ -32,11 +32,24 @@ public sealed class MistakeCheckTests : IDisposable
         Assert.Equal(["solverAlmostCorrect", "solverAlmostCorrect"], bed.Recorder.sounds);
         Assert.True(Tweens.IsTweening(marks[1].icon!.RectTransform));
         Assert.False(Tweens.IsTweening(marks[0].icon!.RectTransform));
+        bed.Host.AdvanceSeconds(1);
+        Assert.All(marks, AssertBesideItsWord);
 
         bed.Fill(null, "hint_saloon_clock");
         bed.Host.Step();
 
         Assert.All(Marks(), mark => Assert.False(Shown(mark)));
+    }
+
+    /// <summary>A verdict mark lies inside its blank, after the last letter of the blank's word.</summary>
+    private static void AssertBesideItsWord(MistakeCheckIcon mark)
+    {
+        var blank = mark.dtLabel!;
+        var shown = mark.icon!.RectTransform.WorldRect;
+        var word = blank.solutionText!;
+        float wordEnd = word.RectTransform.WorldRect.Center.X + (word.RectTransform.TransformVector(new Vector2(word.PreferredWidth, 0)).X / 2);
+        Assert.True(shown.XMin >= wordEnd - 0.5f, $"The mark {shown} covers '{word.Value}', which ends at {wordEnd}.");
+        Assert.True(shown.XMax <= blank.RectTransform.WorldRect.XMax + 0.5f, $"The mark {shown} runs out of its blank {blank.RectTransform.WorldRect}.");
     }
 
     [Theory]

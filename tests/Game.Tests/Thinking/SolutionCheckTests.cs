@@ -200,8 +200,8 @@ public sealed class SolutionCheckTests
     [Fact]
     public void Label_ids_are_the_plain_label_tags_in_reading_order()
     {
-        Assert.Equal(["a1", "b_2"], SolutionController.ExtractLabelIds("The [labelid=a1] and [hint=x] then [labelid=b_2]."));
-        Assert.Empty(SolutionController.ExtractLabelIds("[labelid=123,selected=true] [labelid=a-b] [labelid=]"));
+        Assert.Equal(["a1", "b_2", "c3"], SolutionController.ExtractLabelIds("The [labelid=a1] and [hint=x] then [labelid=b_2] mit [labelid=c3,form=akk]."));
+        Assert.Empty(SolutionController.ExtractLabelIds("[labelid=123,selected=true] [labelid=a-b] [labelid=] [labelid=d4,form=akk,textkey=k]"));
     }
 
     [Theory]

@@ -18,6 +18,16 @@ public static class Screen
     /// <summary>The part of the screen free of notches and rounded corners; the whole screen by default.</summary>
     public static Rect SafeArea => State?.SafeArea ?? new Rect(0, 0, Width, Height);
 
+    /// <summary>
+    /// Raised on the host's main thread before the layout pass of a frame whose screen size or safe area
+    /// changed (also before the first one); the root canvases have their new size by then.
+    /// </summary>
+    public static event Action? OnSafeAreaUpdated
+    {
+        add => EngineHost.RequireCurrent().GetSubsystem<ScreenState>().SafeAreaUpdated += value;
+        remove => EngineHost.Current?.GetSubsystem<ScreenState>().SafeAreaUpdated -= value;
+    }
+
     /// <summary>Sets the size; the safe area follows as the whole screen unless set apart afterwards.</summary>
     public static void SetSize(int width, int height, float dpiScale = 1f)
     {

@@ -15,6 +15,11 @@ public sealed class ScreenState : IEngineSubsystem
     /// <summary>Null while the safe area is the whole screen.</summary>
     public Rect? SafeArea { get; internal set; }
 
+    /// <summary>Raised before a layout pass whose safe area (or screen size) differs from the last pass's.</summary>
+    public event Action? SafeAreaUpdated;
+
+    internal void RaiseSafeAreaUpdated() => SafeAreaUpdated?.Invoke();
+
     public void Attach(EngineHost host)
     {
     }

@@ -1,9 +1,10 @@
 namespace Engine.UI;
 
 /// <summary>
-/// Sets the scale factor of the root canvas on its object from the screen size, before each layout pass.
-/// With <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the canvas keeps the reference resolution's units:
-/// matching blends (logarithmically) between fitting the width (0) and the height (1).
+/// Sets the scale factor of the root canvas on its object from the size of the screen's safe area (the part a
+/// root canvas covers), before each layout pass. With <see cref="CanvasScaleMode.ScaleWithScreenSize"/> the
+/// canvas keeps the reference resolution's units: matching blends (logarithmically) between fitting the width
+/// (0) and the height (1); <see cref="ScreenMatchMode.Expand"/> keeps the whole reference inside the area.
 /// </summary>
 public sealed class CanvasScaler : UIComponent
 {
@@ -28,8 +29,9 @@ public sealed class CanvasScaler : UIComponent
             return ConstantScaleFactor;
         }
 
-        float widthRatio = Screen.Width / ReferenceResolution.X;
-        float heightRatio = Screen.Height / ReferenceResolution.Y;
+        var area = Screen.SafeArea.Size;
+        float widthRatio = area.X / ReferenceResolution.X;
+        float heightRatio = area.Y / ReferenceResolution.Y;
         return MatchMode switch
         {
             ScreenMatchMode.Expand => MathF.Min(widthRatio, heightRatio),

@@ -7,12 +7,13 @@ namespace Engine.UI;
 public sealed class UISystem : IEngineSubsystem
 {
     private readonly List<Canvas> canvases = new();
-    private int lastScreenWidth;
-    private int lastScreenHeight;
+    private Rect lastArea;
+    private EngineHost? host;
 
     public void Attach(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
         host.GetSubsystem<EventSystem>();
         host.GetSubsystem<LayoutSystem>().BeforeFrameLayout += UpdateScreen;
     }
@@ -33,12 +34,12 @@ public sealed class UISystem : IEngineSubsystem
         return separate.OrderBy(canvas => canvas.SortOrder).ToList();
     }
 
-    /// <summary>Scalers follow the screen; a new screen size resizes every root canvas.</summary>
+    /// <summary>Scalers follow the screen; a new screen size or safe area resizes every root canvas.</summary>
     private void UpdateScreen()
     {
-        bool resized = Screen.Width != lastScreenWidth || Screen.Height != lastScreenHeight;
-        lastScreenWidth = Screen.Width;
-        lastScreenHeight = Screen.Height;
+        var area = Screen.SafeArea;
+        bool resized = area != lastArea;
+        lastArea = area;
         foreach (var canvas in canvases.ToArray())
         {
             if (canvas.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler)
@@ -50,6 +51,11 @@ public sealed class UISystem : IEngineSubsystem
             {
                 canvas.RectTransform.NotifySizeChanged();
             }
+        }
+
+        if (resized)
+        {
+            host?.GetSubsystem<ScreenState>().RaiseSafeAreaUpdated();
         }
     }
 }

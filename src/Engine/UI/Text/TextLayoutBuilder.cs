@@ -52,15 +52,33 @@ public static class TextLayoutBuilder
                     continue;
             }
 
-            float unitWidth = Width(settings, spans, unit);
-            if (HasWord(current) && width + unitWidth > wrapWidth + FitTolerance)
+            var remaining = unit;
+            while (true)
             {
-                EndWrappedLine();
-            }
+                float unitWidth = Width(settings, spans, remaining);
+                if (width + unitWidth <= wrapWidth + FitTolerance || (!HasWord(current) && unitWidth <= wrapWidth + FitTolerance))
+                {
+                    current.AddRange(remaining);
+                    width += unitWidth;
+                    break;
+                }
 
-            if (!HasWord(current) && unitWidth > wrapWidth + FitTolerance)
-            {
-                foreach (var character in Characters(unit))
+                // A long word breaks at a soft hyphen that leaves its first part on this line.
+                if (SplitAtSoftHyphen(settings, spans, remaining, wrapWidth + FitTolerance - width) is { } split)
+                {
+                    current.AddRange(split.Head);
+                    EndWrappedLine();
+                    remaining = split.Tail;
+                    continue;
+                }
+
+                if (HasWord(current))
+                {
+                    EndWrappedLine();
+                    continue;
+                }
+
+                foreach (var character in Characters(remaining))
                 {
                     float characterWidth = Width(settings, spans, character);
                     if (HasWord(current) && width + characterWidth > wrapWidth + FitTolerance)
@@ -72,11 +90,8 @@ public static class TextLayoutBuilder
                     width += characterWidth;
                 }
 
-                continue;
+                break;
             }
-
-            current.AddRange(unit);
-            width += unitWidth;
         }
 
         lines.Add(current);
@@ -165,10 +180,84 @@ public static class TextLayoutBuilder
         return width;
     }
 
+    /// <summary>
+    /// The longest first part of the word up to a soft hyphen that fits into <paramref name="room"/> with its
+    /// visible hyphen, and the rest; null when the word has no such break.
+    /// </summary>
+    private static (List<Atom> Head, List<Atom> Tail)? SplitAtSoftHyphen(in TextLayoutSettings settings, IReadOnlyList<RichTextSpan> spans, List<Atom> unit, float room)
+    {
+        for (int index = unit.Count - 1; index > 0; index--)
+        {
+            if (!unit[index].AfterSoftHyphen)
+            {
+                continue;
+            }
+
+            var head = unit.GetRange(0, index);
+            head.Add(new Atom(head[^1].Span, TextBreaking.BreakHyphen, AtomKind.Word));
+            if (Width(settings, spans, head) <= room)
+            {
+                var tail = unit.GetRange(index, unit.Count - index);
+                tail[0] = tail[0] with { AfterSoftHyphen = false };
+                return (head, tail);
+            }
+        }
+
+        return null;
+    }
+
     private static bool HasWord(List<Atom> line) => line.Exists(atom => atom.Kind == AtomKind.Word);
 
-    /// <summary>Groups the atoms into units that wrap as one: a word (possibly across spans), a space run or a line feed.</summary>
+    /// <summary>
+    /// Groups the atoms into units that wrap as one: a word (possibly across spans), a space run or a line
+    /// feed. A closing mark or small kana joins the word before it and an opening bracket the word after it,
+    /// so that no line begins or ends with one.
+    /// </summary>
     private static IEnumerable<List<Atom>> Units(IReadOnlyList<RichTextSpan> spans)
+    {
+        List<Atom>? previous = null;
+        foreach (var unit in SeparateUnits(spans))
+        {
+            if (unit.Count == 0)
+            {
+                continue;
+            }
+
+            if (previous is not null && previous[^1].Kind == AtomKind.Word && unit[0].Kind == AtomKind.Word
+                && (TextBreaking.MayNotStartLine(unit[0].Text[0]) || TextBreaking.MayNotEndLine(previous[^1].Text[^1])))
+            {
+                previous.AddRange(unit);
+                continue;
+            }
+
+            if (previous is not null)
+            {
+                yield return previous;
+            }
+
+            previous = unit;
+        }
+
+        if (previous is not null)
+        {
+            yield return previous;
+        }
+    }
+
+    /// <summary>The text of a word as atoms, cut at its soft hyphens (which are not drawn).</summary>
+    private static void AddWordPieces(List<Atom> word, int spanIndex, string text)
+    {
+        var pieces = text.Split(TextBreaking.SoftHyphen);
+        for (int index = 0; index < pieces.Length; index++)
+        {
+            if (pieces[index].Length > 0)
+            {
+                word.Add(new Atom(spanIndex, pieces[index], AtomKind.Word, AfterSoftHyphen: index > 0));
+            }
+        }
+    }
+
+    private static IEnumerable<List<Atom>> SeparateUnits(IReadOnlyList<RichTextSpan> spans)
     {
         List<Atom>? word = null;
         for (int spanIndex = 0; spanIndex < spans.Count; spanIndex++)
@@ -230,7 +319,7 @@ public static class TextLayoutBuilder
                 }
 
                 word ??= new List<Atom>();
-                word.Add(new Atom(spanIndex, text[start..stop], AtomKind.Word));
+                AddWordPieces(word, spanIndex, text[start..stop]);
                 start = stop;
             }
         }
@@ -281,5 +370,5 @@ public static class TextLayoutBuilder
         LineFeed,
     }
 
-    private readonly record struct Atom(int Span, string Text, AtomKind Kind);
+    private readonly record struct Atom(int Span, string Text, AtomKind Kind, bool AfterSoftHyphen = false);
 }

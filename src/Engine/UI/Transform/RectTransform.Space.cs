@@ -5,10 +5,10 @@ namespace Engine.UI;
 
 public sealed partial class RectTransform
 {
-    /// <summary>Position of the pivot in the parent's local space (or in world space for a top rectangle).</summary>
+    /// <summary>Position of the pivot in the parent's local space (or in world space for a top rectangle, whose pivot is the safe area's centre).</summary>
     public Vector2 LocalPosition
     {
-        get => ScreenCanvas is null ? AnchorReferencePoint() + anchoredPosition : new Vector2(Screen.Width, Screen.Height) / 2;
+        get => ScreenCanvas is null ? AnchorReferencePoint() + anchoredPosition : Screen.SafeArea.Center;
         set => anchoredPosition = value - AnchorReferencePoint();
     }
 

@@ -149,7 +149,7 @@ public sealed partial class RectTransform : Component
     {
         if (ScreenCanvas is { } canvas)
         {
-            return new Vector2(Screen.Width, Screen.Height) / canvas.ScaleFactor;
+            return Screen.SafeArea.Size / canvas.ScaleFactor;
         }
 
         return Vector2.Scale(ParentSize(), anchorMax - anchorMin) + sizeDelta;
@@ -157,6 +157,6 @@ public sealed partial class RectTransform : Component
 
     private Vector2 ParentSize() => Parent?.ComputeSize() ?? Vector2.Zero;
 
-    /// <summary>The canvas this rectangle stands for when it is a top rectangle that fills the screen.</summary>
+    /// <summary>The canvas this rectangle stands for when it is a top rectangle that fills the screen's safe area.</summary>
     private Canvas? ScreenCanvas => SceneObject.Parent?.GetComponent<RectTransform>() is null ? SceneObject.GetComponent<Canvas>() : null;
 }

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 /// hotspots, one close-up with a clue word in its text, one deduction page of two blanks, a walkthrough), its
 /// rows in the three tables and the string tables, its pictures with their SVG sources, and its place in the
 /// chapter catalogue (a new chapter gets its rows and texts too). Every text is written in every language column
-/// as the English one, for the translators to replace.
+/// as the English one, for the translators to replace (the content check reports them as still English).
 /// </summary>
 public static partial class CaseSkeleton
 {
@@ -165,6 +165,7 @@ public static partial class CaseSkeleton
         files.AppendText("strings/General.csv", general);
         files.NewTable($"strings/{c.Table}.csv", "strings/General.csv",
         [
+            (ScenarioShownName.TextKey, $"New case {c.Number}"),
             ("scenario_intro", "A visitor came by and left a letter."),
             ("scenario_completed", "The case is closed."),
             ("ctx_visitor", "Someone waited here a long time."),

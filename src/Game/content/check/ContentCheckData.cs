@@ -33,13 +33,14 @@ internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables st
 
     /// <summary>
     /// Checks a deduction text: that it exists in every shipped language, that each translation reads
-    /// as markup, that every translation has the same blanks (in any order), and that its clue words are known.
+    /// as markup, that every translation has the same blanks (in any order) and the same clue words in the same order, and that its clue words are known.
     /// </summary>
     public void CheckMarkup(ContentPlace referrer, LocalizedString text)
     {
         CheckText(referrer, text);
         var file = StringTables.PathOf(text.Table);
-        var blanks = LabelIds(MarkupText.Read(Strings.DefaultText(text.Table, text.Key)));
+        var original = MarkupText.Read(Strings.DefaultText(text.Table, text.Key));
+        var blanks = LabelIds(original);
         foreach (var (locale, translation) in Strings.Translations(text.Table, text.Key))
         {
             var markup = MarkupText.Read(translation);
@@ -53,6 +54,12 @@ internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables st
                 Problems.Add(new ContentPlace(file, $"text \"{text.Key}\" ({locale})", ("key", text.Key)), $"the blanks [{LabelIds(markup)}] differ from the {StringTables.DefaultLocale} text's [{blanks}]");
             }
 
+            // A clue spot is recorded by its place among the text's clue spots, so that place is the same in every language.
+            if (HintKeys(markup) != HintKeys(original))
+            {
+                Problems.Add(file, $"the clue words [{HintKeys(markup)}] are not in the order of the {StringTables.DefaultLocale} text's [{HintKeys(original)}]", $"text \"{text.Key}\" ({locale})");
+            }
+
             // Hints name the words they collect; labels may name the word they start with. A word's
             // row does not depend on the language, so its problem is told once per text.
             var words = markup.Hints.SelectMany(hint => hint.CollectedWords)
@@ -63,6 +70,8 @@ internal sealed class ContentCheckData(GameDataLoader clueWords, StringTables st
             }
         }
     }
+
+    private static string HintKeys(MarkupText markup) => string.Join(", ", markup.Hints.Select(hint => hint.Value));
 
     // A translation may put the blanks in another order, but it must have the same ones.
     private static string LabelIds(MarkupText markup) => string.Join(", ", markup.Labels.Select(label => label.Value).Order(StringComparer.Ordinal));

@@ -61,6 +61,8 @@ public static class ContentChecker
             ScenarioCheck.Run(data, sceneName);
         }
 
+        LanguageCheck.Run(data.Strings, problems);
+
         return problems.All;
     }
 }

@@ -22,6 +22,7 @@ internal static class ScenarioCheck
         ExplorationCheck.Run(scenario);
         SolutionsCheck.Run(scenario);
         PagesCheck.Run(scenario);
+        WordFormCheck.Run(scenario);
         TipsCheck.Run(scenario);
         ArtCheck.CheckScenarioPictures(scenario);
         ScreenCheck.Run(scenario);

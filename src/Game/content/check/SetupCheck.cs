@@ -48,6 +48,7 @@ internal static class SetupCheck
             }
         }
 
+        scenario.Data.Strings.Check(scenario.Data.Problems, place.Inner("the name shown on the chapter map"), scenario.StringTable, ScenarioShownName.TextKey);
         foreach (var hint in setup.automaticallyAddedHints)
         {
             if (hint.Table != GameGlobals.stringTableHints)

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 /// <summary>
 /// Checks a scenario's deduction pages against its puzzle data: every blank of every page (in its text
 /// or placed on it) has puzzle
@@ -8,6 +6,8 @@ using System.Text.RegularExpressions;
 /// </summary>
 internal static partial class SolutionsCheck
 {
+    public const string UncountedBlank = "the solution checker only counts blanks written [labelid=ID] (or [labelid=ID,form=FORM]) with an ID of letters, digits and _";
+
     /// <summary>The group id of a blank with exactly one answer.</summary>
     public const string SingleAnswerGroup = "unique";
 
@@ -58,9 +58,9 @@ internal static partial class SolutionsCheck
         foreach (var label in page.Labels)
         {
             var blank = place.Inner($"text line {label.Line}, blank \"{label.Value}\"");
-            if (label.Parameters.Count > 1 || !PlainLabelId().IsMatch(label.Value))
+            if (!label.IsCountedBlank)
             {
-                problems.Add(blank, "the solution checker only counts blanks written [labelid=ID] with an ID of letters, digits and _");
+                problems.Add(blank, UncountedBlank);
             }
 
             if (!blanks.Add(label.Value))
@@ -128,7 +128,4 @@ internal static partial class SolutionsCheck
 
     /// <summary>A word fits a blank when every bit of its type is one the blank takes.</summary>
     public static bool Fits(HintTypes word, HintTypes blank) => word != HintTypes.None && (word & ~blank) == 0;
-
-    [GeneratedRegex(@"^\w+$")]
-    private static partial Regex PlainLabelId();
 }

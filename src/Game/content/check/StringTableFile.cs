@@ -57,6 +57,9 @@ internal sealed class StringTableFile
         return new StringTableFile(path, columns, entries);
     }
 
+    /// <summary>The keys in the order of their rows.</summary>
+    public IEnumerable<string> Keys => entries.Values.OrderBy(row => row.LineNumber).Select(row => row.Field(0));
+
     public bool HasKey(string key) => entries.ContainsKey(key);
 
     public bool HasLocale(string locale) => columns.ContainsKey(locale);

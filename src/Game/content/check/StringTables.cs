@@ -75,6 +75,12 @@ internal sealed class StringTables
             ? Locales.Select(locale => (locale, file.Text(key, locale))).Where(translation => translation.Item2.Length > 0)
             : [];
 
+    /// <summary>Every table file, by name.</summary>
+    public IEnumerable<StringTableFile> Files => tables.OrderBy(table => table.Key, StringComparer.Ordinal).Select(table => table.Value);
+
+    /// <summary>The entry's own text in the locale, without falling back; "" when there is none.</summary>
+    public string OwnText(string table, string key, string locale) => tables.TryGetValue(table, out var file) ? file.Text(key, locale) : "";
+
     /// <summary>The entry's text in the default language; "" when there is none.</summary>
     public string DefaultText(string table, string key) => tables.TryGetValue(table, out var file) ? file.Text(key, DefaultLocale) : "";
 }

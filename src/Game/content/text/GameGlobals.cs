@@ -6,6 +6,7 @@ public static class GameGlobals
     public const string stringTableGeneral = "General";
     public const string stringTableHints = "Hints";
     public const string stringTableIntermissions = "Intermissions";
+    public const string stringTableSettings = "Settings";
     public const string sceneNameScenarionSelection = "ScenarioSelection";
     public const string sceneNameMainMenu = "MainMenu";
     public const string sceneNameSettings = "Settings";

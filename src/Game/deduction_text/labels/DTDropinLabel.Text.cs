@@ -25,7 +25,7 @@ public partial class DTDropinLabel
         else
         {
             bool localized = !parentDtPanel || parentDtPanel is DTLocalizedPanel;
-            SetText(localized ? TextDef.GetText(stringTable, textKey) : textKey, useCurrentSize, showSolution);
+            SetText(localized ? LocalizedWord(stringTable) : textKey, useCurrentSize, showSolution);
         }
 
         UpdateHintTypeBackground();
@@ -65,6 +65,20 @@ public partial class DTDropinLabel
         {
             SetSelected(panel.GetSelectedDropInLabel() is { } selected && selected.GetSolutiontext() == GetSolutiontext());
         }
+    }
+
+    /// <summary>
+    /// The word in the form its blank asks for when the selected language has that form, else as it is:
+    /// languages that do not inflect the word leave the form's row empty.
+    /// </summary>
+    private string LocalizedWord(string stringTable)
+    {
+        if (wordForm.Length > 0 && TextDef.GetText(stringTable, DTShared.WordFormKey(textKey, wordForm)) is { Length: > 0 } formed)
+        {
+            return formed;
+        }
+
+        return TextDef.GetText(stringTable, textKey);
     }
 
     /// <summary>Shows or hides the clue word.</summary>

@@ -84,10 +84,19 @@ public partial class DTDropinLabel : DTText, IPoolableItem
     /// <summary>The text key of the clue word it holds; empty for an empty slot.</summary>
     public string textKey = string.Empty;
 
+    /// <summary>The form the page's sentence asks of the word in this blank (its "form" parameter); empty for the word as it is.</summary>
+    public string wordForm = string.Empty;
+
     public string defaultSizeLabel = "_________";
 
     /// <summary>Added on both sides of the measured sizing text.</summary>
     public float borderWidth;
+
+    /// <summary>
+    /// Room a page's blank keeps at its right end for the mark of a mistake check, so that the mark sits beside
+    /// the word in the blank's own space and never over a letter (its word is centred in the rest).
+    /// </summary>
+    public float verdictMarkRoom;
 
     /// <summary>Disabled after each text change; the re-layout step enables it again.</summary>
     public ContentSizeFitter? contentSizeFitter;
@@ -126,7 +135,7 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     public override DTComponentTypes GetComponentType() => DTComponentTypes.DropInLabel;
 
-    /// <summary>"[labelid=ID" with ",selected=true", ",textkey=KEY" and ",showsolution=true" as they apply, then "]".</summary>
+    /// <summary>"[labelid=ID" with ",selected=true", ",textkey=KEY", ",showsolution=true" and ",form=FORM" as they apply, then "]".</summary>
     public override string GetRawText()
     {
         if (!parentDtPanel)
@@ -148,6 +157,11 @@ public partial class DTDropinLabel : DTText, IPoolableItem
         if (solutionShown && GetSolutiontext().Length > 0)
         {
             tag.Append(DTShared.paramSplitChar).Append(DTShared.paramShowSolution).Append("=true");
+        }
+
+        if (wordForm.Length > 0)
+        {
+            tag.Append(DTShared.paramSplitChar).Append(DTShared.paramForm).Append(DTShared.valueTagChar).Append(wordForm);
         }
 
         return tag.Append(DTShared.endTagChar).ToString();
@@ -173,7 +187,11 @@ public partial class DTDropinLabel : DTText, IPoolableItem
         dragComponent?.SetDragTransform(dragTransform);
     }
 
-    public void SetContextType(ContTextType type) => contextType = type;
+    public void SetContextType(ContTextType type)
+    {
+        contextType = type;
+        FitWordBesideVerdictMark();
+    }
 
     public ContTextType GetContextType() => contextType;
 
@@ -232,11 +250,17 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     public DTPanel? GetPanel() => parentDtPanel;
 
-    /// <summary>The sizing text's width plus the border on both sides.</summary>
-    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth);
+    /// <summary>The sizing text's width plus the border on both sides, and a page's blank the room of its verdict mark.</summary>
+    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth) + VerdictRoom;
+
+    /// <summary>Blanks of a page and their floating copies carry verdict marks; clue-panel and flying words do not.</summary>
+    private float VerdictRoom => contextType is ContTextType.ThinkingPanel or ContTextType.VisualCopy ? verdictMarkRoom : 0;
+
+    private void FitWordBesideVerdictMark() => solutionText?.RectTransform.OffsetMax = new Vector2(-VerdictRoom, solutionText.RectTransform.OffsetMax.Y);
 
     protected override void OnCreate()
     {
+        FitWordBesideVerdictMark();
         originalTextColor = solutionText?.Color ?? Color.White;
         graphicHolderRestPosition = graphicHolder?.AnchoredPosition ?? Vector2.Zero;
         GetComponent<Button>()?.OnClick.AddListener(OnPress);

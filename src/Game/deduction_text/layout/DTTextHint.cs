@@ -23,6 +23,17 @@ public sealed class DTTextHint : DTText
     /// <summary>Shown when collected by a press; hidden whenever the hint is enabled.</summary>
     public SceneObject? collectedAnimation;
 
+    /// <summary>The check mark shown while the player holds every clue word of this spot, after the words.</summary>
+    public SceneObject? heldMark;
+
+    /// <summary>The room the words leave for <see cref="heldMark"/> in the line, in layout units.</summary>
+    public float heldMarkRoom;
+
+    /// <summary>The part of the hint the words, their highlight and underline fill: all of it but the mark's room.</summary>
+    public RectTransform? wordsArea;
+
+    private bool showsHeldMark;
+
     /// <summary>The clue words to collect, from the tag's "hint" and "extrahint" parameters in order.</summary>
     public List<string> hints = new();
 
@@ -104,10 +115,12 @@ public sealed class DTTextHint : DTText
         }
     }
 
+    /// <summary>Adds the clue words to collect; whether the player holds them all is known from now on (the line measures next).</summary>
     public void AddHints(IEnumerable<string> list)
     {
         ArgumentNullException.ThrowIfNull(list);
         hints.AddRange(list);
+        ShowHeldMark(HoldsEveryWord());
     }
 
     public void Configure(Action<DTTextHint>? onPressCallback, DTTextLine? line, DTPanel? panel)
@@ -146,6 +159,12 @@ public sealed class DTTextHint : DTText
         onPress?.Invoke(this);
         SceneServices.Find<IVibrator>()?.VibratePop();
         EventHandler.Instance().Publish(new HintspotsCollectedEvent(hintspotId, dtPanelId, explorationElementId));
+
+        if (!showsHeldMark && HoldsEveryWord() && LineHasRoomForHeldMark())
+        {
+            ShowHeldMark(true);
+            LayoutRebuilder.MarkLayoutForRebuild(parentTextLine!.RectTransform);
+        }
     }
 
     protected override void OnCreate() => touchArea?.OnClick.AddListener(OnPress);
@@ -169,5 +188,30 @@ public sealed class DTTextHint : DTText
         }
     }
 
+    /// <summary>The player holds the words now but the text was laid out without room for the mark, or the other way round.</summary>
+    public bool HeldMarkOutOfDate => showsHeldMark != HoldsEveryWord();
+
+    /// <summary>The words, with the room of the held mark while it shows.</summary>
+    protected override float LayoutWidth => base.LayoutWidth + (showsHeldMark ? heldMarkRoom : 0);
+
     private void ShowWithoutMarkers(string shown) => base.SetText(DTShared.RemoveSpaceMarkers(shown));
+
+    private bool HoldsEveryWord() =>
+        SceneServices.Find<IDTScenarioController>() is { } scenario
+        && (hints.Count > 0 ? hints : [collectHintTextKey]).All(word => word.Length > 0 && scenario.IsHintAlreadycollected(word));
+
+    /// <summary>
+    /// The words after this one on its line can move over for the mark now; on a line that is full the mark waits
+    /// for the text's next layout (the dialog's next opening), which leaves room for it.
+    /// </summary>
+    private bool LineHasRoomForHeldMark() =>
+        parentTextLine is { } line && parentDtPanel is { } panel
+        && line.Components().Sum(component => component.GetPixelWidth()) + heldMarkRoom <= panel.RectTransform.Rect.Width;
+
+    private void ShowHeldMark(bool shown)
+    {
+        showsHeldMark = shown;
+        heldMark?.SetActive(shown);
+        wordsArea?.OffsetMax = new Vector2(shown ? -heldMarkRoom : 0, 0);
+    }
 }

@@ -76,6 +76,7 @@ public sealed partial class DTTextLine
         label.SetPuzzleId(tag.Value);
         label.SetSelected(tag.GetPropertyFromValues(DTShared.paramSelected) == "true");
         string textKey = tag.GetPropertyFromValues(DTShared.paramTextkey);
+        label.wordForm = tag.GetPropertyFromValues(DTShared.paramForm);
         label.SetTextKey(GameGlobals.stringTableHints, textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
         label.CanBeReplaced(panel.DropInLabelsCanBereplaced());
         panel.dropInLabelRefences.Add(label);

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 public sealed partial class DTTextLine
 {
@@ -85,9 +86,10 @@ public sealed partial class DTTextLine
 
     /// <summary>
     /// Keeps the characters that fit at the word's average character width (at least one at the start of a
-    /// line, so every line makes progress) and returns the rest; a delimiter never begins the rest. A
-    /// character is a text element (a grapheme cluster), so a pair of surrogates or a letter with its
-    /// accents is never cut apart.
+    /// line, so every line makes progress) and returns the rest. A character is a text element (a grapheme
+    /// cluster), so a pair of surrogates or a letter with its accents is never cut apart. A word with soft
+    /// hyphens breaks at the last one that fits, showing a hyphen; otherwise the cut follows the line-break
+    /// rules: no delimiter, closing bracket or small kana begins the rest, and no opening bracket ends the kept part.
     /// </summary>
     private static string SplitWord(DTText word, float width, float room, bool firstOnLine)
     {
@@ -101,15 +103,33 @@ public sealed partial class DTTextLine
 
         int kept = Math.Clamp((int)MathF.Floor(room / (width / length)), firstOnLine ? 1 : 0, length);
         int cut = kept < length ? starts[kept] : text.Length;
-        string carried = text[cut..];
-        string keptText = text[..cut];
-        if (carried.Length > 0 && eolDelimters.Contains(carried[0]))
+        int hyphen = cut < text.Length ? text.LastIndexOf(TextBreaking.SoftHyphen, cut) : -1;
+        if (hyphen > 0)
         {
-            keptText += carried[0];
-            carried = carried[1..];
+            word.SetText(text[..hyphen] + TextBreaking.BreakHyphen);
+            return text[(hyphen + 1)..];
         }
 
-        word.SetText(keptText);
-        return carried;
+        cut = TextElementAtOrAfter(starts, text.Length, TextBreaking.AdjustCut(text, cut));
+        if (cut == 0 && firstOnLine)
+        {
+            cut = length > 1 ? starts[1] : text.Length;
+        }
+
+        word.SetText(text[..cut]);
+        return text[cut..];
+    }
+
+    private static int TextElementAtOrAfter(int[] starts, int textLength, int index)
+    {
+        foreach (int start in starts)
+        {
+            if (start >= index)
+            {
+                return start;
+            }
+        }
+
+        return textLength;
     }
 }

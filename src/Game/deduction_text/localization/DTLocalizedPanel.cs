@@ -102,8 +102,18 @@ public sealed class DTLocalizedPanel : DTPanel
 
     protected override void OnFirstRun() => StartSequence(WaitAndApply());
 
-    /// <summary>A re-flow makes new clue words; they get their ids at once.</summary>
-    protected override void OnElementsBuilt() => ConfigureHintspotIds();
+    /// <summary>
+    /// A re-flow makes new clue words: they get their ids at once, and once the text has been applied the
+    /// listeners hear of the new words as of a new text.
+    /// </summary>
+    protected override void OnElementsBuilt()
+    {
+        ConfigureHintspotIds();
+        if (localizationAppliedFirstTime)
+        {
+            onLocalizationApplied?.Invoke(this);
+        }
+    }
 
     private IEnumerator<object?> WaitAndApply()
     {

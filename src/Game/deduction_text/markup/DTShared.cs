@@ -17,6 +17,17 @@ public static class DTShared
     public const string paramShowSolution = "showsolution";
 
     /// <summary>
+    /// Label parameter: the grammatical form the sentence asks of the word in this blank ("akk", "dat" in
+    /// German). The clue-word table holds each form as its own row, the word's key + <see cref="wordFormSeparator"/> + form.
+    /// </summary>
+    public const string paramForm = "form";
+
+    public const char wordFormSeparator = '#';
+
+    /// <summary>The clue-word row of the word's form; the word's own key when there is no form.</summary>
+    public static string WordFormKey(string textKey, string form) => form.Length == 0 ? textKey : textKey + wordFormSeparator + form;
+
+    /// <summary>
     /// A line is readable when it has as many '[' as ']' and at least as many '=' as '['; otherwise
     /// <paramref name="error"/> names the three counts.
     /// </summary>

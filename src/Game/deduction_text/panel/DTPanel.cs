@@ -196,6 +196,15 @@ public partial class DTPanel : UIComponent
     {
     }
 
+    /// <summary>Clue words the player came to hold while the text was away get room for their check marks as it shows again.</summary>
+    protected override void OnEnable()
+    {
+        if (hintReferences.Exists(hint => hint && hint.HeldMarkOutOfDate))
+        {
+            OnSizeChangeRebuildPanel(true, this);
+        }
+    }
+
     /// <summary>A width changed since the last build re-flows the text (not while one of its blanks is dragged).</summary>
     protected override void OnFrame()
     {

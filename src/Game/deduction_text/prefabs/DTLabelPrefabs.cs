@@ -117,6 +117,7 @@ public static class DTLabelPrefabs
         label.contextType = context;
         label.allowDragOn = context == ContTextType.HintSelectionPanel;
         label.borderWidth = DTStyle.LabelBorderWidth;
+        label.verdictMarkRoom = MistakeCheckIconPrefab.MarkRoom;
         label.contentSizeFitter = fitter;
         label.SetText(label.defaultSizeLabel);
 

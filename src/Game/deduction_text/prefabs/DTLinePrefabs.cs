@@ -11,6 +11,10 @@ public static class DTLinePrefabs
     private const float UnderlineHeight = 2;
     private const float UnderlineLift = 10;
 
+    /// <summary>The room a clue word the player holds keeps after its words for its check mark, and the mark's size.</summary>
+    public const float HeldMarkRoom = 26;
+    private const float HeldMarkSize = 22;
+
     public static readonly Prefab Text = new("DTText", BuildText);
 
     public static readonly Prefab TextHint = new("DTTextHint", BuildTextHint);
@@ -82,17 +86,19 @@ public static class DTLinePrefabs
     {
         root.AddComponent<RectTransform>();
 
-        // The words sit on a child, after the highlight of a collected clue word, so that it lies behind them.
-        var collected = DTRect.AddImageChild(root, "Collected", null, CollectedHighlight, active: false);
+        // The words sit on a child, after the highlight of a collected clue word, so that it lies behind them;
+        // the words' area leaves room at its end for the check mark of a held word, which sits there in the line.
+        var area = DTRect.StretchedChild(root, "WordsArea");
+        var collected = DTRect.AddImageChild(area.SceneObject, "Collected", null, CollectedHighlight, active: false);
         collected.RectTransform.Stretch(-3, -3, 6, 6);
-        var word = DTRect.StretchedChild(root, "Words").SceneObject.AddBookText(DTStyle.RustDark, TextAnchor.MiddleLeft);
-        var underline = DTRect.AddImageChild(root, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
+        var word = DTRect.StretchedChild(area.SceneObject, "Words").SceneObject.AddBookText(DTStyle.RustDark, TextAnchor.MiddleLeft);
+        var underline = DTRect.AddImageChild(area.SceneObject, "NotCollected", null, DTStyle.Rust.WithAlpha(0.7f));
         underline.RectTransform.SetShape(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), new Vector2(0, UnderlineHeight));
         underline.RectTransform.AnchoredPosition = new Vector2(0, UnderlineLift);
-        var check = DTRect.AddImageChild(root, "CollectedAnimation", DTArt.Icon("check"), DTStyle.Teal, active: false);
+        var check = DTRect.AddImageChild(root, "HeldMark", DTArt.Icon("check"), DTStyle.Teal, active: false);
         check.Type = Engine.UI.ImageType.Simple;
-        check.RectTransform.SetShape(Vector2.One, Vector2.One, Vector2.Half, new Vector2(22, 22));
-        check.RectTransform.AnchoredPosition = new Vector2(2, -8);
+        check.RaycastTarget = false;
+        check.RectTransform.SetShape(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(HeldMarkSize, HeldMarkSize));
         var touch = DTRect.StretchedChild(root, "TouchArea");
         touch.SceneObject.AddComponent<Engine.UI.Image>().Color = Color.Clear;
         var button = touch.SceneObject.AddComponent<Button>();
@@ -102,7 +108,9 @@ public static class DTLinePrefabs
         hint.collectedColor = DTStyle.Ink;
         hint.notCollectedGraphic = underline.SceneObject;
         hint.collectedGraphic = collected.SceneObject;
-        hint.collectedAnimation = check.SceneObject;
+        hint.wordsArea = area;
+        hint.heldMark = check.SceneObject;
+        hint.heldMarkRoom = HeldMarkRoom;
         hint.touchArea = button;
     }
 

@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The controls screen of the in-case menu: every function with its key and its pad button side by side,
+/// The controls screen of the in-case menu and the settings: every function with its key and its pad button side by side,
 /// drawn with the same caps as the prompts, and a button to close it.
 /// </summary>
 public static class ControllerLayoutBuilder
@@ -24,14 +24,14 @@ public static class ControllerLayoutBuilder
         (InputImageEnum.QuickTravel, "prompt_quick_travel"),
     ];
 
-    public static ControllerLayoutScreen Build(RectTransform shell, ScenarioMenu menu)
+    public static ControllerLayoutScreen Build(RectTransform shell, Action onClose)
     {
         var (root, panel) = ShellDialogs.Modal(shell, "ControllerLayout", new Vector2(1200, 940));
         var screen = root.SceneObject.AddComponent<ControllerLayoutScreen>();
         screen.holder = root.SceneObject;
         ShellDialogs.Heading(panel, "controller_layout_title");
         screen.layoutXboxSeries = new Prefab("ControllerLayoutTable", table => BuildTable(table, panel));
-        var close = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), "controls_close", menu.OnHideControllerLayout);
+        var close = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), "controls_close", onClose);
         screen.firstSelectedButton = close.SceneObject.AddComponent<ButtonSelectionHandler>();
         return screen;
     }

@@ -20,9 +20,12 @@ public static class MainMenuSceneBuilder
     {
         StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
-        ShellUi.Picture(ShellUi.Fill(canvas, "Background"), "art/menus/main_menu_background.png", keepSize: true);
-        var title = ShellUi.Place(canvas, "Title", new Vector2(0.5f, 1f), new Vector2(0, -168), Vector2.Zero);
+        ShellUi.Background(canvas, "Background", "art/menus/main_menu_background.png");
+        var title = ShellUi.OnPicture(canvas, "Title", 168, Vector2.Zero);
         ShellUi.Picture(title, "art/menus/title_logo.png");
+        // The ribbon's word is the player's language, laid over the picture rather than drawn into it.
+        var ribbon = ShellUi.Place(title, "Subtitle", Vector2.Half, new Vector2(0, -96), new Vector2(880, 76));
+        ShellUi.GeneralLabel(ribbon, "title_subtitle", 56, ShellArt.PaperLight, font: ShellArt.RibbonFont).FontStyle = FontStyle.Bold;
         title.LocalScale = new Vector2(PackageScale, PackageScale);
 
         var menu = canvas.SceneObject.AddComponent<MainMenu>();
@@ -33,7 +36,8 @@ public static class MainMenuSceneBuilder
             BuildPackageButton(canvas, Packages[i].Package, Packages[i].Picture, new Vector2((i - 1) * 460, -120));
         }
 
-        // In the corner, clear of the last package's caption.
+        // In the corners, clear of the outer packages' captions.
+        ShellUi.TextButton(canvas, "Settings", Vector2.Zero, new Vector2(170, 70), "settings_title", menu.OnSettingsButton, width: 280, liveTable: GameGlobals.stringTableSettings);
         ShellUi.TextButton(canvas, "Exit", new Vector2(1f, 0f), new Vector2(-170, 70), "EXIT GAME", menu.OnExitButton, width: 280);
         var version = ShellUi.Place(canvas, "Version", Vector2.One, new Vector2(-24, -16), new Vector2(900, 36), Vector2.One);
         menu.buildVersion = ShellUi.Label(version, string.Empty, 24, ShellArt.Ink, TextAnchor.UpperRight);

@@ -26,10 +26,10 @@ public static class ScenarioSelectionSceneBuilder
         for (int page = 0; page < PageCount(chapters); page++)
         {
             string picture = "art/menus/chapters/chapter_page_" + ((page % PagePictureCount) + 1).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".png";
-            selection.chapterBackgrounds.Add(ShellUi.Picture(ShellUi.Fill(canvas, "Page_" + page), picture, keepSize: true).SceneObject);
+            selection.chapterBackgrounds.Add(ShellUi.Background(canvas, "Page_" + page, picture).SceneObject);
         }
 
-        var chapterName = ShellUi.Place(canvas, "ChapterName", new Vector2(0.5f, 1f), new Vector2(0, -88), new Vector2(580, 70));
+        var chapterName = ShellUi.OnPicture(canvas, "ChapterName", 88, new Vector2(580, 70));
         selection.chapterName = ShellUi.Label(chapterName, string.Empty, 40, ShellArt.Ink, font: ShellArt.TitleFont);
         var numerals = (Unlocked: Numerals("numeral_unlocked_"), Locked: Numerals("numeral_locked_"));
         foreach (var chapter in chapters)
@@ -124,7 +124,7 @@ public static class ScenarioSelectionSceneBuilder
         plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
         plate.Type = ImageType.Sliced;
         element.bwElements.Add(plate);
-        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), scenario.scenarioName, 34, ShellArt.Ink, font: ShellArt.TitleFont);
+        ShellUi.Label(ShellUi.Fill(title, "Text", 16, 16, 4, 8), ScenarioShownName.Of(scenario), 34, ShellArt.Ink, font: ShellArt.TitleFont);
         BuildLockedNotice(rect, element);
         ShellUi.MakeButton(rect.SceneObject, element.OnPress);
         HoverLift.AddTo(rect.SceneObject, scale: 1.05f);

@@ -94,7 +94,7 @@ public static class ScenarioShell
         menu.chapterText = ShellUi.Label(UIObject.Create("ChapterText", texts), string.Empty, 28, ShellArt.Teal, TextAnchor.UpperLeft);
         menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
-        menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(shell, menu);
+        menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(shell, menu.OnHideControllerLayout);
         BuildMenuButtons(panel, menu);
         return menu;
     }

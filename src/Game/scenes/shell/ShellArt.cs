@@ -21,6 +21,9 @@ public static class ShellArt
     public static readonly Font TitleFont = new("LobsterTwo");
     public static readonly Font BodyFont = new("EBGaramond");
 
+    /// <summary>The plain capitals of the title's ribbon.</summary>
+    public static readonly Font RibbonFont = new("DejaVuSans");
+
     /// <summary>Nine-slice borders of the button and panel pictures.</summary>
     public static readonly RectOffset ButtonBorder = new(28, 28, 28, 28);
     public static readonly RectOffset PanelBorder = new(48, 48, 48, 48);

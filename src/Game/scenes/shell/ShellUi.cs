@@ -4,7 +4,9 @@ using Engine.UI;
 /// <summary>Builds the shell's user-interface objects: canvases, placed rectangles, pictures, texts and buttons.</summary>
 public static class ShellUi
 {
-    /// <summary>A screen canvas on a new root of the scene, scaled from the 1920 x 1080 reference.</summary>
+    private static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    /// <summary>A screen canvas on a new root of the scene, scaled so the whole 1920 x 1080 reference shows.</summary>
     public static RectTransform ScreenCanvas(Scene scene, string name, int sortOrder = 0)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -18,7 +20,7 @@ public static class ShellUi
         ArgumentNullException.ThrowIfNull(root);
         var rect = root.GetRectTransform();
         root.AddComponent<Canvas>().SortOrder = sortOrder;
-        root.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
+        root.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
         return rect;
     }
 
@@ -44,6 +46,21 @@ public static class ShellUi
     /// <summary>A child centred on its parent.</summary>
     public static RectTransform Centre(RectTransform parent, string name, Vector2 size, Vector2 offset = default) =>
         Place(parent, name, Vector2.Half, offset, size);
+
+    /// <summary>
+    /// A menu picture of the reference size, centred: the canvas always holds the whole reference, so the picture
+    /// is never cropped nor stretched, with bars beside or above it on other screen shapes. What is drawn on the
+    /// picture is placed from the canvas centre (<see cref="OnPicture"/>), so it stays on it.
+    /// </summary>
+    public static Image Background(RectTransform canvas, string name, string path)
+    {
+        var rect = Centre(canvas, name, ReferenceSize);
+        return Picture(rect, path, keepSize: true);
+    }
+
+    /// <summary>A rectangle placed on the menu picture: <paramref name="fromTop"/> down from the picture's top edge, centred.</summary>
+    public static RectTransform OnPicture(RectTransform canvas, string name, float fromTop, Vector2 size) =>
+        Place(canvas, name, Vector2.Half, new Vector2(0, (ReferenceSize.Y / 2) - fromTop), size);
 
     /// <summary>A plain colour over the whole parent (also catches the pointer behind a dialog).</summary>
     public static Image Backdrop(RectTransform parent, string name, Color color)
@@ -95,16 +112,50 @@ public static class ShellUi
     public static Text GeneralLabel(RectTransform rect, string key, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null) =>
         Label(rect, TextDef.GetText(GameGlobals.stringTableGeneral, key), fontSize, color, alignment, font);
 
-    /// <summary>A teal button with a caption of the "General" table that clicks with the button sound.</summary>
-    public static Button TextButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string captionKey, Action onClick, float width = 380)
+    /// <summary>
+    /// A text of <paramref name="table"/> filling <paramref name="rect"/> that shows the entry again after every
+    /// change of language (the screens where the language is picked).
+    /// </summary>
+    public static Text LiveLabel(RectTransform rect, string table, string key, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, Font? font = null)
+    {
+        var text = Label(rect, TextDef.GetText(table, key), fontSize, color, alignment, font);
+        var caption = rect.SceneObject.AddComponent<LocalizedCaption>();
+        caption.text = text;
+        caption.stringTable = table;
+        caption.textKey = key;
+        return text;
+    }
+
+    /// <summary>
+    /// A teal button with a caption that clicks with the button sound: an entry of the "General" table, or of
+    /// <paramref name="liveTable"/> that follows every change of language.
+    /// </summary>
+    public static Button TextButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, string captionKey, Action onClick, float width = 380, string? liveTable = null)
+    {
+        var (button, caption) = CaptionButton(parent, name, anchor, position, onClick, width);
+        var table = liveTable ?? GameGlobals.stringTableGeneral;
+        caption.Value = TextDef.GetText(table, captionKey);
+        if (liveTable is not null)
+        {
+            var live = caption.SceneObject.AddComponent<LocalizedCaption>();
+            live.text = caption;
+            live.stringTable = liveTable;
+            live.textKey = captionKey;
+        }
+
+        return button;
+    }
+
+    /// <summary>A teal button whose caption the caller fills; it clicks with the button sound.</summary>
+    public static (Button Button, Text Caption) CaptionButton(RectTransform parent, string name, Vector2 anchor, Vector2 position, Action onClick, float width = 380)
     {
         var rect = Place(parent, name, anchor, position, new Vector2(width, 96));
         var background = rect.SceneObject.AddComponent<Image>();
         background.Sprite = ShellArt.Sprite(ShellArt.ButtonPicture, ShellArt.ButtonBorder);
         background.Type = ImageType.Sliced;
-        GeneralLabel(Fill(rect, "Caption", 24, 24, 8, 14), captionKey, 34, ShellArt.PaperLight);
+        var caption = Label(Fill(rect, "Caption", 24, 24, 8, 14), string.Empty, 34, ShellArt.PaperLight);
         HoverLift.AddTo(rect.SceneObject);
-        return MakeButton(rect.SceneObject, onClick);
+        return (MakeButton(rect.SceneObject, onClick), caption);
     }
 
     /// <summary>A round icon button that clicks with the button sound.</summary>

@@ -5,7 +5,7 @@ using Quorvex.Games;
 
 /// <summary>
 /// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
-/// scenario catalogue, player profile, scene loader, quick travel, sound manager, screen fader and save notice. Every shell scene adds
+/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager, vibrator, screen fader and save notice. Every shell scene adds
 /// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
 /// across scene loads, and later scenes add nothing.
 /// </summary>
@@ -74,6 +74,11 @@ public static class StartUpServices
             yield return ("PlayerProfile", service => service.SceneObject.AddComponent<PlayerProfileController>());
         }
 
+        if (!EngineObject.IsAlive(QuorvexCloudOperationManager.instance))
+        {
+            yield return ("CloudOperations", CloudOperationsBuilder.Build);
+        }
+
         if (!EngineObject.IsAlive(SceneLoadingManager.Instance))
         {
             yield return ("SceneLoader", service => service.SceneObject.AddComponent<SceneLoadingManager>());
@@ -84,10 +89,15 @@ public static class StartUpServices
             yield return ("QuickTravel", service => service.SceneObject.AddComponent<QuickTravelManager>());
         }
 
-        // A scene that brings a sound manager of its own (a test's stand-in) keeps it.
+        // A scene that brings a sound manager or a vibrator of its own (a test's stand-in) keeps it.
         if (SceneServices.Find<ISoundManager>() is null)
         {
             yield return ("SoundManager", AddSoundManager);
+        }
+
+        if (SceneServices.Find<IVibrator>() is null)
+        {
+            yield return (nameof(Vibrator), service => service.SceneObject.AddComponent<Vibrator>());
         }
 
         if (!EngineObject.IsAlive(ScreenFader.Instance))

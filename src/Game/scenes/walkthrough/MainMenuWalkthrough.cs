@@ -13,13 +13,15 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
 
     /// <summary>
     /// Starts the game on <paramref name="host"/> as the window does (its scenes, the input actions evaluated
-    /// every frame) at the splash, and waits for the main menu.
+    /// every frame) at the splash, and waits for the main menu; <paramref name="onceRegistered"/> runs when the
+    /// scenes are in the catalogue, before the splash loads.
     /// </summary>
-    public static void StartGame(HeadlessHost host)
+    public static void StartGame(HeadlessHost host, Action? onceRegistered = null)
     {
         ArgumentNullException.ThrowIfNull(host);
         GameScenes.Register(host.Scenes.Catalogue);
         HeadlessInput.Attach(host);
+        onceRegistered?.Invoke();
         host.LoadScene(GameGlobals.sceneNameSplash);
         new MainMenuWalkthrough(host, TextWriter.Null).WaitForScene(GameGlobals.sceneNameMainMenu);
     }
@@ -70,7 +72,8 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
     /// <summary>Steps frames until the named scene is active and its fade is over.</summary>
     public void WaitForScene(string sceneName)
     {
-        if (!host.StepUntil(() => SceneManager.ActiveSceneName == sceneName, SceneWaitFrames))
+        // The splash waits for the first cloud read, which another thread answers.
+        if (!host.StepUntilAnswered(() => SceneManager.ActiveSceneName == sceneName, SceneWaitFrames))
         {
             throw new WalkthroughFailed($"still in '{SceneManager.ActiveSceneName}' waiting for '{sceneName}'");
         }

@@ -128,7 +128,7 @@ public sealed partial class ScenarioSelection : Component
     private void ShowLocked(int chapterNumber, int scenarioNumber)
     {
         string previousNumber = (scenarioNumber - 1).ToString("D2", System.Globalization.CultureInfo.InvariantCulture);
-        string opener = ScenarioDatabase.GetScenarioDataForNumber(previousNumber)?.scenarioName ?? previousNumber;
+        string opener = ScenarioDatabase.GetScenarioDataForNumber(previousNumber) is { } previous ? ScenarioShownName.Of(previous) : previousNumber;
         string message = string.Format(System.Globalization.CultureInfo.InvariantCulture, TextDef.GetText(GameGlobals.stringTableGeneral, LockedKey), opener);
         scenarioSelectionElements
             .Find(element => element.chapterNumber == chapterNumber && element.scenarioNumber == scenarioNumber)?

@@ -80,6 +80,7 @@ public sealed class SplashSceneManager : Component
     private static bool PlayerIsLoaded() =>
         ShellServices.Profile is { IswaitingForQuorvexLogin: false, PlayerDataLoaded: true } profile && profile.HasPlayer();
 
+    // The cloud manager must be there: it is what settles the first read.
     private static bool CloudIsSettled() =>
-        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && SceneServices.Find<ICloudConflictState>() is not { ConflictOngoing: true };
+        ShellServices.Profile is { IsWaitingForCloudReadResult: false } && SceneServices.Find<ICloudConflictState>() is { ConflictOngoing: false };
 }

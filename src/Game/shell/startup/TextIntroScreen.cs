@@ -75,13 +75,17 @@ public sealed class TextIntroScreen : Component, ITextIntroScreen
             chapterText.Value = chapterTextString;
         }
 
+        float typing = InstantTextSetting.Enabled ? 0f : animateTextDuration;
         if (introText is not null)
         {
-            introText.Value = string.Empty;
-            introText.TweenText(scenarioText, animateTextDuration);
+            introText.Value = typing > 0 ? string.Empty : scenarioText;
+            if (typing > 0)
+            {
+                introText.TweenText(scenarioText, typing);
+            }
         }
 
-        yield return new WaitForSeconds(animateTextDuration);
+        yield return new WaitForSeconds(typing);
         displaying = false;
         yield return new WaitForSeconds(tapToContinueDelay);
         continueTextHolder?.SetActive(true);

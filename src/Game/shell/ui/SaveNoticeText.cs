@@ -106,7 +106,7 @@ public static class SaveNoticeText
         }
 
         var scenario = ScenarioDatabase.GetScenarioDataForNumber(parts[1]);
-        string title = scenario is { scenarioName.Length: > 0 } ? scenario.scenarioName : Format("save_notice_case_number", parts[1]);
+        string title = scenario is not null && ScenarioShownName.Of(scenario) is { Length: > 0 } name ? name : Format("save_notice_case_number", parts[1]);
         return (title, RecordKindKeys.TryGetValue(parts[2], out var kind) ? Text(kind) : parts[2], false);
     }
 

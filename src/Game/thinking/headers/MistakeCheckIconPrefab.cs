@@ -2,13 +2,16 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// The verdict marks of a blank: a frame over its background (under its word) and a mark at its top right
-/// corner, added to a blank the first time a mistake check needs them (a re-flow of the text makes new blanks
-/// without).
+/// The verdict marks of a blank: a frame over its background (under its word) and a mark in the room the blank
+/// keeps at its right end beside its word, added to a blank the first time a mistake check needs them (a re-flow
+/// of the text makes new blanks without).
 /// </summary>
 public static class MistakeCheckIconPrefab
 {
-    public const float MarkSize = 36;
+    public const float MarkSize = 30;
+
+    /// <summary>The room a blank keeps for the mark at its right end.</summary>
+    public const float MarkRoom = MarkSize + 4;
 
     public static readonly Prefab MistakeCheck = new("MistakeCheck", Build);
 
@@ -42,9 +45,9 @@ public static class MistakeCheckIconPrefab
         frame.Type = ImageType.Sliced;
         frame.RaycastTarget = false;
         var mark = UIObject.Create("Mark", root).SceneObject.AddComponent<Image>();
-        mark.RectTransform.AnchorMin = mark.RectTransform.AnchorMax = Vector2.One;
+        mark.RectTransform.AnchorMin = mark.RectTransform.AnchorMax = mark.RectTransform.Pivot = new Vector2(1, 0.5f);
         mark.RectTransform.SizeDelta = new Vector2(MarkSize, MarkSize);
-        mark.RectTransform.AnchoredPosition = new Vector2(-4, -4);
+        mark.RectTransform.AnchoredPosition = new Vector2(-DTStyle.LabelBorderWidth / 2, 0);
         mark.PreserveAspect = true;
         mark.RaycastTarget = false;
         var marks = root.AddComponent<MistakeCheckIcon>();

@@ -2,9 +2,10 @@ using System.Text.RegularExpressions;
 
 public sealed partial class SolutionController
 {
-    private static readonly Regex labelIdTag = new(@"\[labelid=(\w+)\]", RegexOptions.CultureInvariant);
+    // A blank's word form belongs to the language's sentence, not to the puzzle: a tag that only adds one still counts.
+    private static readonly Regex labelIdTag = new(@"\[labelid=(\w+)(?:," + DTShared.paramForm + @"=\w+)?\]", RegexOptions.CultureInvariant);
 
-    /// <summary>The puzzle ids of the plain label tags of a deduction text, in reading order.</summary>
+    /// <summary>The puzzle ids of the plain label tags of a deduction text (a word form allowed), in reading order.</summary>
     public static List<string> ExtractLabelIds(string text) =>
         labelIdTag.Matches(text ?? string.Empty).Select(match => match.Groups[1].Value).ToList();
 

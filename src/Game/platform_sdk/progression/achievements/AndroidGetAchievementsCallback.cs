@@ -1,0 +1,4 @@
+namespace Quorvex.Games.Progression.Achievements;
+
+/// <summary>Completes one call's task with its answer.</summary>
+public sealed class AndroidGetAchievementsCallback() : AndroidDataCallback<IReadOnlyList<Achievement>>(AndroidAchievementParsers.ParseAchievements);

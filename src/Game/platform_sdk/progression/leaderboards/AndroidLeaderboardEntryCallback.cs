@@ -1,0 +1,4 @@
+namespace Quorvex.Games.Progression.Leaderboards;
+
+/// <summary>Completes one call's task with its answer.</summary>
+public sealed class AndroidLeaderboardEntryCallback() : AndroidDataCallback<LeaderboardEntry>(AndroidLeaderboardParsers.ParseEntry);

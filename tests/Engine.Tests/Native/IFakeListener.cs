@@ -1,0 +1,6 @@
+namespace Engine.Tests.Native;
+
+public interface IFakeListener
+{
+    void onLent(object book);
+}

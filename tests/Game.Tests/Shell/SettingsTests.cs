@@ -1,0 +1,216 @@
+using Engine;
+using Engine.UI;
+using static Game.Tests.Shell.GameTestBed;
+
+namespace Game.Tests.Shell;
+
+/// <summary>The settings scene on the shipped content, reached and left as a player does.</summary>
+public sealed class SettingsTests : IDisposable
+{
+    private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-settings-").FullName;
+    private GameTestBed bed;
+
+    public SettingsTests()
+    {
+        bed = new GameTestBed(dataFolder: dataFolder);
+        bed.StartServices();
+    }
+
+    public void Dispose()
+    {
+        bed.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    private static SettingsMenu Menu => SceneObject.FindObjectOfType<SettingsMenu>()!;
+
+    private void OpenFromMainMenu()
+    {
+        bed.Open(GameGlobals.sceneNameMainMenu);
+        bed.WaitForFades();
+        bed.Host.Click(Find("Canvas/Settings"));
+        bed.WaitForScene(GameGlobals.sceneNameSettings, 10);
+    }
+
+    private void Restart()
+    {
+        bed.Dispose();
+        bed = new GameTestBed(dataFolder: dataFolder);
+        bed.StartServices();
+    }
+
+    private void DragSlider(Slider slider, float fraction)
+    {
+        var track = slider.HandleRect!.Parent!.WorldRect;
+        var start = bed.Host.ScreenPointOf(slider.HandleRect.SceneObject);
+        bed.Host.Drag(start, new Vector2(track.XMin + (track.Width * fraction), start.Y));
+    }
+
+    public static TheoryData<string> WaysOut() => new() { "home button", "back press" };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void Volumes_change_while_dragged_and_are_stored_on_leaving_by_either_way_out(string wayOut)
+    {
+        OpenFromMainMenu();
+        DragSlider(Menu.musicVolumeSlider!, 0.25f);
+        DragSlider(Menu.sfxVolumeSlider!, 0.6f);
+
+        Assert.Equal(0.25f, SoundManager.Instance!.bgmSource!.Volume, 0.02f);
+        Assert.Equal(0.6f, SoundManager.Instance.sfxSource!.Volume, 0.02f);
+        Assert.Equal("25 %", Find("Canvas/Panel/Row_settings_music_volume/Control/Percent").GetComponent<Text>()!.Value);
+        Assert.Equal(1f, Preferences.GetFloat(SoundManager.MUSIC_VOLUME_KEY), 0.001f);
+
+        if (wayOut == "home button")
+        {
+            bed.Host.Click(Find("Canvas/Home"));
+        }
+        else
+        {
+            EventHandler.Instance().Publish(new BackButtonEvent());
+        }
+
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+        Restart();
+        OpenFromMainMenu();
+        Assert.Equal(0.25f, Menu.musicVolumeSlider!.Value, 0.02f);
+        Assert.Equal(0.6f, Menu.sfxVolumeSlider!.Value, 0.02f);
+    }
+
+    [Fact]
+    public void Vibration_switched_off_stays_off_after_a_restart_and_the_switch_shows_it()
+    {
+        OpenFromMainMenu();
+        var vibration = Menu.vibrationToggle!;
+        Assert.True(vibration.toggle!.IsOn);
+        var onPosition = vibration.uiHandleRectTransform!.AnchoredPosition;
+
+        bed.Host.Click(vibration.SceneObject);
+        bed.Host.StepFrames(40);
+        Assert.True(Vibrator.isDisabled);
+        Assert.Equal(new Vector2(-onPosition.X, -onPosition.Y), vibration.uiHandleRectTransform.AnchoredPosition);
+        Assert.Equal(vibration.backgroundDefaultColor, vibration.backgroundImage!.Color);
+        bed.Host.Click(Find("Canvas/Home"));
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+
+        Restart();
+        Assert.True(Vibrator.Instance.IsDisabled());
+        OpenFromMainMenu();
+        Assert.False(Menu.vibrationToggle!.toggle!.IsOn);
+    }
+
+    [Fact]
+    public void The_display_panels_switches_and_frame_cap_are_off_or_at_the_display_rate_at_first_and_kept_after_a_restart()
+    {
+        OpenFromMainMenu();
+        bed.Host.Click(Find("Canvas/Panel/Display"));
+        const string Rows = "Canvas/DisplayPanel/Panel/";
+        var instant = Find(Rows + "Row_settings_instant_text/Control/InstantTextSwitch");
+        var fullscreen = Find(Rows + "Row_settings_fullscreen/Control/FullscreenSwitch");
+        var vsync = Find(Rows + "Row_settings_vsync/Control/VSyncSwitch");
+        var cap = Find(Rows + "Row_settings_frame_cap/Control/FrameCap");
+        var capLabel = cap.GetComponentInChildren<Text>()!;
+        Assert.Equal([false, false, true], new[] { instant, fullscreen, vsync }.Select(item => item.GetComponent<Toggle>()!.IsOn));
+        Assert.Equal("Display rate", capLabel.Value);
+        int changes = DisplaySettings.Version;
+
+        foreach (var item in new[] { instant, fullscreen, vsync, cap, cap, cap })
+        {
+            bed.Host.Click(item);
+        }
+
+        Assert.Equal("120 a second", capLabel.Value);
+        Assert.Equal(changes + 5, DisplaySettings.Version);
+        Assert.False(Vibrator.isDisabled);
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+
+        Restart();
+        Assert.True(InstantTextSetting.Enabled);
+        Assert.True(DisplaySettings.Fullscreen);
+        Assert.False(DisplaySettings.VSync);
+        Assert.Equal(120, DisplaySettings.MaxFramesPerSecond);
+    }
+
+    [Theory]
+    [InlineData(0, 30)]
+    [InlineData(144, 0)]
+    [InlineData(75, 30)]
+    public void The_frame_cap_moves_to_the_next_offered_rate_and_round_again(int stored, int next)
+    {
+        DisplaySettings.MaxFramesPerSecond = stored;
+        bed.Open(GameGlobals.sceneNameSettings);
+
+        Find("Canvas/DisplayPanel/Panel/Row_settings_frame_cap/Control").GetComponent<FrameCapButton>()!.OnPress();
+
+        Assert.Equal(next, DisplaySettings.MaxFramesPerSecond);
+    }
+
+    [Fact]
+    public void Each_language_has_a_button_and_pressing_one_switches_the_open_texts_and_is_kept_as_the_players_choice()
+    {
+        OpenFromMainMenu();
+        bed.Host.Click(Find("Canvas/Panel/Language"));
+        var buttons = Menu.languageButtonsRoot!.SceneObject.GetComponentsInChildren<LanguageSelectorButton>();
+        Assert.Equal(Localization.AvailableLocales.Select(locale => locale.Name), buttons.Select(button => button.labelText!.Value));
+        Assert.Equal(Enumerable.Range(0, buttons.Count), buttons.Select(button => button.index));
+
+        var last = buttons[^1];
+        bed.Host.Click(last.SceneObject);
+        bed.Host.StepFrames(2);
+
+        var chosen = Localization.AvailableLocales[^1];
+        Assert.Equal(chosen.Code, Localization.SelectedLocale.Code);
+        Assert.Equal(chosen.Code, Preferences.GetString(PlayerPrefsHelper.GetCurrentPlayerId() + "_" + PlayerProfileController.pp_key_language_adjusted));
+        Assert.Equal(TextDef.GetText(GameGlobals.stringTableSettings, "settings_title"), Find("Canvas/Panel/Heading").GetComponent<Text>()!.Value);
+    }
+
+    [Fact]
+    public void A_back_press_closes_an_open_panel_before_it_leaves_and_the_achievements_button_waits_for_achievements()
+    {
+        OpenFromMainMenu();
+        Assert.False(Find("Canvas/Panel/Achievements").ActiveSelf);
+
+        foreach (string panel in new[] { "Credits", "Brightness", "Controls" })
+        {
+            bed.Host.Click(Find("Canvas/Panel/" + panel));
+            EventHandler.Instance().Publish(new BackButtonEvent());
+            bed.Host.StepFrames(2);
+            Assert.Equal(GameGlobals.sceneNameSettings, bed.ActiveScene);
+        }
+
+        Assert.False(Find("Canvas/CreditsPanel").ActiveSelf);
+        Assert.False(Find("Canvas/ControllerLayout").ActiveSelf);
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+    }
+
+    [Theory]
+    [InlineData("Canvas/CreditsPanel/Panel/Body")]
+    [InlineData("Canvas/BrightnessPanel/Panel/Body")]
+    public void The_panel_texts_fit_their_areas(string path)
+    {
+        bed.Open(GameGlobals.sceneNameSettings);
+        var body = Find(path).GetComponent<Text>()!;
+
+        Assert.NotEmpty(body.Value);
+        Assert.InRange(body.PreferredHeight, 1, body.RectTransform.Rect.Height);
+    }
+
+    [Fact]
+    public void Without_a_sound_manager_the_sliders_show_nothing_and_moving_them_does_nothing()
+    {
+        bed.Open(GameGlobals.sceneNameSettings);
+        SceneObject.Destroy(SoundManager.Instance!.SceneObject);
+        bed.Host.Step();
+        var menu = Menu;
+        menu.SceneObject.SetActive(false);
+        menu.SceneObject.SetActive(true);
+
+        Assert.Equal(0f, menu.musicVolumeSlider!.Value);
+        menu.musicVolumeSlider.Value = 0.5f;
+        menu.OnBackButton();
+        bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+    }
+}
