@@ -17,11 +17,7 @@ public sealed class KeyPlayTests : IDisposable
 
     public void Dispose() => bed.Dispose();
 
-    public static TheoryData<string, string> Devices() => new()
-    {
-        { "keyboard", "escape" },
-        { "gamepad", "start" },
-    };
+    public static TheoryData<string> Devices() => new() { "keyboard", "gamepad" };
 
     private KeyHands OpenTheCase(string device)
     {
@@ -32,7 +28,8 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Devices))]
+    [InlineData("keyboard", "escape")]
+    [InlineData("gamepad", "start")]
     public void The_menu_opens_on_its_first_button_and_back_closes_the_reset_question_before_the_menu(string device, string menuKey)
     {
         var keys = OpenTheCase(device);
@@ -58,9 +55,8 @@ public sealed class KeyPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Devices))]
-    public void Back_closes_the_help_pop_up_over_a_page_before_the_page(string device, string menuKey)
+    public void Back_closes_the_help_pop_up_over_a_page_before_the_page(string device)
     {
-        _ = menuKey;
         var keys = OpenTheCase(device);
         keys.Press(GameTestBed.Find("ScenarioCanvas/ThinkingPanel/SwitchArrow"));
         var selector = SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>()!;
@@ -85,9 +81,8 @@ public sealed class KeyPlayTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Devices))]
-    public void Back_on_the_main_menu_closes_the_package_pop_up_and_stays_on_the_menu(string device, string menuKey)
+    public void Back_on_the_main_menu_closes_the_package_pop_up_and_stays_on_the_menu(string device)
     {
-        _ = menuKey;
         bed.StartServices();
         bed.Open(GameGlobals.sceneNameMainMenu);
         bed.WaitForFades();
