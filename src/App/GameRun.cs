@@ -27,6 +27,7 @@ internal static class GameRun
             MaxFramesPerSecond = options.MaxFps,
         };
         using var host = new WindowHost(PhonePlatform.Configure(new EngineOptions { DataFolder = options.DataDir }, options), window);
+        Quorvex.Games.SdkProvider.AnalyticsLogPath = options.AnalyticsLog;
         if (options.Language is { } language && !LanguageChoice.Apply(language))
         {
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");

@@ -16,5 +16,6 @@ internal static class ShowcaseScenes
         catalogue.Add(DeductionTextDemoScene.SceneName, DeductionTextDemoScene.Build);
         ThinkingShowcaseScene.Register(catalogue);
         CluePanelDemoScenes.Register(catalogue);
+        TipsDemoScenes.Register(catalogue);
     }
 }

@@ -49,6 +49,9 @@ internal sealed record AppOptions
     /// <summary>Scene name of a skeleton case to make instead of running the game.</summary>
     public string? NewCase { get; init; }
 
+    /// <summary>File to write every analytics event to, one JSON line each; null sends them nowhere.</summary>
+    public string? AnalyticsLog { get; init; }
+
     /// <summary>The most frames a second the window draws; null takes the display's refresh rate.</summary>
     public int? MaxFps { get; init; }
 

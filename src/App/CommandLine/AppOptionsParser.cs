@@ -51,6 +51,8 @@ internal static class AppOptionsParser
             (o, v) => o with { Walkthrough = v }),
         new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
             (o, v) => o with { PlayedWith = ParseDevice(v) }),
+        new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
+            (o, v) => o with { AnalyticsLog = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
     ];
 
@@ -189,9 +191,9 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--with"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log", "--with"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --with");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang, --analytics-log and --with");
         }
 
         if (seen.Contains("--with") && options.Walkthrough is null && options.ScreenshotPath is null)
@@ -207,6 +209,11 @@ internal static class AppOptionsParser
         if (options.DataDir is { } dataDir && File.Exists(dataDir))
         {
             throw new UsageException($"--data-dir names a file, not a folder: '{dataDir}'");
+        }
+
+        if (options.AnalyticsLog is { } log && Directory.Exists(log))
+        {
+            throw new UsageException($"--analytics-log names a folder, not a file: '{log}'");
         }
 
         if (options.ScreenshotPath is { } path && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -20,11 +20,14 @@ internal static class WalkthroughRunner
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
     /// scenario plays on that folder, with its game.log; with <paramref name="language"/> in that language.
     /// </summary>
-    public static int Run(string which, string? dataFolder, string? language, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
-        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language, device);
+    public static int Run(string which, string? dataFolder, string? language, TextWriter output, string? analyticsLog = null, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language, analyticsLog, device);
 
-    /// <summary>As <see cref="Run(string, string?, string?, TextWriter, WalkthroughDevice)"/>, on the content tree at <paramref name="contentRoot"/>.</summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
+    /// <summary>
+    /// As <see cref="Run(string, string?, string?, TextWriter, string?, WalkthroughDevice)"/>, on the content tree at
+    /// <paramref name="contentRoot"/>; with <paramref name="analyticsLog"/> the analytics events go to that file.
+    /// </summary>
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null, string? analyticsLog = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -38,7 +41,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output, device)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output, analyticsLog, device)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -56,12 +59,13 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output, WalkthroughDevice device)
+    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output, string? analyticsLog, WalkthroughDevice device)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
+            Quorvex.Games.SdkProvider.AnalyticsLogPath = analyticsLog;
             MainMenuWalkthrough.StartGame(host, onceRegistered: () =>
             {
                 if (language is not null && !LanguageChoice.Apply(language))

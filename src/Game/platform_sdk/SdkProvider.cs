@@ -15,6 +15,18 @@ public sealed class SdkProvider : Component
     private static readonly FlowSlot<IPlatformSdk> _platformSdkImpl = new();
     private static readonly FlowSlot<Thread> mainThread = new();
 
+    /// <summary>
+    /// The file the desktop SDK writes every telemetry event to, one JSON line each (--analytics-log); null
+    /// sends the events nowhere. Read once, when the SDK is first created.
+    /// </summary>
+    public static string? AnalyticsLogPath
+    {
+        get => analyticsLogPath.Value;
+        set => analyticsLogPath.Value = value;
+    }
+
+    private static readonly FlowSlot<string> analyticsLogPath = new();
+
     /// <summary>The thread this component was created on; null before.</summary>
     public static Thread? GetMainThread() => mainThread.Value;
 
@@ -33,7 +45,7 @@ public sealed class SdkProvider : Component
                 return madeMeanwhile;
             }
 
-            IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new PlatformSdk();
+            IPlatformSdk created = EngineHost.Current?.Options.Platform == RuntimePlatform.Phone ? new AndroidSdk() : new DesktopPlatformSdk(AnalyticsLogPath);
             _platformSdkImpl.Value = created;
             created.SetupCrashReporter();
             return created;

@@ -19,10 +19,18 @@ public static class GameRoles
         (typeof(ICloudConflictState), "cloud conflict state"),
     ];
 
+    /// <summary>Roles only a scenario scene calls: elsewhere nothing is missing without them.</summary>
+    private static readonly Type[] ScenarioSceneRoles = [typeof(IScenarioTips)];
+
     /// <summary>The names of the roles no component of the loaded scenes fills, in the order above.</summary>
     public static IReadOnlyList<string> Missing()
     {
         var components = SceneObject.FindObjectsOfType<Component>(includeInactive: true);
-        return All.Where(role => !components.Any(role.Role.IsInstanceOfType)).Select(role => role.Name).ToList();
+        bool inScenario = components.Any(component => component is ScenarioController);
+        return All
+            .Where(role => inScenario || !ScenarioSceneRoles.Contains(role.Role))
+            .Where(role => !components.Any(role.Role.IsInstanceOfType))
+            .Select(role => role.Name)
+            .ToList();
     }
 }

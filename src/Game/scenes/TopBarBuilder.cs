@@ -32,6 +32,7 @@ public static class TopBarBuilder
             Fixed(QuickTravelBuilder.MenuButton(bar.SceneObject, IconButtonSize), IconButtonSize);
         }
 
+        Fixed(UiParts.IconButton("TipsButton", bar.SceneObject, "tips", IconButtonSize, controller.OnTipsButton).RectTransform, IconButtonSize);
         BuildClueButton(bar.SceneObject, controller);
     }
 

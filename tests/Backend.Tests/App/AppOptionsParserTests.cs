@@ -54,6 +54,14 @@ public class AppOptionsParserTests
     }
 
     [Fact]
+    public void TheAnalyticsLogGoesWithAWalkthrough()
+    {
+        var options = AppOptionsParser.Parse(["--walkthrough", "all", "--analytics-log", "events.jsonl"]);
+
+        Assert.Equal("events.jsonl", options.AnalyticsLog);
+    }
+
+    [Fact]
     public void NoArgumentsRunTheGameNormally()
     {
         var options = AppOptionsParser.Parse([]);
@@ -79,7 +87,8 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options but --data-dir, --lang and --with", "--walkthrough", "all", "--windowed")]
+    [InlineData("--walkthrough takes no other options but --data-dir, --lang, --analytics-log and --with", "--walkthrough", "all", "--windowed")]
+    [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
     [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
     [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
     [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]

@@ -7,7 +7,7 @@ namespace Game.Tests.PlatformServices;
 public sealed class PlatformSdkTests
 {
     [Fact]
-    public void Without_the_native_sdk_no_feature_is_supported_and_the_version_is_unversioned()
+    public void On_the_desktop_only_achievements_are_supported_and_the_version_is_unversioned()
     {
         var sdk = QuorvexGamesSdk.Instance;
 
@@ -18,7 +18,7 @@ public sealed class PlatformSdkTests
         Assert.False(sdk.IsCrashReportingFeatureSupported());
         Assert.False(sdk.IsTelemetryFeatureSupported());
         Assert.False(sdk.IsProfilesFeatureSupported());
-        Assert.False(sdk.IsAchievementsFeatureSupported());
+        Assert.True(sdk.IsAchievementsFeatureSupported());
         Assert.False(sdk.IsLeaderboardsFeatureSupported());
         Assert.False(sdk.IsStatsFeatureSupported());
         Assert.False(sdk.IsBlobStoreFeatureSupported());

@@ -45,16 +45,6 @@ public sealed class IntermissionPlayerDouble : Component, IIntermissionPlayer
     public bool IsShowing() => showing;
 }
 
-/// <summary>Records the menus' analytics reports.</summary>
-public sealed class MenuAnalyticsDouble : Component, IMenuAnalytics
-{
-    public List<string> reports = new();
-
-    public void OnNewGameStart() => reports.Add("new game");
-
-    public void OnScenarioExit(PlayerProfileController? profile, ScenarioSetupData scenario) => reports.Add("exit " + scenario.scenarioNumber);
-}
-
 /// <summary>Counts how often a dialog selected it.</summary>
 public sealed class ButtonSelectionDouble : IButtonSelectionHandler
 {

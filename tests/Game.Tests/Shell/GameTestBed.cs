@@ -17,12 +17,14 @@ public sealed class GameTestBed : IDisposable
     /// <param name="addScenes">Adds scenes after the game's own.</param>
     /// <param name="dataFolder">Where the preferences are kept, so that a second bed on it plays as after a restart; none keeps them in memory.</param>
     /// <param name="engineOptions">The host's options in place of those made from <paramref name="dataFolder"/>.</param>
-    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null, string? dataFolder = null, EngineOptions? engineOptions = null)
+    /// <param name="analyticsLog">The file the analytics events go to; none by default.</param>
+    public GameTestBed(List<ChapterSetupData>? catalogue = null, Action<SceneCatalogue>? addScenes = null, string? dataFolder = null, EngineOptions? engineOptions = null, string? analyticsLog = null)
     {
         this.catalogue = catalogue;
         ScenarioSelection.currentChapterPageIndex = ScenarioSelection.PAGE_NOT_SET;
         ScenarioSelection.queuedIntermission = null;
         Host = new TestHost(engineOptions ?? new EngineOptions { LogFileName = null, DataFolder = dataFolder });
+        Quorvex.Games.SdkProvider.AnalyticsLogPath = analyticsLog;
         GameScenes.Register(Host.Scenes.Catalogue);
         Host.AddScene(ServicesScene, BuildServices);
         addScenes?.Invoke(Host.Scenes.Catalogue);

@@ -84,10 +84,10 @@ public sealed class MainMenuTests : IDisposable
     [Fact]
     public void A_locked_extra_package_with_stories_names_the_case_that_opens_it_and_its_start_button_starts_it_anyway()
     {
-        using var catalogueBed = new GameTestBed(TestCatalogue.ThreeChapters());
+        using var analytics = new Tips.AnalyticsLogFile();
+        using var catalogueBed = new GameTestBed(TestCatalogue.ThreeChapters(), analyticsLog: analytics.Path);
         catalogueBed.StartServices();
         catalogueBed.Open(GameGlobals.sceneNameMainMenu);
-        var analytics = SceneObject.Create("Analytics").AddComponent<MenuAnalyticsDouble>();
         catalogueBed.WaitForFades();
 
         catalogueBed.Host.Click(Find("Canvas/Package_DLC1"));
@@ -102,7 +102,7 @@ public sealed class MainMenuTests : IDisposable
         catalogueBed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
 
         Assert.Equal(PackageName.DLC1, catalogueBed.Profile.GetCurrentPlayerData().currentSelectedPackage);
-        Assert.Equal(["new game"], analytics.reports);
+        Assert.Equal(["game.inGame.NewGameStart"], analytics.Names());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Game.Tests.Shell;
 public sealed class MissingRoleTests
 {
     private static readonly string[] StillMissing =
-        ["tips", "progress reporter", "intermission props", "intermission player", "menu analytics", "help analytics"];
+        ["intermission props", "intermission player"];
 
     public static TheoryData<string> ShippedScenes()
     {

@@ -7,8 +7,8 @@ namespace Game.Tests.Shell;
 public sealed class ScenarioMenuTests : IDisposable
 {
     private const string ScenarioScene = "StandInScenario";
-    private readonly GameTestBed bed = new(addScenes: catalogue => catalogue.Add(ScenarioScene, scene =>
-        ScenarioSceneStandIn.Build(scene, ScenarioDatabase.GetScenarioDataForNumber(1, 1)!)));
+    private readonly Tips.AnalyticsLogFile analytics = new();
+    private readonly GameTestBed bed;
 
     private readonly List<bool> menuOpened = new();
     private readonly Action<ScenarioMenuOpenedEvent> recordMenu;
@@ -17,6 +17,8 @@ public sealed class ScenarioMenuTests : IDisposable
 
     public ScenarioMenuTests()
     {
+        bed = new(addScenes: catalogue => catalogue.Add(ScenarioScene, scene =>
+            ScenarioSceneStandIn.Build(scene, ScenarioDatabase.GetScenarioDataForNumber(1, 1)!)), analyticsLog: analytics.Path);
         recordMenu = opened => menuOpened.Add(opened.Data);
         recordCloudSave = _ => cloudSaves++;
         EventHandler.Instance().SubscribeTo(recordMenu);
@@ -35,6 +37,7 @@ public sealed class ScenarioMenuTests : IDisposable
         EventHandler.Instance().UnsubscribeFrom(recordMenu);
         EventHandler.Instance().UnsubscribeFrom(recordCloudSave);
         bed.Dispose();
+        analytics.Dispose();
     }
 
     [Fact]
@@ -79,13 +82,12 @@ public sealed class ScenarioMenuTests : IDisposable
     [Fact]
     public void The_top_bar_back_button_asks_for_a_cloud_save_and_goes_to_the_selection_at_once()
     {
-        var analytics = SceneObject.Create("Analytics").AddComponent<MenuAnalyticsDouble>();
-
         bed.Host.Click(Find("Canvas/ScenarioShell/TopBar/BackButton"));
 
         Assert.Equal(1, cloudSaves);
         Assert.Equal(GameGlobals.sceneNameScenarionSelection, bed.ActiveScene);
-        Assert.Equal(["exit 01"], analytics.reports);
+        var exit = Assert.Single(analytics.Events(), entry => entry.Name == AnalyticsHelperEvents.EVENT_NAME_SCENARIO_EXIT).Json;
+        Assert.Equal(1, exit.GetProperty(AnalyticsHelperEvents.PARAM_SCENARIO_NUMBER).GetInt32());
     }
 
     [Fact]

@@ -167,10 +167,9 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void A_back_press_closes_an_open_panel_before_it_leaves_and_the_achievements_button_waits_for_achievements()
+    public void A_back_press_closes_an_open_panel_before_it_leaves()
     {
         OpenFromMainMenu();
-        Assert.False(Find("Canvas/Panel/Achievements").ActiveSelf);
 
         foreach (string panel in new[] { "Credits", "Brightness", "Controls" })
         {
@@ -212,5 +211,29 @@ public sealed class SettingsTests : IDisposable
         menu.musicVolumeSlider.Value = 0.5f;
         menu.OnBackButton();
         bed.WaitForScene(GameGlobals.sceneNameMainMenu, 10);
+    }
+
+    [Fact]
+    public async Task The_achievements_panel_lists_every_case_with_its_medal_lit_and_its_day_once_solved()
+    {
+        // The desktop store answers at once, so the test's frames need not run for it.
+        await Quorvex.Games.QuorvexGamesSdk.Instance.AchievementsApi.UnlockAchievement("achievement_01_completed");
+        OpenFromMainMenu();
+
+        Assert.True(Find("Canvas/Panel/Achievements").ActiveSelf);
+        bed.Host.Click(Find("Canvas/Panel/Achievements"));
+
+        var list = Find("Canvas/AchievementsPanel/Panel/List");
+        Assert.True(list.ActiveInHierarchy);
+        var rows = list.Children.ToList();
+        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
+        Assert.StartsWith("Solved ", bed.Host.TextOf(rows[0].FindChild("State")!), StringComparison.Ordinal);
+        Assert.Equal("Not solved yet", bed.Host.TextOf(rows[1].FindChild("State")!));
+        Assert.Equal([false, true, true], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
+
+        EventHandler.Instance().Publish(new BackButtonEvent());
+        bed.Host.Step();
+        Assert.False(Find("Canvas/AchievementsPanel").ActiveSelf);
+        Assert.Equal(GameGlobals.sceneNameSettings, bed.ActiveScene);
     }
 }

@@ -70,5 +70,5 @@ public sealed class ThinkingPanelHelpPopup : UIDialog
     }
 
     private static string FirstPageName() =>
-        (ScenarioController.Instance?.GetThinkingController() as ThinkingController)?.GetThinkingElements().FirstOrDefault()?.thinkingElementName ?? "unknown";
+        (ScenarioController.Instance?.GetThinkingController() as ThinkingController)?.GetThinkingElements().FirstOrDefault()?.thinkingElementName ?? string.Empty;
 }

@@ -106,6 +106,7 @@ public static class ScenarioShell
             ("Resume", "scenario_menu_resume", menu.HideScenarioMenu),
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
+            ("Tips", "scenario_menu_tips", menu.OnTipsButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
         };
         for (int i = 0; i < buttons.Length; i++)

@@ -60,6 +60,7 @@ public static class SettingsSceneBuilder
         menu.brightnessPanel = BrightnessPanel(canvas, menu);
         menu.displayPanel = DisplayPanel(canvas, menu);
         menu.creditsPanel = TextPanel(canvas, "CreditsPanel", "settings_credits", "credits_text", () => menu.OnCreditsPanelShow(false));
+        menu.achievementsPanel = BuildAchievementsPanel(canvas, menu);
         menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(canvas, menu.OnHideControllerLayout);
     }
 
@@ -178,6 +179,16 @@ public static class SettingsSceneBuilder
         var frame = ShellUi.Place(panel, name, new Vector2(0.5f, 1f), new Vector2(x, -470), new Vector2(260, 200));
         frame.SceneObject.AddComponent<Image>().Color = outer;
         ShellUi.Centre(frame, "Square", new Vector2(110, 110)).SceneObject.AddComponent<Image>().Color = inner;
+    }
+
+    // The lines are made each time the panel opens, from what the platform holds then.
+    private static SceneObject BuildAchievementsPanel(RectTransform canvas, SettingsMenu menu)
+    {
+        var (root, panel) = SubPanel(canvas, "AchievementsPanel", "settings_achievements", () => menu.OnAchievementsPanelShow(false));
+        var achievements = canvas.SceneObject.AddComponent<AchievementsPanel>();
+        achievements.panel = root.SceneObject;
+        achievements.list = ShellUi.Place(panel, "List", new Vector2(0.5f, 1f), new Vector2(0, -170), new Vector2(SmallPanelSize.X - 160, 440), new Vector2(0.5f, 1f));
+        return root.SceneObject;
     }
 
     private static SceneObject TextPanel(RectTransform canvas, string name, string headingKey, string bodyKey, Action onClose)

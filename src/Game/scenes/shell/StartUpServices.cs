@@ -5,7 +5,8 @@ using Quorvex.Games;
 
 /// <summary>
 /// The process-wide services the start-up scene carries: event bus and platform SDK, content tables, texts,
-/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager, vibrator, screen fader and save notice. Every shell scene adds
+/// scenario catalogue, player profile, cloud saves, scene loader, quick travel, sound manager, vibrator, achievements and analytics,
+/// screen fader, save notice and achievement toast. Every shell scene adds
 /// the ones not running yet, so a scene started directly runs as after start-up; each service then persists
 /// across scene loads, and later scenes add nothing.
 /// </summary>
@@ -100,6 +101,16 @@ public static class StartUpServices
             yield return (nameof(Vibrator), service => service.SceneObject.AddComponent<Vibrator>());
         }
 
+        if (!AchievementHelper.IsReady())
+        {
+            yield return ("Reports", service =>
+            {
+                service.SceneObject.AddComponent<AchievementHelper>();
+                service.SceneObject.AddComponent<AnalyticsHelper>();
+                service.SceneObject.AddComponent<ScenarioProgressReporter>();
+            });
+        }
+
         if (!EngineObject.IsAlive(ScreenFader.Instance))
         {
             yield return ("ScreenFader", AddFader);
@@ -109,6 +120,11 @@ public static class StartUpServices
         if (!EngineObject.IsAlive(SaveNotice.Instance))
         {
             yield return ("SaveNotice", SaveNoticeBuilder.Build);
+        }
+
+        if (!EngineObject.IsAlive(AchievementToast.Instance))
+        {
+            yield return ("AchievementToast", AchievementToastBuilder.Build);
         }
     }
 

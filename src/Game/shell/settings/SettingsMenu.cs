@@ -19,6 +19,8 @@ public sealed class SettingsMenu : Component
 
     /// <summary>Instant text and the window: full screen, vsync, frame cap.</summary>
     public SceneObject? displayPanel;
+
+    public SceneObject? achievementsPanel;
     public ControllerLayoutScreen? controllerLayoutScreen;
     public SceneObject? achievementsButton;
     public SwitchToggle? vibrationToggle;
@@ -68,6 +70,8 @@ public sealed class SettingsMenu : Component
     public void OnDisplayPanelShow(bool show) => ShowPanel(displayPanel, show);
 
     public void OnAchievemetnButton() => SceneServices.Find<IAchievementsPanel>()?.ShowAchievementsPanel();
+
+    public void OnAchievementsPanelShow(bool show) => ShowPanel(achievementsPanel, show);
 
     public void OnControllerLayoutButton() => controllerLayoutScreen?.Show();
 
@@ -155,7 +159,7 @@ public sealed class SettingsMenu : Component
         {
             OnHideControllerLayout();
         }
-        else if (new[] { brightnessPanel, creditsPanel, languagePanel, displayPanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
+        else if (new[] { brightnessPanel, creditsPanel, languagePanel, displayPanel, achievementsPanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
         {
             ShowPanel(open, false);
         }
