@@ -36,6 +36,7 @@ public sealed class KeyHands : WalkthroughHands
     public override void Press(SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(target);
+        var coverPressed = false;
         for (var presses = 0; presses < MaxPresses; presses++)
         {
             var candidates = FocusTargets.OnScreen();
@@ -49,7 +50,16 @@ public sealed class KeyHands : WalkthroughHands
                     return;
                 }
 
-                throw new WalkthroughFailed($"'{target.Name}' cannot take the focus; at its centre is '{Raycaster.Raycast(Host.ScreenPointOf(target))?.Graphic.SceneObject.Name}'");
+                // A note that answers a press (an achievement's toast) lies over it: the player taps it away first.
+                var cover = Raycaster.Raycast(Host.ScreenPointOf(target))?.Graphic.SceneObject;
+                if (!coverPressed && cover is not null && FocusTargets.PressTarget(cover) is { } note && candidates.Any(candidate => candidate.Target == note))
+                {
+                    coverPressed = true;
+                    Press(note);
+                    continue;
+                }
+
+                throw new WalkthroughFailed($"'{target.Name}' cannot take the focus; at its centre is '{cover?.Name}'");
             }
 
             var focus = FocusNavigator.Focus;
