@@ -145,6 +145,23 @@ public sealed partial class InputInterpreter
         }
     }
 
+    // Undo and redo work on the pages wherever the player is in the case, but not under the in-case menu.
+    private static void OnPageHistory(InputActionContext context, Func<PageUndo, bool> step)
+    {
+        if (!IsMenuOpen && context.Performed && SceneServices.Find<PageUndo>() is { } undo && undo.SceneObject.ActiveInHierarchy)
+        {
+            step(undo);
+        }
+    }
+
+    private static void OnClueDetails(InputActionContext context)
+    {
+        if (context.Performed)
+        {
+            SceneServices.Find<ClueDetailsGestures>()?.ShowFocused();
+        }
+    }
+
     private void OnCancelDpad(InputActionContext context)
     {
         if (context.Performed && interactableContext?.CurrentActiveLayer is { selectedButtonNavItem: { } item } layer)

@@ -17,8 +17,8 @@ public sealed class PlayerInputActionsTests : IDisposable
         var actions = new PlayerInputActions();
 
         Assert.Equal(["VirtualMouse", "Dpad", "Input", "UI", "UIMobile"], actions.asset.ActionMaps.Select(map => map.Name));
-        Assert.Equal([5, 4, 11, 10, 10], actions.asset.ActionMaps.Select(map => map.Actions.Count));
-        Assert.Equal([18, 17, 26, 21, 38], actions.asset.ActionMaps.Select(map => map.Bindings.Count));
+        Assert.Equal([5, 4, 14, 10, 10], actions.asset.ActionMaps.Select(map => map.Actions.Count));
+        Assert.Equal([18, 17, 34, 21, 38], actions.asset.ActionMaps.Select(map => map.Bindings.Count));
         Assert.Empty(actions.controlSchemes);
         Assert.False(actions.asset.Enabled);
         Assert.Equal("NormalizeVector2,StickDeadzone", actions.Input.ElementMovement.Processors);

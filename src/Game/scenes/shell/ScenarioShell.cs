@@ -31,13 +31,15 @@ public static class ScenarioShell
         var topBar = shell.SceneObject.AddComponent<TopScenarioMenu>();
         var introScreen = BuildIntroScreen(shell);
         var help = HelpPopupBuilder.Build(shell);
-        var menu = BuildScenarioMenu(shell);
+        var casebook = CasebookPanelPrefab.Build(shell);
+        var menu = BuildScenarioMenu(shell, casebook);
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
+        var clueDetails = ClueDetailsPanelPrefab.Build(shell);
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), casebook.holder, clueDetails.holder, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
@@ -76,7 +78,7 @@ public static class ScenarioShell
         HoverLift.AddTo(rect.SceneObject);
     }
 
-    private static ScenarioMenu BuildScenarioMenu(RectTransform shell)
+    private static ScenarioMenu BuildScenarioMenu(RectTransform shell, CasebookPanel casebook)
     {
         var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 860));
 
@@ -95,11 +97,11 @@ public static class ScenarioShell
         menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
         menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(shell, menu.OnHideControllerLayout);
-        BuildMenuButtons(panel, menu);
+        BuildMenuButtons(panel, menu, casebook);
         return menu;
     }
 
-    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu)
+    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu, CasebookPanel casebook)
     {
         var buttons = new (string Name, string Caption, Action OnClick)[]
         {
@@ -108,6 +110,7 @@ public static class ScenarioShell
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
             ("Tips", "scenario_menu_tips", menu.OnTipsButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
+            ("Casebook", "scenario_menu_casebook", casebook.Show),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
