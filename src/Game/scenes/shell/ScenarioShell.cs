@@ -114,7 +114,11 @@ public static class ScenarioShell
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 108)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 108)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            if (i == 0)
+            {
+                menu.firstSelectedForScenarioMenuButton = button.SceneObject.AddComponent<ButtonSelectionHandler>();
+            }
         }
     }
 
@@ -124,7 +128,9 @@ public static class ScenarioShell
         ShellDialogs.Heading(panel, "reset_confirm_title");
         ShellDialogs.Body(panel, "reset_confirm_text");
         ShellUi.TextButton(panel, "Confirm", new Vector2(0.5f, 0f), new Vector2(-210, 100), "reset_confirm_yes", menu.OnResetCurrentScenarioConfirmedButton);
-        ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        // The focus starts on keeping the case: a stray confirm press must not wipe it.
+        var cancel = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        menu.firstButtonOnResetDialog = cancel.SceneObject.AddComponent<ButtonSelectionHandler>();
         return root.SceneObject;
     }
 
