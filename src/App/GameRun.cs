@@ -33,8 +33,9 @@ internal static class GameRun
             throw new UsageException($"there is no language '{language}'; languages: {ListOrNone(Localization.AvailableLocales.Select(locale => locale.Code))}");
         }
 
-        var (sceneName, room) = SplitRoom(options.Scene);
-        var start = new ScenarioStart(options.SkipIntro, room);
+        var benchState = options.BenchState is { } stateName ? BenchmarkState.Named(stateName) : null;
+        var (sceneName, room) = SplitRoom(benchState?.Scene ?? options.Scene);
+        var start = benchState?.Start ?? new ScenarioStart(options.SkipIntro, room);
         registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         if (options.Debug || IsDeveloperBuild)
         {
@@ -47,6 +48,7 @@ internal static class GameRun
 
         if (options.ScreenshotPath is { } screenshot)
         {
+            ShowAsPlayedWith(host, options.PlayedWith);
             host.SaveScreenshot(screenshot, options.Frames);
             Console.WriteLine($"Screenshot saved: {Path.GetFullPath(screenshot)}");
         }
@@ -55,8 +57,21 @@ internal static class GameRun
             // The scenes are gone once the run ends: the name is the last scene loaded.
             string benchedScene = startScene;
             host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
-            var statistics = host.Benchmark(frames);
-            Console.WriteLine($"Frame time of scene {benchedScene}: {statistics}");
+            BenchmarkStateDirector? director = null;
+            if (benchState is not null)
+            {
+                host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
+            }
+
+            var result = host.Benchmark(frames, isReady: () => benchState is null || director is { IsReady: true });
+            Console.WriteLine($"Frames of {(benchState is null ? "scene " + benchedScene : "state " + benchState.Name)}: {result}");
+        }
+        else if (options.BenchStartUp)
+        {
+            bool menuShown = false;
+            host.Scenes.SceneLoaded += scene => menuShown |= scene.Name == GameGlobals.sceneNameMainMenu;
+            var elapsed = host.TimeStartUp(() => menuShown);
+            Console.WriteLine(FormattableString.Invariant($"Start-up to the main menu ({(startScene == GameGlobals.sceneNameMainMenu ? "no splash" : "from " + startScene)}): {elapsed.TotalSeconds:0.000} s"));
         }
         else
         {
@@ -71,6 +86,19 @@ internal static class GameRun
 #else
     private const bool IsDeveloperBuild = false;
 #endif
+
+    // The picture shows the focus frame and the prompts of that device whatever the last key came from, so
+    // that a screen reached with keys can be taken as a pad player sees it.
+    private static void ShowAsPlayedWith(EngineHost host, WalkthroughDevice device)
+    {
+        if (device == WalkthroughDevice.Pointer)
+        {
+            return;
+        }
+
+        var kind = device == WalkthroughDevice.Gamepad ? InputDeviceKind.Gamepad : InputDeviceKind.Keyboard;
+        host.AddFrameHandler(FrameStage.BeginFrame, () => LastInputDevice.Use(kind));
+    }
 
     // "SCENE/ROOM" names a room of a scenario scene to open in.
     private static (string? Scene, string? Room) SplitRoom(string? scene)

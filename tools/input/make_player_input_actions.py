@@ -19,21 +19,29 @@ def action(map_name, name, kind, control, interactions="", check=False, processo
 def bindings(map_name, rows):
     out = []
     for i, (act, path, part, groups) in enumerate(rows):
-        composite = path == "2DVector"
+        composite = path in COMPOSITE_KINDS
         out.append({"name": part if part else "", "id": gid(map_name, "binding", i), "path": path,
                     "interactions": "", "processors": "", "groups": groups, "action": act,
                     "isComposite": composite, "isPartOfComposite": bool(part) and not composite})
     return out
 
 
+COMPOSITE_KINDS = ("2DVector", "OneModifier")
+
+
 def plain(act, path, groups=""):
     return (act, path, "", groups)
 
 
-def composite(act, name, parts, groups=""):
-    rows = [(act, "2DVector", name, "")]
+def composite(act, name, parts, groups="", kind="2DVector"):
+    rows = [(act, kind, name, "")]
     rows += [(act, path, part, groups) for part, path in parts]
     return rows
+
+
+def ctrl(act, key):
+    """Ctrl with a key, either Ctrl."""
+    return composite(act, "Keyboard", [("modifier", "<Keyboard>/ctrl"), ("binding", f"<Keyboard>/{key}")], kind="OneModifier")
 
 
 def wasd(prefix=""):
@@ -80,7 +88,8 @@ input_map = {
     "actions": [action(M, name, "Button", "Button", "Press") for name in press_buttons]
     + [action(M, "ElementMovement", "PassThrough", "Stick", processors="NormalizeVector2,StickDeadzone")]
     + [action(M, name, "Button", "Button", "Press") for name in ["CycleThinkingLeft", "CycleThinkingRight", "JumpToScroll", "ToggleHints", "QuickTravel", "MenuToggle"]]
-    + [action(M, "DebugButton", "Button", "Button")],
+    + [action(M, "DebugButton", "Button", "Button")]
+    + [action(M, name, "Button", "Button", "Press") for name in ["Undo", "Redo", "ClueDetails"]],
     "bindings": bindings(M, [plain("ToggleZoom", "<Gamepad>/buttonNorth"), plain("ToggleZoom", "<Keyboard>/8"),
                              plain("Clear", "<Gamepad>/buttonWest"), plain("Clear", "<Keyboard>/4"),
                              plain("ElementMovement", "<Gamepad>/rightStick")]
@@ -93,7 +102,9 @@ input_map = {
                             plain("QuickTravel", "<Keyboard>/q"), plain("QuickTravel", "<Gamepad>/leftStickPress"),
                             plain("QuickTravel", "<Gamepad>/rightStickPress"), plain("MenuToggle", "<Gamepad>/start"),
                             plain("MenuToggle", "<Keyboard>/escape"), plain("DebugButton", "<Gamepad>/leftStickPress"),
-                            plain("Back", "<Gamepad>/buttonEast"), plain("Back", "<Keyboard>/6")]),
+                            plain("Back", "<Gamepad>/buttonEast"), plain("Back", "<Keyboard>/6")]
+                         + ctrl("Undo", "z") + [plain("Undo", "<Gamepad>/select")] + ctrl("Redo", "y")
+                         + [plain("ClueDetails", "<Keyboard>/5")]),
 }
 
 M = "UI"

@@ -11,6 +11,9 @@ internal sealed record AppOptions
     /// <summary>Scene name (or "all") to play by its walkthrough instead of running the game.</summary>
     public string? Walkthrough { get; init; }
 
+    /// <summary>What the walkthrough plays with, or the device a screenshot shows the screen for.</summary>
+    public WalkthroughDevice PlayedWith { get; init; }
+
     /// <summary>Scene to start in; null starts in the first scene of the catalogue.</summary>
     public string? Scene { get; init; }
 
@@ -21,6 +24,12 @@ internal sealed record AppOptions
 
     /// <summary>Frames to time for the frame-time benchmark; null runs no benchmark.</summary>
     public int? BenchFrames { get; init; }
+
+    /// <summary>The named benchmark state to measure (it names the scene too); null measures the start scene.</summary>
+    public string? BenchState { get; init; }
+
+    /// <summary>Time the start-up to the first interactive frame of the main menu, print it and exit.</summary>
+    public bool BenchStartUp { get; init; }
 
     public WindowMode WindowMode { get; init; }
 

@@ -21,8 +21,12 @@ internal static class AppOptionsParser
             (o, v) => o with { ScreenshotPath = v }),
         new("--frames", "N", $"frames to render before the screenshot (default {DefaultScreenshotFrames})",
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
-        new("--bench-frames", "N", "time N frames offscreen, print the median and 95th percentile and exit",
+        new("--bench-frames", "N", "time N whole frames as the player's window draws them (no cap), print frames/s, median, 95th percentile and where the time goes, and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
+        new("--bench-state", "NAME", $"the frame benchmark measures this state (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
+            (o, v) => o with { BenchState = v }),
+        new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu, and exit (--scene MainMenu skips the splash)",
+            (o, _) => o with { BenchStartUp = true }),
         new("--size", "WxH", "the window's size in pixels for this run, also the screenshot's (for example 1024x768)",
             (o, v) => o with { Size = ParseSize(v) }),
         new("--safe-area-inset", "PERCENT", $"keep PERCENT (0 to {MaxSafeAreaInset}) of the window free at each edge, for a television that overscans",
@@ -49,6 +53,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
+        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
+            (o, v) => o with { PlayedWith = ParseDevice(v) }),
         new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
             (o, v) => o with { AnalyticsLog = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
@@ -118,6 +124,11 @@ internal static class AppOptionsParser
             ? count
             : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
 
+    private static WalkthroughDevice ParseDevice(string value) =>
+        Enum.GetValues<WalkthroughDevice>().Cast<WalkthroughDevice?>()
+            .FirstOrDefault(device => string.Equals(device.ToString(), value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new UsageException($"--with needs pointer, keyboard or gamepad, not '{value}'");
+
     private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
     {
         "desktop" => Engine.RuntimePlatform.Desktop,
@@ -171,6 +182,24 @@ internal static class AppOptionsParser
             throw new UsageException("--screenshot and --bench-frames exclude each other");
         }
 
+        if (options.BenchState is { } state)
+        {
+            if (BenchmarkState.Named(state) is null)
+            {
+                throw new UsageException($"there is no benchmark state '{state}'; states: {string.Join(", ", BenchmarkState.All.Select(known => known.Name))}");
+            }
+
+            if (options.BenchFrames is null || options.Scene is not null)
+            {
+                throw new UsageException("--bench-state goes with --bench-frames and names its own scene (no --scene)");
+            }
+        }
+
+        if (options.BenchStartUp && (options.ScreenshotPath is not null || options.BenchFrames is not null))
+        {
+            throw new UsageException("--bench-startup excludes --screenshot and --bench-frames");
+        }
+
         if (options.CheckContent && seen.Count > 1)
         {
             throw new UsageException("--check-content takes no other options");
@@ -184,9 +213,14 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log", "--with"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --analytics-log");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang, --analytics-log and --with");
+        }
+
+        if (seen.Contains("--with") && options.Walkthrough is null && options.ScreenshotPath is null)
+        {
+            throw new UsageException("--with only goes with --walkthrough or --screenshot");
         }
 
         if (options.SkipIntro && options.Scene is null)

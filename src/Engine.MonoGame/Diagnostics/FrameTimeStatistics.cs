@@ -1,6 +1,6 @@
 namespace Engine.MonoGame;
 
-/// <summary>Median and 95th percentile (nearest rank) of measured frame times in milliseconds: the time the main thread spends in one engine frame (devices to draw calls).</summary>
+/// <summary>Median and 95th percentile (nearest rank) of measured frame times in milliseconds: whole frames, from the end of one engine frame to the end of the next.</summary>
 public sealed record FrameTimeStatistics(int Frames, double MedianMilliseconds, double Percentile95Milliseconds)
 {
     public static FrameTimeStatistics From(IReadOnlyCollection<double> frameMilliseconds)
@@ -19,5 +19,5 @@ public sealed record FrameTimeStatistics(int Frames, double MedianMilliseconds, 
         sorted[Math.Max(0, (int)Math.Ceiling(fraction * sorted.Length) - 1)];
 
     public override string ToString() =>
-        FormattableString.Invariant($"{Frames} frames: median {MedianMilliseconds:F3} ms, 95th percentile {Percentile95Milliseconds:F3} ms per engine frame");
+        FormattableString.Invariant($"{Frames} frames: median {MedianMilliseconds:F3} ms, 95th percentile {Percentile95Milliseconds:F3} ms per frame");
 }

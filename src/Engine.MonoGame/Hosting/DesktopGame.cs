@@ -43,7 +43,7 @@ internal sealed class DesktopGame : Game
             SynchronizeWithVerticalRetrace = window.VSync && DisplaySettings.VSync && mode.AllowsVSync,
             HardwareModeSwitch = false,
         };
-        startsFullscreen = (window.Fullscreen ?? DisplaySettings.Fullscreen) && !mode.DrawsToTarget;
+        startsFullscreen = mode.IsPlayed && (window.Fullscreen ?? DisplaySettings.Fullscreen);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = window.Title;
@@ -95,7 +95,7 @@ internal sealed class DesktopGame : Game
     {
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
         canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
-        cursor = mode.DrawsToTarget ? null : new CursorPicture(GraphicsDevice);
+        cursor = mode.IsPlayed ? new CursorPicture(GraphicsDevice) : null;
         host.AttachGame(this);
         UpdateScreen();
     }
@@ -104,7 +104,7 @@ internal sealed class DesktopGame : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
-        if (!mode.DrawsToTarget)
+        if (mode.IsPlayed)
         {
             host.SetApplicationPaused(false);
         }
@@ -113,7 +113,7 @@ internal sealed class DesktopGame : Game
     protected override void OnDeactivated(object sender, EventArgs args)
     {
         base.OnDeactivated(sender, args);
-        if (!mode.DrawsToTarget)
+        if (mode.IsPlayed)
         {
             host.SetApplicationPaused(true);
         }
@@ -121,7 +121,9 @@ internal sealed class DesktopGame : Game
 
     protected override void Update(XnaGameTime gameTime)
     {
-        if (!mode.DrawsToTarget)
+        // Window events were pumped since the last frame was shown.
+        host.Split?.Mark(FramePhase.InputAndEvents);
+        if (mode.IsPlayed)
         {
             fullscreen?.Update();
             ApplyDisplaySettings();
@@ -146,6 +148,15 @@ internal sealed class DesktopGame : Game
     }
 
     protected override void Draw(XnaGameTime gameTime) => renderer?.Present();
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        host.Split?.Mark(FramePhase.Present);
+    }
+
+    /// <summary>What the frame drawn last holds.</summary>
+    internal DrawProfile LastDrawProfile => canvases?.Profile ?? default;
 
     /// <summary>Tells the engine the size of the surface this frame is drawn on (the canvas scalers follow it).</summary>
     internal void UpdateScreen()
@@ -194,7 +205,8 @@ internal sealed class DesktopGame : Game
         }
 
         canvases.Record(DrawSize.X, DrawSize.Y);
-        if (!mode.DrawsToTarget && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
+        host.Split?.Mark(FramePhase.DrawListBuilding);
+        if (!mode.DrawsEveryFrame && canvases.SameAsLastFrame && sinceDrawn.Elapsed < RedrawAtLeastEvery)
         {
             frameUnchanged = true;
             return;
@@ -204,6 +216,7 @@ internal sealed class DesktopGame : Game
         canvases.Submit();
         renderer.EndFrame();
         sinceDrawn.Restart();
+        host.Split?.Mark(FramePhase.Submission);
     }
 
     private WindowToScreen ToScreen

@@ -12,6 +12,10 @@ internal sealed class InteractiveRun(int? maxFramesPerSecond) : IRunMode
 
     public bool DrawsToTarget => false;
 
+    public bool DrawsEveryFrame => false;
+
+    public bool IsPlayed => true;
+
     public bool ForceOffscreen => false;
 
     public bool AllowsVSync => true;

@@ -7,6 +7,10 @@ internal sealed class ScreenshotRun(string path, int frames) : IRunMode
 
     public bool DrawsToTarget => true;
 
+    public bool DrawsEveryFrame => true;
+
+    public bool IsPlayed => false;
+
     public bool ForceOffscreen => false;
 
     public bool AllowsVSync => false;

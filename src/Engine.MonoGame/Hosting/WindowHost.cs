@@ -56,14 +56,26 @@ public sealed class WindowHost : EngineHost
         RunSession(new ScreenshotRun(path, frames));
     }
 
-    /// <summary>Times <paramref name="frames"/> engine frames offscreen without vsync, after <paramref name="warmupFrames"/> untimed ones.</summary>
-    public FrameTimeStatistics Benchmark(int frames, int warmupFrames = 60)
+    /// <summary>
+    /// Times <paramref name="frames"/> whole frames in the window (offscreen when no display exists) without vsync or
+    /// a cap, after <paramref name="isReady"/> first holds and <paramref name="warmupFrames"/> untimed frames more.
+    /// </summary>
+    public FrameBenchmark Benchmark(int frames, int warmupFrames = 60, Func<bool>? isReady = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
         ArgumentOutOfRangeException.ThrowIfNegative(warmupFrames);
-        var run = new BenchmarkRun(frames, warmupFrames);
+        var run = new BenchmarkRun(this, frames, warmupFrames, isReady ?? (() => true));
         RunSession(run);
         return run.Result ?? throw new WindowUnavailableException("The benchmark window closed before every frame was timed.");
+    }
+
+    /// <summary>Runs the player's way until a frame in which <paramref name="isReady"/> holds is shown; answers the time since the process started.</summary>
+    public TimeSpan TimeStartUp(Func<bool> isReady)
+    {
+        ArgumentNullException.ThrowIfNull(isReady);
+        var run = new StartUpRun(isReady);
+        RunSession(run);
+        return run.SinceProcessStart ?? throw new WindowUnavailableException("The window closed before the start-up was timed.");
     }
 
     internal void AttachGame(DesktopGame game) => Game = game;

@@ -22,6 +22,10 @@ internal sealed class ImageDrawer : IDisposable
         white.SetData([XnaColor.White]);
     }
 
+    /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
+    public bool IsOpaque(Image image) =>
+        image.Sprite is not { } sprite || (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture));
+
     public void Draw(Image image, in DrawItem item)
     {
         var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : white;

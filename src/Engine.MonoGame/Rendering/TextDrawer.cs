@@ -14,7 +14,8 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
     private readonly TransformedTextRenderer renderer = new(batch);
     private readonly HashSet<FontSystem> used = new();
 
-    public void Draw(Engine.UI.Text text, in DrawItem item)
+    /// <summary>Draws the text and answers how many runs it drew.</summary>
+    public int Draw(Engine.UI.Text text, in DrawItem item)
     {
         var rect = text.RectTransform;
         var along = rect.TransformVector(new Vector2(1, 0));
@@ -22,9 +23,10 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         float scale = along.Length;
         if (scale <= 0 || upward.LengthSquared <= 0)
         {
-            return;
+            return 0;
         }
 
+        int runs = 0;
         var right = along / scale;
         var up = upward.Normalized;
         foreach (var line in text.GetLayout().Lines)
@@ -32,8 +34,11 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
             foreach (var run in line.Runs)
             {
                 DrawRun(run, rect, right, up, scale, Colored(run.Color, text.Tint, item.GroupAlpha));
+                runs++;
             }
         }
+
+        return runs;
     }
 
     private void DrawRun(TextRun run, RectTransform rect, Vector2 right, Vector2 up, float scale, Color color)

@@ -11,6 +11,10 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private readonly HashSet<Texture> broken = new();
     private readonly List<Texture> loaded = new();
+    private readonly HashSet<Texture2D> opaque = new();
+
+    /// <summary>True when every pixel of the decoded picture is fully opaque (known once it is decoded).</summary>
+    public bool IsOpaque(Texture2D texture) => opaque.Contains(texture);
 
     public Texture2D? Get(Texture texture)
     {
@@ -30,6 +34,11 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             var decoded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
             texture.BackendHandle = decoded;
             loaded.Add(texture);
+            if (HasNoTransparency(decoded))
+            {
+                opaque.Add(decoded);
+            }
+
             return decoded;
         }
         catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or ArgumentException or NotSupportedException)
@@ -40,8 +49,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
+    private static bool HasNoTransparency(Texture2D decoded)
+    {
+        var pixels = new Microsoft.Xna.Framework.Color[decoded.Width * decoded.Height];
+        decoded.GetData(pixels);
+        return Array.TrueForAll(pixels, pixel => pixel.A == byte.MaxValue);
+    }
+
     public void Dispose()
     {
+        opaque.Clear();
         foreach (var texture in loaded)
         {
             if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)

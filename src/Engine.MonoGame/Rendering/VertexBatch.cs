@@ -41,6 +41,7 @@ internal sealed class VertexBatch : IDisposable
     {
         (current, previous) = (previous, current);
         current.Clear(width, height);
+        FilledPixels = 0;
         screenHeight = height;
         scissor = null;
         texture = null;
@@ -75,6 +76,27 @@ internal sealed class VertexBatch : IDisposable
         }
 
         current.Add(polygonTexture, scissor, corners);
+        FilledPixels += CoveredPixels(corners);
+    }
+
+    /// <summary>Pixels the polygons recorded since <see cref="Begin"/> cover, overlaps counted again (the fill a software renderer pays for).</summary>
+    public double FilledPixels { get; private set; }
+
+    /// <summary>Draw calls the recorded frame makes.</summary>
+    public int DrawCount => current.Draws.Count;
+
+    private double CoveredPixels(ReadOnlySpan<VertexPositionColorTexture> corners)
+    {
+        double twiceArea = 0;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var a = corners[i].Position;
+            var b = corners[(i + 1) % corners.Length].Position;
+            twiceArea += ((double)a.X * b.Y) - ((double)b.X * a.Y);
+        }
+
+        double area = Math.Abs(twiceArea) / 2;
+        return scissor is { } clip ? Math.Min(area, (double)clip.Width * clip.Height) : area;
     }
 
     /// <summary>Ends the recording and compares it with the frame before.</summary>

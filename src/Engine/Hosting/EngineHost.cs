@@ -178,11 +178,15 @@ public class EngineHost : IDisposable
             RunStage(FrameStage.ReadDevices);
             RunStage(FrameStage.PointerEvents);
             RunStage(FrameStage.InputActions);
+            Split?.Mark(FramePhase.InputAndEvents);
             Components.RunFirstRun();
             Components.RunFrame();
+            Split?.Mark(FramePhase.Components);
             Sequences.RunFrame();
             RunStage(FrameStage.Tweens);
+            Split?.Mark(FramePhase.SequencesAndTweens);
             RunStage(FrameStage.Layout);
+            Split?.Mark(FramePhase.Layout);
             RunStage(FrameStage.Draw);
             Sequences.RunEndOfFrame();
             Destroys.Flush();
@@ -193,7 +197,11 @@ public class EngineHost : IDisposable
         }
 
         Scenes.ProcessPending();
+        Split?.Mark(FramePhase.Other);
     }
+
+    /// <summary>When set, every frame charges its phases to it (a benchmark's split); the draw stage marks its own.</summary>
+    public FrameSplit? Split { get; set; }
 
     private void RunStage(FrameStage stage)
     {

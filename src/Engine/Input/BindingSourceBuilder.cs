@@ -6,7 +6,7 @@ namespace Engine.Input;
 /// </summary>
 internal sealed class BindingSourceBuilder(InputActionMap map)
 {
-    private Vector2CompositeSource? composite;
+    private CompositeSource? composite;
     private InputAction? compositeAction;
     private bool skippingParts;
 
@@ -47,6 +47,12 @@ internal sealed class BindingSourceBuilder(InputActionMap map)
     {
         var owner = Owner(binding, action);
         var kind = ParameterizedName.Parse(binding.Path);
+        if (kind.Is("OneModifier"))
+        {
+            StartComposite(new ModifierCompositeSource(Processors(binding, action)), binding, action);
+            return;
+        }
+
         if (!kind.Is("2DVector"))
         {
             Log.Warning($"{owner} is a composite of unknown kind '{kind.Name}'; it is skipped with its parts.");
@@ -60,11 +66,16 @@ internal sealed class BindingSourceBuilder(InputActionMap map)
             mode = Vector2CompositeSource.Mode.DigitalNormalized;
         }
 
+        StartComposite(new Vector2CompositeSource(mode, Processors(binding, action)), binding, action);
+    }
+
+    private void StartComposite(CompositeSource source, InputBinding binding, InputAction action)
+    {
         WarnAboutInteractions(binding, action);
-        composite = new Vector2CompositeSource(mode, Processors(binding, action));
+        composite = source;
         compositeAction = action;
         skippingParts = false;
-        action.AddSource(composite);
+        action.AddSource(source);
     }
 
     private void AddPart(InputBinding binding, InputAction? action)
@@ -73,9 +84,9 @@ internal sealed class BindingSourceBuilder(InputActionMap map)
         {
             Log.Warning($"Input binding '{binding.Path}' in map '{map.Name}' is a composite part of action '{binding.Action}' without its composite before it; it is skipped.");
         }
-        else if (!Vector2CompositeSource.HasPart(binding.Name))
+        else if (!composite.HasPart(binding.Name))
         {
-            Log.Warning($"{Owner(binding, compositeAction)} is composite part '{binding.Name}', which a 2DVector does not have; it is skipped.");
+            Log.Warning($"{Owner(binding, compositeAction)} is composite part '{binding.Name}', which a {composite.Kind} does not have; it is skipped.");
         }
         else if (KnownPath(binding, compositeAction) is { } path)
         {

@@ -7,7 +7,7 @@ namespace Engine.Input;
 /// </summary>
 internal sealed class Vector2CompositeSource(
     Vector2CompositeSource.Mode mode,
-    IReadOnlyList<Func<InputValue, InputValue>> processors) : BindingSource(processors)
+    IReadOnlyList<Func<InputValue, InputValue>> processors) : CompositeSource(processors)
 {
     private const int Up = 0;
     private const int Down = 1;
@@ -23,9 +23,11 @@ internal sealed class Vector2CompositeSource(
         Analog = 2,
     }
 
-    public static bool HasPart(string name) => Direction(name) >= 0;
+    public override string Kind => "2DVector";
 
-    public void AddPart(InputBinding binding, InputControlPath path) =>
+    public override bool HasPart(string name) => Direction(name) >= 0;
+
+    public override void AddPart(InputBinding binding, InputControlPath path) =>
         partsByDirection[Direction(binding.Name)].Add(new Part(binding, path));
 
     public override void Resolve(IReadOnlyList<InputDevice> devices, Func<InputBinding, bool> passes)

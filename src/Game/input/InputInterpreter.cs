@@ -121,6 +121,9 @@ public sealed partial class InputInterpreter : Component
         Attach(input.QuickTravel, OnQuickTravel);
         Attach(input.MenuToggle, OnMenuToggle);
         Attach(input.Back, OnBack);
+        Attach(input.Undo, context => OnPageHistory(context, undo => undo.Undo()));
+        Attach(input.Redo, context => OnPageHistory(context, undo => undo.Redo()));
+        Attach(input.ClueDetails, OnClueDetails);
         var ui = actions.UI;
         Attach(ui.NextPage, context => Publish<NextPageEvent>(context));
         Attach(ui.PreviousPage, context => Publish<PreviousPageEvent>(context));

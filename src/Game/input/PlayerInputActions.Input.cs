@@ -26,6 +26,12 @@ public sealed partial class PlayerInputActions
         void OnMenuToggle(InputActionContext context);
 
         void OnDebugButton(InputActionContext context);
+
+        void OnUndo(InputActionContext context);
+
+        void OnRedo(InputActionContext context);
+
+        void OnClueDetails(InputActionContext context);
     }
 
     /// <summary>Map Input: its actions by name, and switching it on and off.</summary>
@@ -57,6 +63,12 @@ public sealed partial class PlayerInputActions
 
         public InputAction @DebugButton => actions["DebugButton"];
 
+        public InputAction @Undo => actions["Undo"];
+
+        public InputAction @Redo => actions["Redo"];
+
+        public InputAction @ClueDetails => actions["ClueDetails"];
+
         public bool enabled => actions.Map.Enabled;
 
         public InputActionMap Get() => actions.Map;
@@ -84,6 +96,9 @@ public sealed partial class PlayerInputActions
             "QuickTravel" => callbacks.OnQuickTravel,
             "MenuToggle" => callbacks.OnMenuToggle,
             "DebugButton" => callbacks.OnDebugButton,
+            "Undo" => callbacks.OnUndo,
+            "Redo" => callbacks.OnRedo,
+            "ClueDetails" => callbacks.OnClueDetails,
             _ => throw new ArgumentOutOfRangeException(nameof(action), action, "not an action of map Input"),
         };
     }

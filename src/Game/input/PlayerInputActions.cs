@@ -33,7 +33,7 @@ public sealed partial class PlayerInputActions : IEnumerable<InputAction>, IDisp
         virtualMouse = new Actions(virtualMouseMap, "Select", "Click", "CancelVirtualMouse", "MouseMovement", "Point");
         dpad = new Actions(dpadMap, "Navigate", "Select", "Submit", "CancelDpad");
         input = new Actions(inputMap, "ToggleZoom", "Back", "Clear", "ElementMovement", "CycleThinkingLeft", "CycleThinkingRight",
-            "JumpToScroll", "ToggleHints", "QuickTravel", "MenuToggle", "DebugButton");
+            "JumpToScroll", "ToggleHints", "QuickTravel", "MenuToggle", "DebugButton", "Undo", "Redo", "ClueDetails");
         ui = new Actions(uiMap, "Click", "Navigate", "Point", "Submit", "NextPage", "PreviousPage", "Back", "MenuToggle", "DebugButton", "Cancel");
         uiMobile = new Actions(uiMobileMap, "Navigate", "Submit", "Cancel", "Point", "Click", "ScrollWheel", "MiddleClick", "RightClick",
             "TrackedDevicePosition", "TrackedDeviceOrientation");

@@ -90,13 +90,16 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     }
 
     [Fact]
-    public void TheBenchmarkReportsMedianAndPercentileOfTheShowcase()
+    public void TheBenchmarkTimesWholeFramesInTheWindowAndSplitsThem()
     {
         using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
 
         Assert.True(game.WaitForExit(Timeout) == 0, $"The benchmark failed:\n{game.Output}");
-        Assert.Contains("on the offscreen video driver", game.Output);
-        Assert.Matches(@"20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
+        // The player's path: the display's window, not an offscreen surface.
+        Assert.Contains("on the x11 video driver", game.Output);
+        Assert.Matches(@"\d+\.\d frames/s; 20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
+        Assert.Matches(@"split \(mean ms\): InputAndEvents \d+\.\d+;.* Present \d+\.\d+;", game.Output);
+        Assert.Matches(@"draw profile: sprites=\d+ rects=\d+ texts=[1-9]\d* draws=[1-9]\d* fill=\d+\.\d\d", game.Output);
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -52,6 +52,45 @@ public sealed class RectTransformTests : IDisposable
     }
 
     [Fact]
+    public void A_reading_reuses_world_matrices_and_sizes_and_the_next_one_sees_every_change_since()
+    {
+        var parent = ui.Box("Parent", ui.Root, new Vector2(100, 0), new Vector2(400, 200));
+        var child = UIObject.Create("Child", parent);
+        child.SetShape(Vector2.Zero, Vector2.One, Vector2.Half, Vector2.Zero);
+        Rect outside = child.WorldRect;
+
+        using (RectTransform.FreezeForReading())
+        {
+            Assert.Equal(outside, child.WorldRect);
+            using (RectTransform.FreezeForReading())
+            {
+                Assert.Equal(outside, child.WorldRect);
+            }
+        }
+
+        // Moved, resized, scaled and reparented between readings: each new reading shows it.
+        var other = ui.Box("Other", ui.Root, new Vector2(-300, 0), new Vector2(100, 100));
+        foreach (var change in new Action[]
+        {
+            () => parent.AnchoredPosition = new Vector2(0, 50),
+            () => parent.SizeDelta = new Vector2(200, 100),
+            () => parent.LocalScale = new Vector2(2, 2),
+            () => child.SetParent(other, worldPositionStays: false),
+        })
+        {
+            change();
+            var expected = child.WorldRect;
+            using (RectTransform.FreezeForReading())
+            {
+                Assert.Equal(expected, child.WorldRect);
+                Assert.Equal(expected.Size, Vector2.Scale(child.Rect.Size, child.LossyScale));
+            }
+        }
+
+        Assert.Equal(new Rect(610, 490, 100, 100), child.WorldRect);
+    }
+
+    [Fact]
     public void Canvas_scaler_matches_width_or_height_and_the_canvas_keeps_reference_units()
     {
         var scaler = ui.Canvas.SceneObject.AddComponent<CanvasScaler>();

@@ -7,7 +7,7 @@ public sealed class PlayerInputActionsTests : IDisposable
     private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     // The window host reads the actions every frame; this one is told to as well.
-    public PlayerInputActionsTests() => host.AddFrameHandler(FrameStage.InputActions, Engine.Input.InputSystem.Update);
+    public PlayerInputActionsTests() => HeadlessInput.Attach(host);
 
     public void Dispose() => host.Dispose();
 
@@ -17,8 +17,8 @@ public sealed class PlayerInputActionsTests : IDisposable
         var actions = new PlayerInputActions();
 
         Assert.Equal(["VirtualMouse", "Dpad", "Input", "UI", "UIMobile"], actions.asset.ActionMaps.Select(map => map.Name));
-        Assert.Equal([5, 4, 11, 10, 10], actions.asset.ActionMaps.Select(map => map.Actions.Count));
-        Assert.Equal([18, 17, 26, 21, 38], actions.asset.ActionMaps.Select(map => map.Bindings.Count));
+        Assert.Equal([5, 4, 14, 10, 10], actions.asset.ActionMaps.Select(map => map.Actions.Count));
+        Assert.Equal([18, 17, 34, 21, 38], actions.asset.ActionMaps.Select(map => map.Bindings.Count));
         Assert.Empty(actions.controlSchemes);
         Assert.False(actions.asset.Enabled);
         Assert.Equal("NormalizeVector2,StickDeadzone", actions.Input.ElementMovement.Processors);

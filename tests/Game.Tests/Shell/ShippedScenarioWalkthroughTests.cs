@@ -4,21 +4,32 @@ namespace Game.Tests.Shell;
 
 /// <summary>
 /// Every shipped scenario played as a player plays it, on the real scenes with the real clue panel: from the
-/// main menu through its walkthrough to the completion panel, reporting each moment to the analytics log
-/// and unlocking the case's achievement, then found completed, with the achievement still held, when the
-/// game starts again on the same data folder.
+/// main menu through its walkthrough to the completion panel, with the mouse, the keyboard alone and a
+/// gamepad alone, reporting each moment to the analytics log and unlocking the case's achievement, then
+/// found completed, with the achievement still held, when the game starts again on the same data folder.
 /// </summary>
 public sealed class ShippedScenarioWalkthroughTests : IDisposable
 {
     private readonly string dataFolder = Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
     private readonly Tips.AnalyticsLogFile analytics = new();
 
-    public static TheoryData<string> ShippedScenarios() =>
-        new(ScenarioScenes.SceneNames().Where(scene => Walkthrough.Load(scene) is not null));
+    public static TheoryData<string, WalkthroughDevice> ShippedScenarios()
+    {
+        var cases = new TheoryData<string, WalkthroughDevice>();
+        foreach (var scene in ScenarioScenes.SceneNames().Where(scene => Walkthrough.Load(scene) is not null))
+        {
+            foreach (var device in Enum.GetValues<WalkthroughDevice>())
+            {
+                cases.Add(scene, device);
+            }
+        }
+
+        return cases;
+    }
 
     [Theory]
     [MemberData(nameof(ShippedScenarios))]
-    public void The_scenario_is_played_from_the_main_menu_to_its_completion_and_is_kept_after_a_restart(string sceneName)
+    public void The_scenario_is_played_from_the_main_menu_to_its_completion_and_is_kept_after_a_restart(string sceneName, WalkthroughDevice device)
     {
         RealFonts.Install();
         var walkthrough = Walkthrough.Load(sceneName)!;
@@ -27,7 +38,7 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
         using (var host = StartAtTheMainMenu())
         {
             firstCase = AchievementOf(sceneName).Scenario.ScenarioNumber == 1;
-            new MainMenuWalkthrough(host, TextWriter.Null).Play(sceneName, walkthrough);
+            new MainMenuWalkthrough(host, TextWriter.Null, device).Play(sceneName, walkthrough);
             host.StepFrames(2);
             unlockedAt = AchievementOf(sceneName).UnlockedAt;
             Assert.Single(host.Log.Messages(LogLevel.Information), line => line.StartsWith("AchievementToast: ", StringComparison.Ordinal));
@@ -89,9 +100,7 @@ public sealed class ShippedScenarioWalkthroughTests : IDisposable
     {
         var host = new TestHost(new EngineOptions { LogFileName = null, DataFolder = dataFolder });
         Quorvex.Games.SdkProvider.AnalyticsLogPath = analytics.Path;
-        GameScenes.Register(host.Scenes.Catalogue);
-        host.LoadScene(GameGlobals.sceneNameSplash);
-        new MainMenuWalkthrough(host, TextWriter.Null).WaitForScene(GameGlobals.sceneNameMainMenu);
+        MainMenuWalkthrough.StartGame(host);
         return host;
     }
 }

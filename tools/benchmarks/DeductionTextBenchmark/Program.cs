@@ -1,15 +1,16 @@
 using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Engine;
 using Engine.MonoGame.Text;
 using Engine.UI;
 
-// A deduction page of three paragraphs that lays out in 12 lines with 15 blanks (six of them filled, one
-// selected) and three clue words, rebuilt from its own raw text again and again as after every drop. Each
-// rebuild is timed alone; the frame after it (deferred destroys) runs untimed. Reports the first rebuild
-// (code not yet compiled to its fast form) and the spread after a warm-up.
-int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 1000;
-const int WarmUpRounds = 200;
-const string Page =
+// Deduction pages of about 5, 12, 24 and 48 lines (the 12-line one has 15 blanks, six of them filled, one
+// selected, and three clue words), each rebuilt from its own raw text again and again as after every drop.
+// Each rebuild is timed alone; the frame after it (deferred destroys) runs untimed. Reports the first rebuild
+// (code not yet compiled to its fast form) and the spread after a warm-up, per page, and how the median grows.
+int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 500;
+const int WarmUpRounds = 100;
+const string TwelveLines =
     "On the evening of the storm the [labelid=b1,textkey=hint_tobias_wrenn,showsolution=true] climbed the ladder in the back room of the shop, "
     + "meaning to fetch the [labelid=b2] from the top shelf before [labelid=b3] called for it. Nobody saw him fall, "
     + "but the [labelid=b4,textkey=hint_longcase_clock,showsolution=true] in the corner stopped at [labelid=b5] and the [hint=hint_ink_blot] on the ledger was still wet.\n"
@@ -29,44 +30,76 @@ scene.CreateRoot("Text").AddComponent<TextDef>();
 scene.CreateRoot("Labels").AddComponent<DropInLabelManager>();
 scene.CreateRoot("Checker").AddComponent<BenchmarkSolutionChecker>();
 var canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
-var page = UIObject.Create("Page", canvas.RectTransform);
-page.SizeDelta = new Vector2(1180, 900);
-var panel = DTLinePrefabs.AddPanel<DTPanel>(DTRect.StretchedChild(page.SceneObject, "Panel").SceneObject);
-panel.SetText(Page, false);
-host.StepFrames(2);
 
-int lines = panel.Lines(includeLineBreaks: false).Count();
-int labels = panel.dropInLabelRefences.Count;
-string raw = panel.GetRawText();
-if (raw != Page)
+string firstParagraph = TwelveLines[..(TwelveLines.IndexOf('\n', StringComparison.Ordinal))];
+var medians = new List<(int Lines, double Median)>();
+foreach (var page in new[] { firstParagraph, TwelveLines, Copies(TwelveLines, 2), Copies(TwelveLines, 4) })
 {
-    Console.WriteLine("The raw text does not reproduce the page.");
-    return 1;
+    if (Measure(page) is not { } median)
+    {
+        return 1;
+    }
+
+    medians.Add(median);
 }
 
-double Rebuild()
+for (int i = 1; i < medians.Count; i++)
 {
-    var watch = Stopwatch.StartNew();
-    panel.SetText(panel.GetRawText(), false);
-    watch.Stop();
-    host.Step();
-    return watch.Elapsed.TotalMilliseconds;
+    double exponent = Math.Log(medians[i].Median / medians[i - 1].Median) / Math.Log(medians[i].Lines / (double)medians[i - 1].Lines);
+    Console.WriteLine($"{medians[i - 1].Lines} to {medians[i].Lines} lines: the median grows as lines^{exponent:0.00}");
 }
 
-double first = Rebuild();
-for (int round = 0; round < WarmUpRounds; round++)
-{
-    Rebuild();
-}
-
-int collections = GC.CollectionCount(0);
-var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
-Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {panel.GetRawText().Length} characters of markup");
-Console.WriteLine($"first rebuild (cold code): {first:0.00} ms");
-Console.WriteLine($"{rounds} rebuilds after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
-    + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
-    + $"{GC.CollectionCount(0) - collections} young-generation collections");
 return 0;
+
+// The page again and again as paragraphs of one page, each copy's blanks under names of their own.
+static string Copies(string page, int count) => string.Join("\n", Enumerable.Range(0, count)
+    .Select(copy => Regex.Replace(page, @"labelid=b(\d+)", match => $"labelid=c{copy}b{match.Groups[1].Value}")));
+
+(int Lines, double Median)? Measure(string text)
+{
+    var page = UIObject.Create("Page", canvas.RectTransform);
+    page.SizeDelta = new Vector2(1180, 4000);
+    var panel = DTLinePrefabs.AddPanel<DTPanel>(DTRect.StretchedChild(page.SceneObject, "Panel").SceneObject);
+    panel.SetText(text, false);
+    host.StepFrames(2);
+
+    int lines = panel.Lines(includeLineBreaks: false).Count();
+    int labels = panel.dropInLabelRefences.Count;
+    // Re-flowing from the page's own raw text must give the same page again, or the timings measure another page.
+    panel.SetText(panel.GetRawText(), false);
+    host.Step();
+    if (panel.Lines(includeLineBreaks: false).Count() != lines || panel.dropInLabelRefences.Count != labels)
+    {
+        Console.WriteLine("Re-flowing the page from its raw text gives another page.");
+        return null;
+    }
+
+    double Rebuild()
+    {
+        var watch = Stopwatch.StartNew();
+        panel.SetText(panel.GetRawText(), false);
+        watch.Stop();
+        host.Step();
+        return watch.Elapsed.TotalMilliseconds;
+    }
+
+    double first = Rebuild();
+    for (int round = 0; round < WarmUpRounds; round++)
+    {
+        Rebuild();
+    }
+
+    int collections = GC.CollectionCount(0);
+    var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
+    Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {text.Length} characters of markup");
+    Console.WriteLine($"  first rebuild (cold code): {first:0.00} ms");
+    Console.WriteLine($"  {rounds} rebuilds after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
+        + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
+        + $"{GC.CollectionCount(0) - collections} young-generation collections");
+    SceneObject.Destroy(page.SceneObject);
+    host.Step();
+    return (lines, times[times.Count / 2]);
+}
 
 /// <summary>Every blank of the page accepts names and nouns, as a scenario's puzzle data would say.</summary>
 internal sealed class BenchmarkSolutionChecker : Component, IDTSolutionChecker

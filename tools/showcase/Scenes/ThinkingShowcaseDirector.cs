@@ -5,8 +5,8 @@ namespace Showcase;
 /// <summary>
 /// Plays a thinking showcase's state in once the scenario has started, by the steps a player takes: the intro
 /// pressed away, the thinking panel opened with its arrow, pages focused through their selector buttons,
-/// blanks pressed and filled from the clue panel, the mistake check spent through the page's help. The clue
-/// words (and a card) are handed out as the exploration's hotspots hand them out.
+/// blanks pressed and filled from the clue panel, the mistake check spent through the page's help, the
+/// undo button pressed. The clue words (and a card) are handed out as the exploration's hotspots hand them out.
 /// </summary>
 internal sealed class ThinkingShowcaseDirector : Component
 {
@@ -32,6 +32,21 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         yield return PressPastTheIntro();
+        if (state is ThinkingShowcaseState.ClueDetails or ThinkingShowcaseState.Casebook)
+        {
+            yield return ShowDetailsOfAWordFromTheLetter();
+            if (state == ThinkingShowcaseState.Casebook)
+            {
+                SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)?.Hide();
+                SceneObject.FindObjectOfType<ScenarioMenu>()?.ShowScenarioMenu();
+                yield return new WaitForRealSeconds(0.5f);
+                yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/ScenarioMenu/Panel/Casebook"));
+                yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/Casebook/Panel/Next"));
+            }
+
+            yield break;
+        }
+
         var scenario = ScenarioController.Instance!;
         foreach (var blank in Blanks)
         {
@@ -44,7 +59,7 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return PlayerTouch.Press(SelectorButton(story));
         var words = state switch
         {
-            ThinkingShowcaseState.SideBySide => Blanks.Take(3).Select(blank => blank.Answer),
+            ThinkingShowcaseState.SideBySide or ThinkingShowcaseState.Undone => Blanks.Take(3).Select(blank => blank.Answer),
             ThinkingShowcaseState.Solved => Blanks.Select(blank => blank.Answer),
             _ => Blanks.Select((blank, i) => i == 3 ? blank.Wrong : blank.Answer),
         };
@@ -60,11 +75,27 @@ internal sealed class ThinkingShowcaseDirector : Component
             EventHandler.Instance().Publish(new CardCollectionEvent(CardWords[1]));
             yield return PlayerTouch.Press(SelectorButton(Thinking.GetThinkingElement(CardPage)!));
         }
+        else if (state == ThinkingShowcaseState.Undone)
+        {
+            yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ThinkingPanel/PageUndoBar/UndoButton"));
+        }
         else if (state == ThinkingShowcaseState.MistakeCheck)
         {
             yield return PlayerTouch.Press(story.GetComponent<ThinkingElementHelp>()?.helpButton);
             yield return PlayerTouch.Press(SceneObject.FindObjectOfType<ThinkingPanelHelpPopup>()?.checkForMistakesButton?.SceneObject);
         }
+    }
+
+    // The letter opened from its hotspot, a word tapped in it, the letter closed, the clue panel opened and the word held.
+    private static IEnumerator<object?> ShowDetailsOfAWordFromTheLetter()
+    {
+        yield return PlayerTouch.Press(SceneObject.FindObjectsOfType<HotspotController>().FirstOrDefault(spot => spot.hotspotData.hotspotId == "hs_letter")?.SceneObject);
+        yield return new WaitForRealSeconds(0.5f);
+        yield return PlayerTouch.Press(SceneObject.FindObjectsOfType<DTTextHint>().FirstOrDefault(hint => hint.GetColletHintTextKey() == "hint_saloon_clock")?.SceneObject);
+        yield return PlayerTouch.Press(ScenarioController.Instance?.explorationController?.dialogsDictionary["dlg_letter"].CloseDialogImage?.SceneObject);
+        yield return new WaitForRealSeconds(1.5f);
+        yield return PlayerTouch.Press(SceneObject.FindObjectOfType<OpenHintSelectionPanelButton>()?.SceneObject);
+        SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)?.Show("hint_saloon_clock");
     }
 
     // A showcase is about the pages: the first-play intro is pressed away once it has shown, and how-to-play closed.

@@ -5,7 +5,8 @@ namespace Showcase;
 /// <summary>
 /// The first scenario's thinking screen in set states, for looking at it in the window: a second page of
 /// cards beside the story page, the story page solved, nearly solved, and nearly solved after a mistake
-/// check. The states are played in by the same calls the pages make when a player fills them.
+/// check, three words placed with the last taken back by the undo button, the details of a word tapped in
+/// the letter, and the casebook after that. The states are played in by the same calls the pages make when a player fills them.
 /// </summary>
 internal static class ThinkingShowcaseScene
 {
@@ -17,6 +18,9 @@ internal static class ThinkingShowcaseScene
         ["ThinkingShowcase_Solved"] = ThinkingShowcaseState.Solved,
         ["ThinkingShowcase_NearlySolved"] = ThinkingShowcaseState.NearlySolved,
         ["ThinkingShowcase_MistakeCheck"] = ThinkingShowcaseState.MistakeCheck,
+        ["ThinkingShowcase_Undone"] = ThinkingShowcaseState.Undone,
+        ["ThinkingShowcase_ClueDetails"] = ThinkingShowcaseState.ClueDetails,
+        ["ThinkingShowcase_Casebook"] = ThinkingShowcaseState.Casebook,
     };
 
     public static void Register(SceneCatalogue catalogue)

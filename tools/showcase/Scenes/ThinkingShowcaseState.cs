@@ -7,4 +7,7 @@ internal enum ThinkingShowcaseState
     Solved,
     NearlySolved,
     MistakeCheck,
+    Undone,
+    ClueDetails,
+    Casebook,
 }

@@ -71,8 +71,16 @@ public sealed class Canvas : UIComponent
     public IReadOnlyList<DrawItem> BuildDrawList()
     {
         var items = new List<DrawItem>();
-        DrawListBuilder.Collect(this, items);
+        BuildDrawList(items);
         return items;
+    }
+
+    /// <summary>As <see cref="BuildDrawList()"/>, adding the items to <paramref name="items"/>.</summary>
+    public void BuildDrawList(List<DrawItem> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        using var frozen = RectTransform.FreezeForReading();
+        DrawListBuilder.Collect(this, items);
     }
 
     /// <summary>

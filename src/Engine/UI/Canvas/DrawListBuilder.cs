@@ -4,9 +4,13 @@ namespace Engine.UI;
 internal static class DrawListBuilder
 {
     public static void Collect(Canvas canvas, List<DrawItem> items) =>
-        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items);
+        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: false);
 
-    private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocksRaycasts, Rect? clip, List<DrawItem> items)
+    /// <summary>Only the graphics a ray can hit, without their corners (a raycast tests each graphic itself).</summary>
+    public static void CollectRaycastTargets(Canvas canvas, List<DrawItem> items) =>
+        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: true);
+
+    private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocksRaycasts, Rect? clip, List<DrawItem> items, bool raycastTargetsOnly)
     {
         if (!node.ActiveInHierarchy)
         {
@@ -18,9 +22,11 @@ internal static class DrawListBuilder
             return;
         }
 
-        foreach (var component in node.Components)
+        // Index loops: the lists are interfaces, whose enumerators would be allocated for every node of every frame.
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            switch (component)
+            switch (components[i])
             {
                 case CanvasGroup { Enabled: true } group:
                     alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
@@ -33,18 +39,28 @@ internal static class DrawListBuilder
             }
         }
 
-        foreach (var component in node.Components)
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic { Enabled: true } graphic && !graphic.IsDestroyed)
+            if (components[i] is not Graphic { Enabled: true } graphic || graphic.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (!raycastTargetsOnly)
             {
                 var color = graphic.Color * graphic.Tint;
                 items.Add(new DrawItem(graphic, Quad.Of(graphic.RectTransform), clip, color.WithAlpha(color.A * alpha), alpha, blocksRaycasts));
             }
+            else if (graphic.RaycastTarget && blocksRaycasts)
+            {
+                items.Add(new DrawItem(graphic, default, clip, graphic.Color, alpha, blocksRaycasts));
+            }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Visit(child, canvas, alpha, blocksRaycasts, clip, items);
+            Visit(children[i], canvas, alpha, blocksRaycasts, clip, items, raycastTargetsOnly);
         }
     }
 }

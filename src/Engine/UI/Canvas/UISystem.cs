@@ -7,6 +7,8 @@ namespace Engine.UI;
 public sealed class UISystem : IEngineSubsystem
 {
     private readonly List<Canvas> canvases = new();
+    private readonly List<Canvas> sorting = new();
+    private Canvas[] inDrawOrder = [];
     private Rect lastArea;
     private EngineHost? host;
 
@@ -28,10 +30,53 @@ public sealed class UISystem : IEngineSubsystem
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>
+    /// The canvases that draw separately, by sort order (equal orders as enabled). The answer is a snapshot that
+    /// later changes leave alone; while the order stays the same, the same snapshot is answered, so a steady
+    /// frame allocates nothing here.
+    /// </summary>
     internal IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
-        var separate = canvases.Where(canvas => canvas && canvas.DrawsSeparately).ToList();
-        return separate.OrderBy(canvas => canvas.SortOrder).ToList();
+        sorting.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (canvas && canvas.DrawsSeparately)
+            {
+                // Insertion keeps equal sort orders in the order they were enabled.
+                int at = sorting.Count;
+                while (at > 0 && sorting[at - 1].SortOrder > canvas.SortOrder)
+                {
+                    at--;
+                }
+
+                sorting.Insert(at, canvas);
+            }
+        }
+
+        if (!SameAsInDrawOrder(sorting))
+        {
+            inDrawOrder = sorting.ToArray();
+        }
+
+        return inDrawOrder;
+    }
+
+    private bool SameAsInDrawOrder(List<Canvas> sorted)
+    {
+        if (sorted.Count != inDrawOrder.Length)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < sorted.Count; i++)
+        {
+            if (sorted[i] != inDrawOrder[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Scalers follow the screen; a new screen size or safe area resizes every root canvas.</summary>

@@ -7,33 +7,57 @@ namespace Engine.UI;
 /// </summary>
 public static class Raycaster
 {
+    [ThreadStatic]
+    private static List<DrawItem>? items;
+
     /// <summary>Every graphic under the point, topmost first.</summary>
     public static List<RaycastResult> RaycastAll(Vector2 screenPoint)
     {
         var results = new List<RaycastResult>();
+        Visit(screenPoint, (graphic, canvas) =>
+        {
+            results.Add(new RaycastResult(graphic, canvas, screenPoint));
+            return true;
+        });
+        return results;
+    }
+
+    /// <summary>The topmost graphic under the point, or null; the search stops at it.</summary>
+    public static RaycastResult? Raycast(Vector2 screenPoint)
+    {
+        RaycastResult? top = null;
+        Visit(screenPoint, (graphic, canvas) =>
+        {
+            top = new RaycastResult(graphic, canvas, screenPoint);
+            return false;
+        });
+        return top;
+    }
+
+    // Offers each graphic under the point, topmost first, until the visitor answers false.
+    private static void Visit(Vector2 screenPoint, Func<Graphic, Canvas, bool> visitor)
+    {
+        using var frozen = RectTransform.FreezeForReading();
+        var list = items ??= new List<DrawItem>();
         var canvases = Canvas.All;
         for (int c = canvases.Count - 1; c >= 0; c--)
         {
-            var items = canvases[c].BuildDrawList();
-            for (int i = items.Count - 1; i >= 0; i--)
+            list.Clear();
+            DrawListBuilder.CollectRaycastTargets(canvases[c], list);
+            for (int i = list.Count - 1; i >= 0; i--)
             {
-                var item = items[i];
+                var item = list[i];
                 if (item.Graphic.RaycastTarget && item.BlocksRaycasts
                     && (item.Clip is not { } clip || clip.Contains(screenPoint))
-                    && item.Graphic.HitTest(screenPoint))
+                    && item.Graphic.HitTest(screenPoint)
+                    && !visitor(item.Graphic, canvases[c]))
                 {
-                    results.Add(new RaycastResult(item.Graphic, canvases[c], screenPoint));
+                    list.Clear();
+                    return;
                 }
             }
         }
 
-        return results;
-    }
-
-    /// <summary>The topmost graphic under the point, or null.</summary>
-    public static RaycastResult? Raycast(Vector2 screenPoint)
-    {
-        var all = RaycastAll(screenPoint);
-        return all.Count > 0 ? all[0] : null;
+        list.Clear();
     }
 }

@@ -105,14 +105,24 @@ public sealed partial class RectTransform
             * Matrix.CreateTranslation(To(LocalPosition));
     }
 
+    /// <summary>Starts a stretch that only reads rectangles: world matrices and sizes are computed once inside it.</summary>
+    public static TransformReading FreezeForReading() => TransformReading.Begin();
+
     internal Matrix LocalToWorldMatrix()
     {
-        var matrix = LocalMatrix();
-        for (var parent = Parent; parent is not null; parent = parent.Parent)
+        int reading = TransformReading.Current;
+        if (reading != 0 && worldReading == reading)
         {
-            matrix *= parent.LocalMatrix();
+            return world;
         }
 
+        var matrix = LocalMatrix();
+        if (Parent is { } parent)
+        {
+            matrix *= parent.LocalToWorldMatrix();
+        }
+
+        (world, worldReading) = (matrix, reading);
         return matrix;
     }
 

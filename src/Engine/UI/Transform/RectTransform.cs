@@ -26,8 +26,28 @@ public sealed partial class RectTransform : Component
     private Vector2 localScale = Vector2.One;
     private float localRotation;
 
+    // What the reading in progress (see TransformReading) has computed already.
+    private System.Numerics.Matrix3x2 world;
+    private int worldReading;
+    private Vector2 size;
+    private int sizeReading;
+    private RectTransform? parent;
+    private int parentReading;
+
     /// <summary>The rectangle of the parent object, or null for a top rectangle.</summary>
-    public RectTransform? Parent => SceneObject.Parent?.GetComponent<RectTransform>();
+    public RectTransform? Parent
+    {
+        get
+        {
+            int reading = TransformReading.Current;
+            if (reading == 0 || parentReading != reading)
+            {
+                (parent, parentReading) = (SceneObject.Parent?.GetComponent<RectTransform>(), reading);
+            }
+
+            return parent;
+        }
+    }
 
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -147,16 +167,21 @@ public sealed partial class RectTransform : Component
 
     internal Vector2 ComputeSize()
     {
-        if (ScreenCanvas is { } canvas)
+        int reading = TransformReading.Current;
+        if (reading != 0 && sizeReading == reading)
         {
-            return Screen.SafeArea.Size / canvas.ScaleFactor;
+            return size;
         }
 
-        return Vector2.Scale(ParentSize(), anchorMax - anchorMin) + sizeDelta;
+        var computed = ScreenCanvas is { } canvas
+            ? Screen.SafeArea.Size / canvas.ScaleFactor
+            : Vector2.Scale(ParentSize(), anchorMax - anchorMin) + sizeDelta;
+        (size, sizeReading) = (computed, reading);
+        return computed;
     }
 
     private Vector2 ParentSize() => Parent?.ComputeSize() ?? Vector2.Zero;
 
     /// <summary>The canvas this rectangle stands for when it is a top rectangle that fills the screen's safe area.</summary>
-    private Canvas? ScreenCanvas => SceneObject.Parent?.GetComponent<RectTransform>() is null ? SceneObject.GetComponent<Canvas>() : null;
+    private Canvas? ScreenCanvas => Parent is null ? SceneObject.GetComponent<Canvas>() : null;
 }

@@ -12,6 +12,9 @@ public interface IDTScenarioController
     /// <summary>Collects a clue word into the first free slot.</summary>
     void AddHint(string textKey);
 
+    /// <summary>Collects a clue word into the first free slot, keeping where it was found where that is kept.</summary>
+    void AddHint(string textKey, ClueOrigin? origin) => AddHint(textKey);
+
     /// <summary>The label shown above everything while a blank's word is dragged, or null.</summary>
     DTDropinLabel? GetDraggableDropInLabel();
 

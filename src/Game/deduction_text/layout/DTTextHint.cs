@@ -138,7 +138,7 @@ public sealed class DTTextHint : DTText
 
     /// <summary>
     /// Collects: shows the collected look, announces each clue word not yet collected for the fly-in, adds
-    /// every one through the scenario controller, then vibrates and reports the spot.
+    /// every one through the scenario controller with its sentence and close-up, then vibrates and reports the spot.
     /// </summary>
     public void OnPress()
     {
@@ -146,6 +146,8 @@ public sealed class DTTextHint : DTText
         SetCollected(true);
         var scenario = SceneServices.Find<IDTScenarioController>();
         var position = RectTransform.Position;
+        var origin = ClueOriginTravel.OriginIn(
+            SceneObject.GetComponentInParent<ExplorationElementController>(includeInactive: true), DTSentence.Around(this), string.Empty);
         foreach (string word in hints.Count > 0 ? hints : [collectHintTextKey])
         {
             if (scenario is null || !scenario.IsHintAlreadycollected(word))
@@ -153,7 +155,7 @@ public sealed class DTTextHint : DTText
                 EventHandler.Instance().Publish(new HintFoundAnimationEvent(word, new System.Numerics.Vector3(position.X, position.Y, 0), null));
             }
 
-            scenario?.AddHint(word);
+            scenario?.AddHint(word, origin);
         }
 
         onPress?.Invoke(this);

@@ -102,7 +102,6 @@ public partial class DTPanel : UIComponent
         {
             dropInLabelRefences.Clear();
             hintReferences.Clear();
-            Log.Debug("DTPanel::SetText " + text);
             RemoveLines();
             BuildLines(text);
             BringLayoutUpToDate();
@@ -131,12 +130,7 @@ public partial class DTPanel : UIComponent
     }
 
     /// <summary>The current content as markup: the raw texts of the text lines in order (line-break lines skipped).</summary>
-    public string GetRawText()
-    {
-        string raw = string.Concat(Lines(includeLineBreaks: false).Select(line => line.GetRawText()));
-        Log.Debug("GET RAW TEXT RESULT:" + raw);
-        return raw;
-    }
+    public string GetRawText() => string.Concat(Lines(includeLineBreaks: false).Select(line => line.GetRawText()));
 
     /// <summary>Rebuilds from the panel's own raw text; with <paramref name="triggerCallback"/> it also tells the rebuild listener.</summary>
     public void OnSizeChangeRebuildPanel(bool triggerCallback, Component? component)

@@ -7,11 +7,15 @@ public sealed partial class ScenarioController
 
     public bool IsHintAlreadycollected(string textKey) => FindHintInSlot(textKey) != -1;
 
+    /// <inheritdoc cref="AddHint(string, ClueOrigin?)"/>
+    public void AddHint(string textKey) => AddHint(textKey, null);
+
     /// <summary>
-    /// Collects a clue word under its collected key into the first free slot and saves the slots. A word
-    /// already held only plays the sound; with every slot taken the word is not stored but the slots are saved.
+    /// Collects a clue word under its collected key into the first free slot and saves the slots, with where it
+    /// was found when that is known. A word already held only plays the sound; with every slot taken the word
+    /// is not stored but the slots are saved.
     /// </summary>
-    public void AddHint(string textKey)
+    public void AddHint(string textKey, ClueOrigin? origin)
     {
         var recordedKey = GameDataLoader.data?.GetCollectedHintKey(textKey) ?? textKey;
         SceneServices.PlaySound("hotspotClick");
@@ -25,6 +29,11 @@ public sealed partial class ScenarioController
         if (free >= 0)
         {
             slots[free] = recordedKey;
+            if (origin is not null)
+            {
+                profile.SaveClueOrigin(scenarioSetupData, recordedKey, origin);
+            }
+
             collectedHintsPanel?.OnHintCollected(free, recordedKey, this);
         }
         else
@@ -34,6 +43,10 @@ public sealed partial class ScenarioController
 
         profile.SaveHintSlots(scenarioSetupData, slots);
     }
+
+    /// <summary>Where the held clue word was found; null for a word found before origins were kept ("found earlier").</summary>
+    public ClueOrigin? ClueOriginOf(string textKey) =>
+        PlayerProfileController.Instance is { } profile && profile.LoadClueOrigins(scenarioSetupData).TryGetValue(textKey, out var origin) ? origin : null;
 
     public void NewItemDiscovered(string item) => discoveredItems.Add(item);
 

@@ -8,13 +8,24 @@ public sealed partial class ExplorationController
     private void RunHotspotActions(string hotspotName, IReadOnlyList<ActionData> actions, Vector2 hotspotPosition)
     {
         ScenarioController.Instance?.contextController?.CloseAll();
+        var origin = OriginOfHotspot(hotspotName, actions);
         foreach (var action in actions.ToArray())
         {
-            RunAction(action, hotspotPosition);
+            RunAction(action, hotspotPosition, origin);
         }
     }
 
-    private void RunAction(ActionData action, Vector2 hotspotPosition)
+    // A word from a hotspot was found in the hotspot's room or close-up, with the hotspot's remark when it has one.
+    private static ClueOrigin OriginOfHotspot(string hotspotName, IReadOnlyList<ActionData> actions)
+    {
+        var hotspot = SceneObject.FindObjectsOfType<HotspotController>()
+            .FirstOrDefault(spot => spot.hotspotData.hotspotId == hotspotName && spot.SceneObject.ActiveInHierarchy);
+        var element = hotspot?.SceneObject.GetComponentInParent<ExplorationElementController>(includeInactive: true);
+        string remark = actions.FirstOrDefault(action => action.actionType == ActionType.Context)?.actionValue ?? string.Empty;
+        return ClueOriginTravel.OriginIn(element, string.Empty, remark);
+    }
+
+    private void RunAction(ActionData action, Vector2 hotspotPosition, ClueOrigin origin)
     {
         var value = action.actionValue;
         switch (action.actionType)
@@ -26,7 +37,7 @@ public sealed partial class ExplorationController
                 OpenDialog(value, hotspotPosition);
                 break;
             case ActionType.AddHint:
-                AddHint(value, hotspotPosition);
+                AddHint(value, hotspotPosition, origin);
                 break;
             case ActionType.DiscoverItem:
                 DiscoverItem(action, hotspotPosition);
@@ -70,7 +81,7 @@ public sealed partial class ExplorationController
     }
 
     /// <summary>A word not yet held flies to the clue button first; in every case the scenario collects it.</summary>
-    private static void AddHint(string textKey, Vector2 hotspotPosition)
+    private static void AddHint(string textKey, Vector2 hotspotPosition, ClueOrigin origin)
     {
         if (ScenarioController.Instance is not { } scenario)
         {
@@ -82,7 +93,7 @@ public sealed partial class ExplorationController
             EventHandler.Instance().Publish(new HintFoundAnimationEvent(textKey, new Vector3(hotspotPosition.X, hotspotPosition.Y, 0), null));
         }
 
-        scenario.AddHint(textKey);
+        scenario.AddHint(textKey, origin);
     }
 
     private static void DiscoverItem(ActionData action, Vector2 hotspotPosition)

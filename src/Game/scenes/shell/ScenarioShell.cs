@@ -31,14 +31,16 @@ public static class ScenarioShell
         var topBar = shell.SceneObject.AddComponent<TopScenarioMenu>();
         var introScreen = BuildIntroScreen(shell);
         var help = HelpPopupBuilder.Build(shell);
-        var menu = BuildScenarioMenu(shell);
+        var casebook = CasebookPanelPrefab.Build(shell);
+        var menu = BuildScenarioMenu(shell, casebook);
         var howToPlay = HowToPlayBuilder.Build(shell);
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
+        var clueDetails = ClueDetailsPanelPrefab.Build(shell);
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), howToPlay.GetHolder(), help.GetHolder(), completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), howToPlay.GetHolder(), help.GetHolder(), casebook.holder, clueDetails.holder, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
@@ -77,9 +79,9 @@ public static class ScenarioShell
         HoverLift.AddTo(rect.SceneObject);
     }
 
-    private static ScenarioMenu BuildScenarioMenu(RectTransform shell)
+    private static ScenarioMenu BuildScenarioMenu(RectTransform shell, CasebookPanel casebook)
     {
-        var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 860));
+        var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 940));
 
         // On the shell itself, which stays shown, so the menu takes the scenario's texts when the scene starts.
         var menu = shell.SceneObject.AddComponent<ScenarioMenu>();
@@ -96,11 +98,11 @@ public static class ScenarioShell
         menu.introText = ShellUi.Label(UIObject.Create("IntroText", texts), string.Empty, 32, ShellArt.Ink, TextAnchor.UpperLeft);
         menu.resetScenarioConfirmationDialog = BuildResetConfirmation(shell, menu);
         menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(shell, menu.OnHideControllerLayout);
-        BuildMenuButtons(panel, menu);
+        BuildMenuButtons(panel, menu, casebook);
         return menu;
     }
 
-    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu)
+    private static void BuildMenuButtons(RectTransform panel, ScenarioMenu menu, CasebookPanel casebook)
     {
         var buttons = new (string Name, string Caption, Action OnClick)[]
         {
@@ -110,10 +112,15 @@ public static class ScenarioShell
             ("Tips", "scenario_menu_tips", menu.OnTipsButton),
             ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
+            ("Casebook", "scenario_menu_casebook", casebook.Show),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 108)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 104)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            if (i == 0)
+            {
+                menu.firstSelectedForScenarioMenuButton = button.SceneObject.AddComponent<ButtonSelectionHandler>();
+            }
         }
     }
 
@@ -123,7 +130,9 @@ public static class ScenarioShell
         ShellDialogs.Heading(panel, "reset_confirm_title");
         ShellDialogs.Body(panel, "reset_confirm_text");
         ShellUi.TextButton(panel, "Confirm", new Vector2(0.5f, 0f), new Vector2(-210, 100), "reset_confirm_yes", menu.OnResetCurrentScenarioConfirmedButton);
-        ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        // The focus starts on keeping the case: a stray confirm press must not wipe it.
+        var cancel = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        menu.firstButtonOnResetDialog = cancel.SceneObject.AddComponent<ButtonSelectionHandler>();
         return root.SceneObject;
     }
 

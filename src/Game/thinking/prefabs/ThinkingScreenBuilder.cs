@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// Builds the thinking side of a scenario scene into its thinking panel: the solution checker over the
 /// scenario's puzzle data, the registry of drop-in labels, one page per authored thinking page, the selector row above the pages' homes, the
-/// thinking controller, and the display spots over the dimmed room.
+/// thinking controller, the undo and redo of the pages, and the display spots over the dimmed room.
 /// </summary>
 public static class ThinkingScreenBuilder
 {
@@ -20,7 +20,8 @@ public static class ThinkingScreenBuilder
         ArgumentNullException.ThrowIfNull(canvas);
         ArgumentNullException.ThrowIfNull(scenario);
         ArgumentNullException.ThrowIfNull(content);
-        scenario.solutionController = BuildChecker(panel, content);
+        var checker = BuildChecker(panel, content);
+        scenario.solutionController = checker;
         panel.AddComponent<DropInLabelManager>();
         var positioner = FocusSpotsPrefab.Spots.Instantiate<ThinkingElementPositioner>(canvas);
         scenario.thinkingElementPositioner = positioner;
@@ -39,6 +40,11 @@ public static class ThinkingScreenBuilder
         selector.scenarioController = scenario;
         selector.thinkingController = thinking;
         selector.elementPositioner = positioner;
+
+        var pageUndo = panel.AddComponent<PageUndo>();
+        pageUndo.thinkingController = thinking;
+        pageUndo.solutionController = checker;
+        PageUndoBarPrefab.Build(panel, pageUndo);
         return thinking;
     }
 

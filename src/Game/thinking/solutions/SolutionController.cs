@@ -57,7 +57,15 @@ public sealed partial class SolutionController : Component, IFilledPuzzlesSource
     /// </summary>
     public void HandleSolution(PostcardType thinkingElementType, string thinkingElementName, string puzzleId, string textKey, bool canVibrate)
     {
+        var before = FillingsOf(thinkingElementName);
         AddFilledPuzzles(thinkingElementName, puzzleId, textKey);
+        History.Record(thinkingElementType, thinkingElementName, before, FillingsOf(thinkingElementName), Time.FrameCount);
+        CheckAndSave(thinkingElementType, thinkingElementName, canVibrate);
+    }
+
+    // A page with empty blanks reports them; a full one is checked. Either way its fillings are saved.
+    private void CheckAndSave(PostcardType thinkingElementType, string thinkingElementName, bool canVibrate)
+    {
         if (CheckFilledPuzzleCount(thinkingElementName) < GetPuzzleAmountInThinkingElement(thinkingElementName))
         {
             OnSolutionCheckCompleted?.Invoke(thinkingElementName, emptySlotsExist, 1, false);
