@@ -48,6 +48,7 @@ internal static class GameRun
 
         if (options.ScreenshotPath is { } screenshot)
         {
+            ShowAsPlayedWith(host, options.PlayedWith);
             host.SaveScreenshot(screenshot, options.Frames);
             Console.WriteLine($"Screenshot saved: {Path.GetFullPath(screenshot)}");
         }
@@ -85,6 +86,19 @@ internal static class GameRun
 #else
     private const bool IsDeveloperBuild = false;
 #endif
+
+    // The picture shows the focus frame and the prompts of that device whatever the last key came from, so
+    // that a screen reached with keys can be taken as a pad player sees it.
+    private static void ShowAsPlayedWith(EngineHost host, WalkthroughDevice device)
+    {
+        if (device == WalkthroughDevice.Pointer)
+        {
+            return;
+        }
+
+        var kind = device == WalkthroughDevice.Gamepad ? InputDeviceKind.Gamepad : InputDeviceKind.Keyboard;
+        host.AddFrameHandler(FrameStage.BeginFrame, () => LastInputDevice.Use(kind));
+    }
 
     // "SCENE/ROOM" names a room of a scenario scene to open in.
     private static (string? Scene, string? Room) SplitRoom(string? scene)

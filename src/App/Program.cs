@@ -46,7 +46,7 @@ internal static class Program
             }
 
             return options.Walkthrough is { } walkthrough
-                ? WalkthroughRunner.Run(walkthrough, options.DataDir, options.Language, Console.Out, options.AnalyticsLog)
+                ? WalkthroughRunner.Run(walkthrough, options.DataDir, options.Language, Console.Out, options.AnalyticsLog, options.PlayedWith)
                 : GameRun.Start(options, registerScenes);
         }
         catch (UsageException usage)

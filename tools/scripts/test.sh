@@ -7,7 +7,8 @@ dotnet build SaltwickBay.sln -c Release
 log=$(mktemp)
 trap 'rm -f "$log"' EXIT
 status=0
-dotnet test SaltwickBay.sln -c Release --no-build "$@" 2>&1 | tee "$log" || status=$?
+# A suite that hangs fails after ten minutes with a dump in its TestResults folder, rather than running on.
+dotnet test SaltwickBay.sln -c Release --no-build --blame-hang-timeout 10m "$@" 2>&1 | tee "$log" || status=$?
 passed=$(grep -oE 'Passed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 failed=$(grep -oE 'Failed: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')
 skipped=$(grep -oE 'Skipped: +[0-9]+' "$log" | awk '{s+=$2} END {print s+0}')

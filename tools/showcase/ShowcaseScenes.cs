@@ -17,5 +17,6 @@ internal static class ShowcaseScenes
         ThinkingShowcaseScene.Register(catalogue);
         CluePanelDemoScenes.Register(catalogue);
         TipsDemoScenes.Register(catalogue);
+        HowToPlayDemoScenes.Register(catalogue);
     }
 }

@@ -11,6 +11,9 @@ internal sealed record AppOptions
     /// <summary>Scene name (or "all") to play by its walkthrough instead of running the game.</summary>
     public string? Walkthrough { get; init; }
 
+    /// <summary>What the walkthrough plays with, or the device a screenshot shows the screen for.</summary>
+    public WalkthroughDevice PlayedWith { get; init; }
+
     /// <summary>Scene to start in; null starts in the first scene of the catalogue.</summary>
     public string? Scene { get; init; }
 

@@ -53,6 +53,8 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
+        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
+            (o, v) => o with { PlayedWith = ParseDevice(v) }),
         new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
             (o, v) => o with { AnalyticsLog = v }),
         new("--help", null, "show this help and exit", (o, _) => o with { ShowHelp = true }),
@@ -121,6 +123,11 @@ internal static class AppOptionsParser
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count is > 0 and <= MaxFrames
             ? count
             : throw new UsageException($"{option} needs a whole number from 1 to {MaxFrames}, not '{value}'");
+
+    private static WalkthroughDevice ParseDevice(string value) =>
+        Enum.GetValues<WalkthroughDevice>().Cast<WalkthroughDevice?>()
+            .FirstOrDefault(device => string.Equals(device.ToString(), value, StringComparison.OrdinalIgnoreCase))
+        ?? throw new UsageException($"--with needs pointer, keyboard or gamepad, not '{value}'");
 
     private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
     {
@@ -206,9 +213,14 @@ internal static class AppOptionsParser
             }
         }
 
-        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log"]).Any())
+        if (options.Walkthrough is not null && seen.Except(["--walkthrough", "--data-dir", "--lang", "--analytics-log", "--with"]).Any())
         {
-            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang and --analytics-log");
+            throw new UsageException("--walkthrough takes no other options but --data-dir, --lang, --analytics-log and --with");
+        }
+
+        if (seen.Contains("--with") && options.Walkthrough is null && options.ScreenshotPath is null)
+        {
+            throw new UsageException("--with only goes with --walkthrough or --screenshot");
         }
 
         if (options.SkipIntro && options.Scene is null)

@@ -5,8 +5,8 @@ using Engine.UI;
 namespace App;
 
 /// <summary>
-/// Plays shipped scenarios headless from the main menu to the completion panel with real pointer input,
-/// printing each step; each scenario starts a new game on a fresh data folder of its own, or plays on a
+/// Plays shipped scenarios headless from the main menu to the completion panel with real input (the mouse,
+/// the keyboard alone or a gamepad alone), printing each step; each scenario starts a new game on a fresh data folder of its own, or plays on a
 /// given one (kept afterwards, so a run that was stopped can be looked at and resumed). Succeeds only
 /// when every scenario played is recorded complete.
 /// </summary>
@@ -20,14 +20,14 @@ internal static class WalkthroughRunner
     /// without a walkthrough is a <see cref="UsageException"/>. With <paramref name="dataFolder"/> every
     /// scenario plays on that folder, with its game.log; with <paramref name="language"/> in that language.
     /// </summary>
-    public static int Run(string which, string? dataFolder, string? language, TextWriter output, string? analyticsLog = null) =>
-        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language, analyticsLog);
+    public static int Run(string which, string? dataFolder, string? language, TextWriter output, string? analyticsLog = null, WalkthroughDevice device = WalkthroughDevice.Pointer) =>
+        Run(which, output, new EngineOptions().ContentRoot, dataFolder, language, analyticsLog, device);
 
     /// <summary>
-    /// As <see cref="Run(string, string?, string?, TextWriter, string?)"/>, on the content tree at <paramref name="contentRoot"/>;
-    /// with <paramref name="analyticsLog"/> the analytics events go to that file.
+    /// As <see cref="Run(string, string?, string?, TextWriter, string?, WalkthroughDevice)"/>, on the content tree at
+    /// <paramref name="contentRoot"/>; with <paramref name="analyticsLog"/> the analytics events go to that file.
     /// </summary>
-    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null, string? analyticsLog = null)
+    public static int Run(string which, TextWriter output, string contentRoot, string? dataFolder = null, string? language = null, string? analyticsLog = null, WalkthroughDevice device = WalkthroughDevice.Pointer)
     {
         ArgumentNullException.ThrowIfNull(output);
         var options = new EngineOptions { LogFileName = dataFolder is null ? null : "game.log", ContentRoot = contentRoot };
@@ -41,7 +41,7 @@ internal static class WalkthroughRunner
 
         Log.WriteToConsole = false;
         FontStashTextMeasurer.InstallFromContent();
-        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output, analyticsLog)).ToList();
+        var failed = scenes.Where(scene => !PlayOn(dataFolder, language, options, scene, output, analyticsLog, device)).ToList();
         output.WriteLine(failed.Count == 0
             ? $"Walkthrough: {scenes.Count} scenario(s) played to completion."
             : $"Walkthrough: {scenes.Count - failed.Count} of {scenes.Count} scenario(s) played to completion; failed: {string.Join(", ", failed)}.");
@@ -59,23 +59,21 @@ internal static class WalkthroughRunner
         return catalogued.Concat(ScenarioScenes.SceneNames()).Where(scene => scene.Length > 0).Distinct(StringComparer.Ordinal);
     }
 
-    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output, string? analyticsLog)
+    private static bool PlayOn(string? givenFolder, string? language, EngineOptions options, string sceneName, TextWriter output, string? analyticsLog, WalkthroughDevice device)
     {
         var dataFolder = givenFolder ?? Directory.CreateTempSubdirectory("saltwick-walkthrough-").FullName;
         try
         {
             using var host = new HeadlessHost(options with { DataFolder = dataFolder });
             Quorvex.Games.SdkProvider.AnalyticsLogPath = analyticsLog;
-            GameScenes.Register(host.Scenes.Catalogue);
-            if (language is not null && !LanguageChoice.Apply(language))
+            MainMenuWalkthrough.StartGame(host, onceRegistered: () =>
             {
-                throw new WalkthroughFailed($"there is no language '{language}'");
-            }
-
-            host.LoadScene(GameGlobals.sceneNameSplash);
-            var player = new MainMenuWalkthrough(host, output);
-            player.WaitForScene(GameGlobals.sceneNameMainMenu);
-            player.Play(sceneName, Walkthrough.Load(sceneName)!);
+                if (language is not null && !LanguageChoice.Apply(language))
+                {
+                    throw new WalkthroughFailed($"there is no language '{language}'");
+                }
+            });
+            new MainMenuWalkthrough(host, output, device).Play(sceneName, Walkthrough.Load(sceneName)!);
             if (language is not null && !Localization.SelectedLocale.Code.Equals(language, StringComparison.OrdinalIgnoreCase))
             {
                 throw new WalkthroughFailed($"the game went over to the language '{Localization.SelectedLocale.Code}' instead of '{language}'");

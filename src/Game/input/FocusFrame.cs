@@ -25,7 +25,14 @@ public sealed class FocusFrame : Component
 
         var world = focus!.GetComponent<RectTransform>()!.WorldRect;
         var scale = frame.SceneObject.GetComponentInParent<Canvas>(includeInactive: true)?.RootCanvas.ScaleFactor ?? 1;
-        frame.AnchoredPosition = new Vector2((world.X / scale) - Margin, (world.Y / scale) - Margin);
-        frame.SizeDelta = new Vector2((world.Width / scale) + (2 * Margin), (world.Height / scale) + (2 * Margin));
+
+        // Kept on the screen, so that a button at its edge shows all four sides.
+        var margin = Margin * scale;
+        var minX = MathF.Max(world.X - margin, 0);
+        var minY = MathF.Max(world.Y - margin, 0);
+        var maxX = MathF.Min(world.X + world.Width + margin, Screen.Width);
+        var maxY = MathF.Min(world.Y + world.Height + margin, Screen.Height);
+        frame.AnchoredPosition = new Vector2(minX / scale, minY / scale);
+        frame.SizeDelta = new Vector2((maxX - minX) / scale, (maxY - minY) / scale);
     }
 }

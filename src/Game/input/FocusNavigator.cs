@@ -30,13 +30,7 @@ public sealed class FocusNavigator : Component
             return false;
         }
 
-        var best = FocusTargets.OnScreen()
-            .Where(candidate => candidate.Target != Focus)
-            .Select(candidate => (candidate.Target, Score: Score(candidate.Point - from, direction)))
-            .Where(candidate => candidate.Score < float.MaxValue)
-            .OrderBy(candidate => candidate.Score)
-            .Select(candidate => candidate.Target)
-            .FirstOrDefault();
+        var best = Neighbour(FocusTargets.OnScreen(), Focus, from, direction);
         if (best is null)
         {
             return false;
@@ -44,6 +38,22 @@ public sealed class FocusNavigator : Component
 
         SetFocus(best);
         return true;
+    }
+
+    /// <summary>
+    /// Where one step in <paramref name="direction"/> from <paramref name="focus"/> (its press point
+    /// <paramref name="from"/>) lands among <paramref name="candidates"/>: the nearest one that way, or null.
+    /// </summary>
+    public static SceneObject? Neighbour(List<(SceneObject Target, Vector2 Point)> candidates, SceneObject? focus, Vector2 from, Vector2 direction)
+    {
+        ArgumentNullException.ThrowIfNull(candidates);
+        return candidates
+            .Where(candidate => candidate.Target != focus)
+            .Select(candidate => (candidate.Target, Score: Score(candidate.Point - from, direction)))
+            .Where(candidate => candidate.Score < float.MaxValue)
+            .OrderBy(candidate => candidate.Score)
+            .Select(candidate => candidate.Target)
+            .FirstOrDefault();
     }
 
     /// <summary>Presses what the focus stands on, once per input update; false when there is nothing to press.</summary>
@@ -83,7 +93,13 @@ public sealed class FocusNavigator : Component
         var nearest = FocusTargets.OnScreen().OrderBy(candidate => (candidate.Point - lastFocusPoint).LengthSquared).FirstOrDefault();
         if (nearest.Target is null)
         {
-            return null;
+            // A screen that answers only as a whole (the intro's "tap to continue") takes the focus itself.
+            if (FocusTargets.ScreenWide() is not { } screen)
+            {
+                return null;
+            }
+
+            nearest = screen;
         }
 
         SetFocus(nearest.Target);

@@ -11,6 +11,9 @@ public sealed class InputHelpImage : Component
     /// <summary>The device entry to show; empty follows the device used last.</summary>
     public string device = string.Empty;
 
+    /// <summary>Hides the cap while the mouse or a touch screen is the device used last.</summary>
+    public bool hideForPointer;
+
     public InputImageEnum InputFunction => inputFunction;
 
     public Image? Image => image;
@@ -37,8 +40,14 @@ public sealed class InputHelpImage : Component
 
     protected override void OnDestroy() => LastInputDevice.Changed -= Refresh;
 
-    private void Refresh(InputDeviceKind _)
+    private void Refresh(InputDeviceKind kind)
     {
+        if (hideForPointer && kind == InputDeviceKind.Pointer)
+        {
+            SetSprite(null);
+            return;
+        }
+
         var asset = InputImageData.GetAsset();
         SetSprite(device.Length == 0 ? asset.GetSprite(inputFunction) : asset.GetSprite(inputFunction, device));
     }

@@ -3,6 +3,8 @@ using Engine.Input;
 
 public sealed partial class InputInterpreter
 {
+    private const string BackClaim = "back";
+
     private static ScenarioController? Scenario => ScenarioController.Instance;
 
     private static bool IsMenuOpen => Scenario is not null && SceneServices.Find<ScenarioMenu>()?.IsScenarioMenuOpened() == true;
@@ -84,17 +86,36 @@ public sealed partial class InputInterpreter
         if (context.Performed)
         {
             Log.Info("Back button UI pressed");
-            PublishBackOnce();
+            if (IsMenuOpen || !CloseTopmostPopUp())
+            {
+                PublishBackOnce();
+            }
         }
     }
 
     // B is bound in two maps: the menus hear one back press for it.
     private static void PublishBackOnce()
     {
-        if (OncePerUpdate.First("back"))
+        if (OncePerUpdate.First(BackClaim))
         {
             EventHandler.Instance().Publish(new BackButtonEvent());
         }
+    }
+
+    // A pop-up over the screen goes before anything behind it; one back press closes one pop-up.
+    private static bool CloseTopmostPopUp()
+    {
+        if (SceneObject.FindObjectsOfType<IClosesOnBack>().LastOrDefault(popUp => popUp.IsOpenForBack) is not { } open)
+        {
+            return false;
+        }
+
+        if (OncePerUpdate.First(BackClaim))
+        {
+            open.CloseOnBack();
+        }
+
+        return true;
     }
 
     private void OnToggleZoom(InputActionContext context)

@@ -52,8 +52,20 @@ public sealed partial class InputInterpreter
             return;
         }
 
-        // With the menu up, or in the menus outside a case, back closes the topmost menu dialog.
-        if (IsMenuOpen || Scenario is null)
+        // With the menu up the menu closes its topmost screen; a pop-up goes before what lies behind it; in the
+        // menus outside a case the screen goes back.
+        if (IsMenuOpen)
+        {
+            PublishBackOnce();
+            return;
+        }
+
+        if (CloseTopmostPopUp())
+        {
+            return;
+        }
+
+        if (Scenario is null)
         {
             PublishBackOnce();
             return;

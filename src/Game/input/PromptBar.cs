@@ -57,7 +57,7 @@ public sealed class PromptBar : Component
             return [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_collect"), (InputImageEnum.Zoom, "prompt_zoom"), (InputImageEnum.Cancel, "prompt_close")];
         }
 
-        if (scenario.isThinkingPanelVisable)
+        if (scenario.isThinkingPanelVisable || (scenario.GetThinkingController() as ThinkingController)?.GetFoccusedThinkingElements().Count > 0)
         {
             return [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.ClearLabel, "prompt_clear"),
                 (InputImageEnum.ThinkingPanelNext, "prompt_next_page"), (InputImageEnum.Cancel, "prompt_back")];

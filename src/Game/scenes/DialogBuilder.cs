@@ -85,6 +85,9 @@ public static class DialogBuilder
 
         dialog.ViewportTransform = content;
         dialog.zoomPanel = ZoomBuilder.Build(viewport, content);
+        dialog.zoomPanel.showDragTutorial = true;
+        dialog.zoomPanel.dragTutorialPrefab = TutorialHandBuilder.Template(TutorialType.DragDialog);
+        TutorialHandBuilder.Build(frame.SceneObject, TutorialType.TouchPhrase, Vector2.Half, Vector2.Zero);
         AddCornerButtons(frame, dialog);
         return dialog;
     }

@@ -12,6 +12,8 @@ public static class InputSceneBuilder
     private const int OverlaySortOrder = 900;
     private const float FrameThickness = 5;
     private const float StripHeight = 64;
+    private const float StripWidth = 1500;
+    private const float StripScale = 0.8f;
 
     public static void AddTo(Scene scene)
     {
@@ -76,7 +78,10 @@ public static class InputSceneBuilder
         frameRect.SceneObject.SetActive(false);
         canvas.SceneObject.AddComponent<FocusFrame>().frame = frameRect;
 
-        var strip = ShellUi.Place(canvas, "Prompts", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(1500, StripHeight), new Vector2(0.5f, 0f));
+        // Along the top between the menu buttons and the clue counter: the bottom holds the clue panel and
+        // markers low in a room, the top of every screen only its frame.
+        var strip = ShellUi.Place(canvas, "Prompts", new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(StripWidth, StripHeight), new Vector2(0.5f, 1f));
+        strip.LocalScale = new Vector2(StripScale, StripScale);
         var row = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 36;
         row.ChildAlignment = TextAnchor.MiddleCenter;

@@ -29,6 +29,13 @@ public static class RoomBuilder
         foreach (var room in rooms)
         {
             var roomObject = BuildRoom(room, room == first ? visible : hidden);
+            if (room == first && room.hotspots.Count > 0)
+            {
+                // The first marker the player sees is the one the hand points at.
+                var marker = room.hotspots[0].hotspotPosition;
+                TutorialHandBuilder.Build(roomObject, TutorialType.TouchHotspot, new Vector2(0, 1), new Vector2(marker.x, -marker.y));
+            }
+
             parts.Exploration!.backgrounds.Add(roomObject);
             parts.Elements[room.id] = roomObject;
             if (room != first)

@@ -70,6 +70,7 @@ public static class ScenarioSceneBuilder
     {
         var shell = ScenarioShell.AddTo(parts.Canvas);
         parts.Controller.scenarioMenu = shell.Menu.scenarioMenuDialog;
+        parts.Controller.howToPlayPanel = shell.HowToPlay;
         bool hasCardGame = parts.Content.thinkingPages.Any(page => page.kind is ThinkingPageKind.CardGame or ThinkingPageKind.CardGame_JustOrder);
         parts.Controller.tipsController = TipsBuilder.Build(shell.Menu.GetComponent<RectTransform>()!, parts.Content.tipsData, hasCardGame);
         // The completion panel stays over everything, the tips included.

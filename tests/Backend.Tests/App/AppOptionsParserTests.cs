@@ -21,6 +21,17 @@ public class AppOptionsParserTests
     }
 
     [Theory]
+    [InlineData("keyboard", WalkthroughDevice.Keyboard)]
+    [InlineData("Gamepad", WalkthroughDevice.Gamepad)]
+    [InlineData("pointer", WalkthroughDevice.Pointer)]
+    public void TheWalkthroughDeviceIsReadInAnyCase(string given, WalkthroughDevice device)
+    {
+        var options = AppOptionsParser.Parse(["--walkthrough", "all", "--with", given, "--data-dir", "/tmp/d"]);
+
+        Assert.Equal(device, options.PlayedWith);
+    }
+
+    [Theory]
     [InlineData(new[] { "--platform", "phone" }, null)]
     [InlineData(new[] { "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
     [InlineData(new[] { "--platform", "phone", "--cloud-dir", "/tmp/cloud" }, "/tmp/cloud")]
@@ -76,10 +87,13 @@ public class AppOptionsParserTests
     [InlineData("--screenshot and --bench-frames exclude each other", "--screenshot", "a.png", "--bench-frames", "5")]
     [InlineData("the file name must end in .png", "--screenshot", "a.jpg")]
     [InlineData("--check-content takes no other options", "--check-content", "--windowed")]
-    [InlineData("--walkthrough takes no other options but --data-dir, --lang and --analytics-log", "--walkthrough", "all", "--windowed")]
+    [InlineData("--walkthrough takes no other options but --data-dir, --lang, --analytics-log and --with", "--walkthrough", "all", "--windowed")]
     [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
     [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
     [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
+    [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
+    [InlineData("--with needs pointer, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
+    [InlineData("--with only goes with --walkthrough or --screenshot", "--with", "keyboard")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024x")]

@@ -66,13 +66,16 @@ public sealed class NativeBridgeTests : IDisposable
     }
 
     [Fact]
-    public async Task A_proxy_handed_to_the_library_is_called_back_on_the_library_thread_with_handles_for_objects()
+    public void A_proxy_handed_to_the_library_is_called_back_on_the_library_thread_with_handles_for_objects()
     {
         var library = new NativeObject(typeof(FakeLibrary).FullName!, "shelf");
         var listener = new RecordingListener();
 
         library.Call("lend", "Tides", listener);
-        var (title, thread) = await listener.Lent.Task.WaitAsync(TimeSpan.FromSeconds(30));
+        // Frames run while the library's thread answers: an await here would resume on the host's main
+        // thread, which only a frame drains.
+        Assert.True(host.StepUntilAnswered(() => listener.Answer is not null));
+        var (title, thread) = listener.Answer!.Value;
 
         Assert.Equal("Tides", title);
         Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
@@ -91,9 +94,28 @@ public sealed class NativeBridgeTests : IDisposable
 
     private sealed class RecordingListener() : NativeProxy(typeof(IFakeListener).FullName!)
     {
-        public TaskCompletionSource<(string? Title, int Thread)> Lent { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly Lock gate = new();
+        private (string? Title, int Thread)? answer;
 
-        public void onLent(object? book) =>
-            Lent.TrySetResult(((book as NativeObject)?.Get<string>("title"), Environment.CurrentManagedThreadId));
+        /// <summary>The lent book's title and the thread the library called back on; null before the call.</summary>
+        public (string? Title, int Thread)? Answer
+        {
+            get
+            {
+                lock (gate)
+                {
+                    return answer;
+                }
+            }
+        }
+
+        public void onLent(object? book)
+        {
+            var lent = ((book as NativeObject)?.Get<string>("title"), Environment.CurrentManagedThreadId);
+            lock (gate)
+            {
+                answer ??= lent;
+            }
+        }
     }
 }

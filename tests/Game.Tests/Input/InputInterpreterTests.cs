@@ -16,7 +16,7 @@ public sealed class InputInterpreterTests : IDisposable
 
     public InputInterpreterTests()
     {
-        host.AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
+        HeadlessInput.Attach(host);
         InputSystem.AddDevice(keyboard);
         InputSystem.AddDevice(pad);
         host.AddScene("Buttons", scene =>
@@ -24,6 +24,7 @@ public sealed class InputInterpreterTests : IDisposable
             var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
             Button("Left", canvas, new Vector2(-400, 0));
             Button("Right", canvas, new Vector2(400, 0));
+            Button("SlidOffScreen", canvas, new Vector2(1400, 0));
             covered = Button("Covered", canvas, new Vector2(0, 300)).SceneObject;
             var cover = ShellUi.Centre(canvas, "Cover", new Vector2(300, 200), new Vector2(0, 300));
             cover.SceneObject.AddComponent<Image>();
@@ -53,7 +54,7 @@ public sealed class InputInterpreterTests : IDisposable
     }
 
     [Fact]
-    public void Arrows_move_the_focus_over_uncovered_buttons_and_enter_presses_it()
+    public void Arrows_move_the_focus_over_uncovered_buttons_on_screen_and_enter_presses_it()
     {
         Press(keyboard, "leftArrow");
         Assert.Equal("Left", FocusNavigator.Focus?.Name);
@@ -62,6 +63,8 @@ public sealed class InputInterpreterTests : IDisposable
         Press(keyboard, "rightArrow");
         Assert.Equal("Right", FocusNavigator.Focus?.Name);
         Press(keyboard, "upArrow");
+        Assert.Equal("Right", FocusNavigator.Focus?.Name);
+        Press(keyboard, "rightArrow");
         Assert.Equal("Right", FocusNavigator.Focus?.Name);
 
         Press(keyboard, "enter");

@@ -7,7 +7,7 @@ public sealed class PlayerInputActionsTests : IDisposable
     private readonly TestHost host = new(new EngineOptions { LogFileName = null });
 
     // The window host reads the actions every frame; this one is told to as well.
-    public PlayerInputActionsTests() => host.AddFrameHandler(FrameStage.InputActions, Engine.Input.InputSystem.Update);
+    public PlayerInputActionsTests() => HeadlessInput.Attach(host);
 
     public void Dispose() => host.Dispose();
 

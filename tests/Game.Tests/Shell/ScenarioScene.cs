@@ -7,8 +7,8 @@ namespace Game.Tests.Shell;
 public static class ScenarioScene
 {
     /// <summary>
-    /// Reads the scenario's intro and clicks it away, then closes how to play, which the main game's first
-    /// scenario opens after it; nothing when the scene opened without its intro.
+    /// Reads the scenario's intro and clicks it away, then pages through how to play, which the main game's
+    /// first scenario opens after it for a new player, and closes it; nothing when the scene opened without its intro.
     /// </summary>
     public static void ClickPastTheIntro(HeadlessHost host)
     {
@@ -22,8 +22,13 @@ public static class ScenarioScene
         host.Click(intro.blackoutImage!.SceneObject);
         host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
         Assert.False(intro.SceneObject.ActiveSelf);
-        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay)
+        if (ScenarioController.Instance?.howToPlayPanel?.GetHolder() is { ActiveSelf: true } howToPlay)
         {
+            while (howToPlay.FindChild("Panel/Next") is { ActiveSelf: true } next)
+            {
+                host.Click(next);
+            }
+
             host.Click(howToPlay.FindChild("Panel/Close")!);
             Assert.False(howToPlay.ActiveSelf);
         }

@@ -108,8 +108,13 @@ internal sealed class ThinkingShowcaseDirector : Component
             yield return new WaitForRealSeconds(intro.fadeBlackoutDuration);
         }
 
-        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay)
+        if (ScenarioController.Instance?.howToPlayPanel?.GetHolder() is { ActiveSelf: true } howToPlay)
         {
+            while (howToPlay.FindChild("Panel/Next") is { ActiveSelf: true } next)
+            {
+                yield return PlayerTouch.Press(next);
+            }
+
             yield return PlayerTouch.Press(howToPlay.FindChild("Panel/Close"));
         }
     }

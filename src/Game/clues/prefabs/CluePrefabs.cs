@@ -181,7 +181,10 @@ public static class CluePrefabs
         size.PreferredHeight = TabSize.Y;
         var hitArea = root.AddComponent<Image>();
         hitArea.Color = Color.Clear;
-        root.AddComponent<Button>();
+        var button = root.AddComponent<Button>();
+        var navigation = root.AddComponent<ButtonNavigationItem>();
+        navigation.button = button;
+        navigation.contextType = NavContextType.tab;
 
         var target = DTRect.StretchedChild(root, "Target");
         var background = DTRect.AddImageChild(target.SceneObject, "Background", DTArt.ClueLabel, PaperDark);

@@ -69,14 +69,7 @@ public partial class DTDropinLabel
         {
             if (textKey.Length > 0)
             {
-                if (IsCardGame(element))
-                {
-                    EventHandler.Instance().Publish(new CardGameCardSwitch(target, this));
-                }
-
-                SwitchLabels(this, target, element);
-                AddPanel(changedPanels, parentDtPanel);
-                AddPanel(changedPanels, target.parentDtPanel);
+                SwapInto(target, element, changedPanels);
             }
         }
         else if (contextType != ContTextType.PreSetCardGamePanel)
@@ -93,6 +86,30 @@ public partial class DTDropinLabel
                 AddPanel(changedPanels, target.parentDtPanel);
             }
         }
+    }
+
+    /// <summary>Exchanges this label's word or card with <paramref name="target"/>'s on the same page, as dropping it there does.</summary>
+    public void SwapWith(DTDropinLabel target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var changedPanels = new List<DTPanel>();
+        SwapInto(target, target.GetThinkingElement(), changedPanels);
+        foreach (var panel in changedPanels.Distinct().Where(panel => panel))
+        {
+            panel.SetText(panel.GetRawText(), false);
+        }
+    }
+
+    private void SwapInto(DTDropinLabel target, IDTThinkingElement? element, List<DTPanel> changedPanels)
+    {
+        if (IsCardGame(element))
+        {
+            EventHandler.Instance().Publish(new CardGameCardSwitch(target, this));
+        }
+
+        SwitchLabels(this, target, element);
+        AddPanel(changedPanels, parentDtPanel);
+        AddPanel(changedPanels, target.parentDtPanel);
     }
 
     /// <summary>A blank (or a card of a card game) dropped nowhere is emptied; any other label just goes back.</summary>

@@ -120,6 +120,16 @@ public static class DTLabelPrefabs
         label.verdictMarkRoom = MistakeCheckIconPrefab.MarkRoom;
         label.contentSizeFitter = fitter;
         label.SetText(label.defaultSizeLabel);
+
+        // Blanks and clue slots are chained for the arrows (the clue panel's grid and tabs, a page's blanks).
+        var navigation = root.AddComponent<ButtonNavigationItem>();
+        navigation.button = button;
+        navigation.contextType = context switch
+        {
+            ContTextType.ThinkingPanel => NavContextType.dropinlabel,
+            ContTextType.HintSelectionPanel => NavContextType.dropinlabelhintselection,
+            _ => NavContextType.None,
+        };
         return label;
     }
 

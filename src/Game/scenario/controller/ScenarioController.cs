@@ -33,7 +33,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     public IHintSelectionPanel? hintSelectionPanel;
     public ICollectedHintsPanel? collectedHintsPanel;
     public ContextController? contextController;
-    public SceneObject? howToPlayPanel;
+    public HowToPlayPanel? howToPlayPanel;
     public ITopScenarioMenu? topScenarioMenu;
     public SceneObject? scenarioMenu;
     public ITextIntroScreen? textIntroScreen;
@@ -137,7 +137,7 @@ public sealed partial class ScenarioController : Component, IDiscoveredItemsSour
     /// <summary>Raises <see cref="OnTopMenuTipsClick"/>.</summary>
     public void OnTipsButton() => onTopMenuTipsClickHandlers.Handlers?.Invoke(GetComponent<RectTransform>());
 
-    public void ShowHowToPlay(bool show) => howToPlayPanel?.SetActive(show);
+    public void ShowHowToPlay(bool show) => howToPlayPanel?.ShowPanel(show);
 
     protected override void OnCreate()
     {

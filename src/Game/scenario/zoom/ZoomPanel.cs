@@ -85,7 +85,7 @@ public sealed class ZoomPanel : Component, IDragHandler
     {
         isAnimating = false;
         SetDragging(IsZoomed);
-        if (showDragTutorial && IsZoomed && dragTutorialInstance is not null)
+        if (showDragTutorial && IsZoomed && IsAlive(dragTutorialInstance))
         {
             dragTutorialInstance.SetActive(true);
         }

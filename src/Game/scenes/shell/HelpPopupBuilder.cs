@@ -17,6 +17,7 @@ public static class HelpPopupBuilder
         ShellDialogs.Body(panel, "help_text", height: 130, y: 90);
         BuildCounters(panel, popup);
         popup.checkForMistakesButton = ShellUi.TextButton(panel, "CheckForMistakes", new Vector2(0.5f, 0f), new Vector2(-350, 100), "help_check", popup.OnCheckForMistakesClicked, width: 320);
+        popup.firstSelectedButton = popup.checkForMistakesButton.SceneObject.AddComponent<ButtonSelectionHandler>();
         ShellUi.TextButton(panel, "Tips", new Vector2(0.5f, 0f), new Vector2(0, 100), "help_tips", popup.OnHintsClicked, width: 320);
         ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(350, 100), "menu_close", popup.OnCloseClicked, width: 320);
         return popup;

@@ -90,7 +90,11 @@ public static class MainMenuSceneBuilder
         popup.headerDLC2 = ShellDialogs.Heading(panel, "dlc_popup_header_DLC2").SceneObject;
         popup.bodyText = ShellDialogs.Body(panel, StartDLCPopup.NotOutYetKey);
         popup.startButton = ShellUi.TextButton(panel, "Start", new Vector2(0.5f, 0f), new Vector2(-210, 110), "menu_start", popup.OnPressStart).SceneObject;
-        popup.cancelButton = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 110), "menu_cancel", popup.OnPressCancel).RectTransform;
+        var cancel = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 110), "menu_cancel", popup.OnPressCancel);
+        popup.cancelButton = cancel.RectTransform;
+
+        // Cancel is shown whether or not the package has stories to start.
+        popup.defaultSelectedButton = cancel.SceneObject.AddComponent<ButtonSelectionHandler>();
         return popup;
     }
 }

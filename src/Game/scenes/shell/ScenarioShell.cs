@@ -33,18 +33,19 @@ public static class ScenarioShell
         var help = HelpPopupBuilder.Build(shell);
         var casebook = CasebookPanelPrefab.Build(shell);
         var menu = BuildScenarioMenu(shell, casebook);
+        var howToPlay = HowToPlayBuilder.Build(shell);
         topBar.scenarioMenu = menu;
         BuildTopBar(shell, topBar);
         var completion = CompletionPanelBuilder.Build(shell, scene is null ? [] : StartUpServices.Catalogue(scene));
         var clueDetails = ClueDetailsPanelPrefab.Build(shell);
 
         // The intro and the dialogs are drawn over the bar, the completion panel over everything.
-        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), help.GetHolder(), casebook.holder, clueDetails.holder, completion.SceneObject })
+        foreach (var dialog in new[] { introScreen.SceneObject, menu.scenarioMenuDialog, menu.resetScenarioConfirmationDialog, menu.controllerLayoutScreen?.GetHolder(), howToPlay.GetHolder(), help.GetHolder(), casebook.holder, clueDetails.holder, completion.SceneObject })
         {
             dialog?.SetAsLastSibling();
         }
 
-        return new ScenarioShellParts(topBar, menu, completion, introScreen);
+        return new ScenarioShellParts(topBar, menu, completion, introScreen, howToPlay);
     }
 
     /// <summary>Height of the bar at the top left that holds the menu and back buttons.</summary>
@@ -80,7 +81,7 @@ public static class ScenarioShell
 
     private static ScenarioMenu BuildScenarioMenu(RectTransform shell, CasebookPanel casebook)
     {
-        var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 860));
+        var (root, panel) = ShellDialogs.Modal(shell, "ScenarioMenu", new Vector2(1500, 940));
 
         // On the shell itself, which stays shown, so the menu takes the scenario's texts when the scene starts.
         var menu = shell.SceneObject.AddComponent<ScenarioMenu>();
@@ -109,12 +110,17 @@ public static class ScenarioShell
             ("BackToSelection", "scenario_menu_back", menu.OnBackToScenarioSelectionButton),
             ("Reset", "scenario_menu_reset", menu.OnResetCurrentScenarioButton),
             ("Tips", "scenario_menu_tips", menu.OnTipsButton),
+            ("HowToPlay", "scenario_menu_how_to_play", menu.OnHowToPlayButton),
             ("ControllerLayout", "scenario_menu_controls", menu.OnShowControllerLayout),
             ("Casebook", "scenario_menu_casebook", casebook.Show),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 108)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(1f, 1f), new Vector2(-300, -210 - (i * 104)), buttons[i].Caption, buttons[i].OnClick, width: 440);
+            if (i == 0)
+            {
+                menu.firstSelectedForScenarioMenuButton = button.SceneObject.AddComponent<ButtonSelectionHandler>();
+            }
         }
     }
 
@@ -124,7 +130,9 @@ public static class ScenarioShell
         ShellDialogs.Heading(panel, "reset_confirm_title");
         ShellDialogs.Body(panel, "reset_confirm_text");
         ShellUi.TextButton(panel, "Confirm", new Vector2(0.5f, 0f), new Vector2(-210, 100), "reset_confirm_yes", menu.OnResetCurrentScenarioConfirmedButton);
-        ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        // The focus starts on keeping the case: a stray confirm press must not wipe it.
+        var cancel = ShellUi.TextButton(panel, "Cancel", new Vector2(0.5f, 0f), new Vector2(210, 100), "reset_confirm_no", menu.OnResetCurrentScenarioCancelledButton);
+        menu.firstButtonOnResetDialog = cancel.SceneObject.AddComponent<ButtonSelectionHandler>();
         return root.SceneObject;
     }
 

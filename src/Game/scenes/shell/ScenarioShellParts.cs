@@ -3,4 +3,5 @@ public sealed record ScenarioShellParts(
     TopScenarioMenu TopBar,
     ScenarioMenu Menu,
     ScenarioCompletionPanelController CompletionPanel,
-    TextIntroScreen IntroScreen);
+    TextIntroScreen IntroScreen,
+    HowToPlayPanel HowToPlay);

@@ -3,11 +3,32 @@ using Engine.UI;
 
 /// <summary>
 /// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, the
-/// intro, every walkthrough step with real pointer input, and the completion panel's way back to the map.
-/// Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken or the case is not recorded complete.
+/// intro, every walkthrough step, and the completion panel's way back to the map, with the mouse, the
+/// keyboard alone or a gamepad alone. Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken
+/// or the case is not recorded complete.
 /// </summary>
-public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
+public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer)
 {
+    private WalkthroughHands? hands;
+
+    /// <summary>
+    /// Starts the game on <paramref name="host"/> as the window does (its scenes, the input actions evaluated
+    /// every frame) at the splash, and waits for the main menu; <paramref name="onceRegistered"/> runs when the
+    /// scenes are in the catalogue, before the splash loads.
+    /// </summary>
+    public static void StartGame(HeadlessHost host, Action? onceRegistered = null)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        GameScenes.Register(host.Scenes.Catalogue);
+        HeadlessInput.Attach(host);
+        onceRegistered?.Invoke();
+        host.LoadScene(GameGlobals.sceneNameSplash);
+        new MainMenuWalkthrough(host, TextWriter.Null).WaitForScene(GameGlobals.sceneNameMainMenu);
+    }
+
+    // The keyboard or the pad joins when play starts, not while the splash waits.
+    private WalkthroughHands Hands => hands ??= WalkthroughHands.For(host, device);
+
     private const int SceneWaitFrames = 1800;
 
     /// <summary>The path of the completion panel's button back to the chapter map.</summary>
@@ -19,7 +40,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         ArgumentNullException.ThrowIfNull(walkthrough);
         var scenario = ScenarioDatabase.GetScenarioDictionary()?.Values.FirstOrDefault(data => ScenarioSceneName.Of(data) == sceneName)
             ?? throw new WalkthroughFailed($"'{sceneName}' is not in the scenario catalogue");
-        output.WriteLine($"== {sceneName}");
+        output.WriteLine($"== {sceneName} with the {device.ToString().ToLowerInvariant()}");
         UnlockOnFreshData(scenario);
         ClickPath("Canvas/Package_" + scenario.packageName);
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
@@ -28,7 +49,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         WaitForScene(sceneName);
         ClickPastTheIntro();
 
-        var player = new WalkthroughPlayer(host);
+        var player = new WalkthroughPlayer(host, Hands);
         foreach (var step in walkthrough.steps)
         {
             output.WriteLine($"  {step.Number,3}  {step.Text}");
@@ -94,17 +115,17 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         }
     }
 
-    private void ClickPath(string path)
+    private void ClickPath(string path) => Click(path, host.FindObject(path));
+
+    private void Click(string path, SceneObject? target)
     {
-        var target = host.FindObject(path);
         if (target is not { ActiveInHierarchy: true })
         {
             throw new WalkthroughFailed($"'{path}' is not on screen");
         }
 
-        output.WriteLine($"       click {path}");
-        host.Click(target);
-        host.AdvanceSeconds(0.6);
+        output.WriteLine($"       press {path}");
+        Hands.Press(target);
     }
 
     private void ClickPastTheIntro()
@@ -112,14 +133,19 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output)
         if (SceneObject.FindObjectOfType<TextIntroScreen>() is { blackoutImage: { } blackout } intro)
         {
             host.StepUntil(() => !intro.displaying, 600);
-            host.Click(blackout.SceneObject);
+            Hands.Press(blackout.SceneObject);
             host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
         }
 
-        if (ScenarioController.Instance?.howToPlayPanel is { ActiveSelf: true } howToPlay && howToPlay.FindChild("Panel/Close") is { } close)
+        // How to play: page by page to the last one, where the close button shows.
+        if (ScenarioController.Instance?.howToPlayPanel?.GetHolder() is { ActiveSelf: true } howToPlay)
         {
-            host.Click(close);
-            host.AdvanceSeconds(0.3);
+            while (howToPlay.FindChild("Panel/Next") is { ActiveSelf: true } next)
+            {
+                Click("HowToPlay/Panel/Next", next);
+            }
+
+            Click("HowToPlay/Panel/Close", howToPlay.FindChild("Panel/Close"));
         }
     }
 }

@@ -2,18 +2,22 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Plays walkthrough steps in a scenario scene as a player does: pointer clicks on hotspots, time buttons, clue
-/// words, the dimmed room, the thinking panel's arrow, the page selector, blanks, the clue panel and a page's
-/// help button, and pointer drags from blank to blank.
+/// Plays walkthrough steps in a scenario scene as a player does, with the given hands (the mouse, the keys or
+/// a pad): presses on hotspots, time buttons, clue words, the thinking panel's arrow, the page selector,
+/// blanks, the clue panel and a page's help button; Back to close a close-up or put a page back; moving a
+/// word or card from blank to blank.
 /// </summary>
-public sealed class WalkthroughPlayer(HeadlessHost host)
+public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
 {
     private const double SettleSeconds = 0.6;
     private const int RoomChangeFrames = 600;
-    private const int DragFrames = 12;
+    private const int MaxBacks = 3;
 
-    // A corner of the screen that only the dimming covers while a dialog or a focused page is shown.
-    private static readonly Vector2 DimmedRoomPoint = new(20, 20);
+    /// <summary>Plays with the mouse.</summary>
+    public WalkthroughPlayer(HeadlessHost host)
+        : this(host, new PointerHands(host))
+    {
+    }
 
     /// <summary>
     /// Plays one step; returns what it showed worth printing (the verdict of a mistake check), else "".
@@ -40,8 +44,17 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
                     throw Failed(step, $"the open dialog is '{OpenDialog()?.ExplorationElementId}'");
                 }
 
-                host.Click(DimmedRoomPoint);
-                host.AdvanceSeconds(SettleSeconds);
+                // A remark in front goes first, then the close-up.
+                for (var backs = 0; backs < MaxBacks && OpenDialog()?.ExplorationElementId == step.Target; backs++)
+                {
+                    Naming(step, hands.Back);
+                }
+
+                if (OpenDialog()?.ExplorationElementId == step.Target)
+                {
+                    throw Failed(step, "the dialog did not close");
+                }
+
                 break;
             case WalkthroughAction.Place:
                 Place(step);
@@ -112,8 +125,7 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         }
 
         Focus(page, step);
-        host.Drag(from.SceneObject, to.SceneObject, DragFrames);
-        host.AdvanceSeconds(SettleSeconds);
+        Naming(step, () => hands.Swap(from.SceneObject, to.SceneObject));
         if ((Blank(page, step.Target, step).textKey, Blank(page, step.Word, step).textKey) != (second, first))
         {
             throw Failed(step, $"the blanks hold '{Blank(page, step.Target, step).textKey}' and '{Blank(page, step.Word, step).textKey}'");
@@ -166,8 +178,8 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
         return $"{verdict.correctAnswers} of {verdict.totalNoOfPuzzles} right" + (wrong.Count > 0 ? ", wrong: " + string.Join(", ", wrong) : "");
     }
 
-    // Back to the room as a player goes: a press on the dimmed room beside the pages puts each focused page
-    // back, then the arrow slides the thinking panel away.
+    // Back to the room as a player goes: Back puts each focused page back, then the arrow slides the thinking
+    // panel away.
     private void LeaveThinking(WalkthroughStep step)
     {
         if (!ScenarioController.Instance!.isThinkingPanelVisable)
@@ -177,8 +189,7 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
 
         for (var pages = Thinking(step).GetFoccusedThinkingElements().Count; pages > 0; pages--)
         {
-            host.Click(DimmedRoomPoint);
-            host.AdvanceSeconds(SettleSeconds);
+            Naming(step, hands.Back);
         }
 
         Click(ThinkingPanelArrow(step), step);
@@ -230,20 +241,20 @@ public sealed class WalkthroughPlayer(HeadlessHost host)
             throw Failed(step, $"'{target.Name}' is not on screen");
         }
 
-        if (CoveringGraphic(target) is { } cover)
-        {
-            throw Failed(step, $"'{target.Name}' is covered by '{cover.SceneObject.Name}'");
-        }
-
-        host.Click(target);
-        host.AdvanceSeconds(SettleSeconds);
+        Naming(step, () => hands.Press(target));
     }
 
-    /// <summary>The graphic on top at the target's centre when it is not part of the target, else null.</summary>
-    private Graphic? CoveringGraphic(SceneObject target)
+    // What the hands could not do, told as the step that asked for it.
+    private static void Naming(WalkthroughStep step, Action play)
     {
-        var top = Raycaster.Raycast(host.ScreenPointOf(target))?.Graphic;
-        return top is null || top.SceneObject.IsChildOf(target) ? null : top;
+        try
+        {
+            play();
+        }
+        catch (WalkthroughFailed failure)
+        {
+            throw Failed(step, failure.Message);
+        }
     }
 
     private static ExplorationDialog? OpenDialog() =>

@@ -5,7 +5,7 @@ using Engine.UI;
 /// Base of the game's dialogs that take the focus: showing shows the holder (the dialog's own object when
 /// none is set) and selects the first button; hiding clears the selection and hides the holder.
 /// </summary>
-public class UIDialog : Component
+public class UIDialog : Component, IClosesOnBack
 {
     public IButtonSelectionHandler? firstSelectedButton;
     public SceneObject? holder;
@@ -35,4 +35,8 @@ public class UIDialog : Component
 
     /// <summary>A back press hides the dialog.</summary>
     public void OnBackPressed() => Hide();
+
+    public bool IsOpenForBack => GetHolder().ActiveInHierarchy;
+
+    public void CloseOnBack() => OnBackPressed();
 }

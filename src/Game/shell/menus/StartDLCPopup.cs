@@ -7,7 +7,7 @@ using Engine.UI;
 /// package, and its start button starts the package anyway; a package with no stories yet says so and
 /// offers no start, so that it never opens another package's chapters.
 /// </summary>
-public sealed class StartDLCPopup : Component
+public sealed class StartDLCPopup : Component, IClosesOnBack
 {
     public const string OpensAfterKey = "dlc_popup_text";
     public const string NotOutYetKey = "dlc_popup_not_out";
@@ -56,6 +56,10 @@ public sealed class StartDLCPopup : Component
             buttonPressed.OnPressBypassLockCheck();
         }
     }
+
+    public bool IsOpenForBack => SceneObject.ActiveInHierarchy;
+
+    public void CloseOnBack() => OnPressCancel();
 
     /// <summary>Closes and gives the selection back to the package button.</summary>
     public void OnPressCancel()

@@ -53,7 +53,7 @@ public sealed class TextIntroScreen : Component, ITextIntroScreen
         continueTextHolder?.SetActive(false);
         chapterText?.SceneObject.SetActive(false);
         introText?.SceneObject.SetActive(false);
-        if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { packageName: PackageName.MainGame, scenarioNumber: "01" })
+        if (SceneServices.Find<IRunningScenario>()?.GetCurrentScenarioData() is { packageName: PackageName.MainGame, scenarioNumber: "01" } && !HowToPlayPanel.IsSeenByPlayer())
         {
             SceneServices.Find<IRunningScenario>()!.ShowHowToPlay(true);
         }

@@ -51,6 +51,34 @@ public sealed partial class ThinkingElement
         UpdateElementPosition();
     }
 
+    /// <summary>
+    /// A pre-placed blank was pressed. With the keys or a pad, which cannot drag, cards are put in order by
+    /// presses: a card pressed is picked up, a second card of the page pressed takes its place. Then the press
+    /// goes on as any blank's.
+    /// </summary>
+    public void OnPrePlacedLabelPress(DTDropinLabel pressed)
+    {
+        ArgumentNullException.ThrowIfNull(pressed);
+        var picked = IsAlive(pickedCard) ? pickedCard : null;
+        pickedCard?.SetPreSelected(false);
+        pickedCard = null;
+        bool pickable = LastInputDevice.IsController && IsDiscovered && !isAllSolutionsCorrect && pressed.textKey.Length > 0
+            && thinkingElementType is PostcardType.CardGame or PostcardType.CardGame_JustOrder;
+        if (pickable && picked is not null && picked != pressed && picked.textKey.Length > 0)
+        {
+            picked.SwapWith(pressed);
+            return;
+        }
+
+        if (pickable && picked != pressed)
+        {
+            pickedCard = pressed;
+            pressed.SetPreSelected(true);
+        }
+
+        OnDropInLabelPress(pressed);
+    }
+
     /// <summary>The page's paper was tapped: a page on the desk is focused; a focused one stays as it is.</summary>
     public void OnPagePress()
     {

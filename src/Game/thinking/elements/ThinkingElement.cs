@@ -39,6 +39,9 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
     public ThinkingController? thinkingController;
     public Action<DTDropinLabel>? onDtDropInLabelPress;
 
+    // The card picked up with the keys or a pad, waiting for the card it changes places with.
+    private DTDropinLabel? pickedCard;
+
     /// <summary>Shown on a solved page; it lands with a flourish when the page is solved in play.</summary>
     public SceneObject? solvedStamp;
 
@@ -73,7 +76,7 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
                 label.CanBeReplaced(true);
             }
 
-            label.Configure(OnDropInLabelPress, null, null);
+            label.Configure(OnPrePlacedLabelPress, null, null);
         }
 
         ChainPrePlacedBlanks();

@@ -1,0 +1,7 @@
+/// <summary>What a pointing-hand tutorial teaches.</summary>
+public enum TutorialType
+{
+    TouchHotspot = 0,
+    TouchPhrase = 1,
+    DragDialog = 2,
+}
