@@ -13,6 +13,10 @@ public static class SelectorButtonPrefab
 
     public static readonly Prefab Button = new("SelectorButton", Build);
 
+    private const float PlateMargin = ThinkingStyle.SelectorSpacing - 4;
+    private const float PlateHeight = 30;
+    private const float PlateFontSize = 20;
+
     private static void Build(SceneObject root)
     {
         var size = ThinkingStyle.SelectorButtonSize;
@@ -49,11 +53,12 @@ public static class SelectorButtonPrefab
         checkIcon.PreserveAspect = true;
         checkIcon.RaycastTarget = false;
 
-        // Under the tile: the page's name, and under that whether the page is required.
-        var names = Holder(root, "NameHolder", widerBy: 80, below: 4);
+        // Under the tile: the page's name, and under that whether the page is required. Both plates stay
+        // within the tile's share of the row, so the labels of pages side by side never overlap.
+        var names = Holder(root, "NameHolder", widerBy: PlateMargin, below: 2);
         var name = Plate(names.SceneObject, "Name");
         names.SceneObject.SetActive(false);
-        var tags = Holder(root, "RequiredHolder", widerBy: 60, below: 42);
+        var tags = Holder(root, "RequiredHolder", widerBy: PlateMargin, below: 2 + PlateHeight + 2);
         var required = Tag(tags.SceneObject, "RequiredLabel", RequiredKey);
         var optional = Tag(tags.SceneObject, "OptionalLabel", OptionalKey);
 
@@ -91,7 +96,7 @@ public static class SelectorButtonPrefab
         holder.AnchorMin = new Vector2(0, 0);
         holder.AnchorMax = new Vector2(1, 0);
         holder.Pivot = new Vector2(0.5f, 1);
-        holder.SizeDelta = new Vector2(widerBy, 34);
+        holder.SizeDelta = new Vector2(widerBy, PlateHeight);
         holder.AnchoredPosition = new Vector2(0, -below);
         return holder;
     }
@@ -111,7 +116,7 @@ public static class SelectorButtonPrefab
         var rect = DTRect.StretchedChild(holder, name);
         DTRect.AddImageChild(rect.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
         var text = DTRect.StretchedChild(rect.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
-        text.FontSize = ThinkingStyle.CaptionFontSize;
+        text.FontSize = PlateFontSize;
         return text;
     }
 }
