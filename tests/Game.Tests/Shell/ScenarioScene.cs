@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 
 namespace Game.Tests.Shell;
 
@@ -18,19 +17,9 @@ public static class ScenarioScene
             return;
         }
 
-        Assert.True(host.StepUntil(() => !intro.displaying, 600));
-        host.Click(intro.blackoutImage!.SceneObject);
-        host.AdvanceSeconds(intro.fadeBlackoutDuration + 0.1);
+        new MainMenuWalkthrough(host, TextWriter.Null).ClickPastTheIntro();
+        Assert.False(intro.displaying);
         Assert.False(intro.SceneObject.ActiveSelf);
-        if (ScenarioController.Instance?.howToPlayPanel?.GetHolder() is { ActiveSelf: true } howToPlay)
-        {
-            while (howToPlay.FindChild("Panel/Next") is { ActiveSelf: true } next)
-            {
-                host.Click(next);
-            }
-
-            host.Click(howToPlay.FindChild("Panel/Close")!);
-            Assert.False(howToPlay.ActiveSelf);
-        }
+        Assert.False(ScenarioController.Instance?.howToPlayPanel?.GetHolder().ActiveSelf ?? false);
     }
 }

@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// Adds the shell to a scenario scene: the process-wide services when the scene was started directly, and
 /// over the scenario's own user interface the top bar, the scenario menu with its reset confirmation, the
-/// intro screen, the completion panel, the pages' help popup, and the dialogs of screens not built yet.
+/// intro screen, the completion panel, the pages' help popup, how to play and the controls screen.
 /// </summary>
 public static class ScenarioShell
 {

@@ -128,7 +128,8 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
         Hands.Press(target);
     }
 
-    private void ClickPastTheIntro()
+    /// <summary>Clicks the scenario's intro away and pages through how to play when it opens after it.</summary>
+    public void ClickPastTheIntro()
     {
         if (SceneObject.FindObjectOfType<TextIntroScreen>() is { blackoutImage: { } blackout } intro)
         {
