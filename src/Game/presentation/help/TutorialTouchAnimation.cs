@@ -25,7 +25,7 @@ public sealed class TutorialTouchAnimation : Component
         animationHolder?.SetActive(false);
         EventHandler.Instance().SubscribeTo<HintFoundEvent>(OnHintFound);
         HotspotController.OnHotspotClicked += OnHotspotClicked;
-        ZoomPanel.OnZoomPanelMoved += OnZoomPanelMoved;
+        ZoomablePanel.OnZoomPanelMoved += OnZoomPanelMoved;
         if (tutorialType != TutorialType.TouchPhrase)
         {
             return;
@@ -44,7 +44,7 @@ public sealed class TutorialTouchAnimation : Component
         EventHandler.Instance().UnsubscribeFrom<HintFoundEvent>(OnHintFound);
         EventHandler.Instance().UnsubscribeFrom<ExplorationElementControllerPanelsLocalizationLoaded>(OnPanelsLoaded);
         HotspotController.OnHotspotClicked -= OnHotspotClicked;
-        ZoomPanel.OnZoomPanelMoved -= OnZoomPanelMoved;
+        ZoomablePanel.OnZoomPanelMoved -= OnZoomPanelMoved;
     }
 
     protected override void OnFirstRun() => StartSequence(FirstRun());
