@@ -168,13 +168,13 @@ public sealed class TutorialTouchAnimation : Component
     private IEnumerator<object?> AlignSequence(DTTextHint word)
     {
         yield return new WaitForSeconds(AlignDelaySeconds);
-        if (completed || dialog?.DialogTransform is not { } frame)
+        var rect = SceneObject.GetRectTransform();
+        if (completed || rect.Parent is not { } parent)
         {
             yield break;
         }
 
-        var rect = SceneObject.GetRectTransform();
-        rect.LocalPosition = frame.InverseTransformPoint(word.SceneObject.GetRectTransform().Position);
+        rect.LocalPosition = parent.InverseTransformPoint(word.SceneObject.GetRectTransform().Position);
         animationHolder?.SetActive(true);
     }
 
