@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Renders every shipped scene kind at every screen shape offscreen and puts them on one contact sheet:
 #   bash tools/scripts/screenshot-matrix.sh [OUT_DIR]   (default docs/screen-shapes)
-# The game's own scenes come from the game; the room with its pages, the clue panel and a page's help
-# popup from the showcase, which plays them in on the shipped first case. The screenshots go to
+# The game's own scenes come from the game; a close-up (open, and wheeled in and dragged), the room with its
+# pages, the clue panel and a page's help popup from the showcase, which plays them in on the shipped first case. The screenshots go to
 # OUT_DIR/shots (not committed), the sheet to OUT_DIR/contact-sheet.png; the sheet needs ImageMagick's montage.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -13,9 +13,12 @@ shots=(
   game:SplashScene:90
   game:MainMenu:90
   game:ScenarioSelection:90
+  game:Settings:90
   game:chapter_01_scenario_01:90
   game:chapter_01_scenario_01/bg_clock_shop:90
   game:chapter_01_scenario_02/bg_service_room:90
+  showcase:CloseUpDemo:120
+  showcase:CloseUpZoomDemo:150
   showcase:CluePanelDemo:90
   showcase:ThinkingShowcase_SideBySide:900
   showcase:ThinkingShowcase_MistakeCheck:900
