@@ -13,6 +13,7 @@ shots=(
   game:SplashScene:90
   game:MainMenu:90
   game:ScenarioSelection:90
+  game:ScenarioSelection/intermission_01_arrival:400
   game:Settings:90
   game:chapter_01_scenario_01:90
   game:chapter_01_scenario_01/bg_clock_shop:90
@@ -51,8 +52,10 @@ for shot in "${shots[@]}"; do
     jobs+=("$which ${program[$which]} $scene $frames $size $file")
   done
 done
-# The slow software renderer is the limit: shots run side by side, half as many as there are cores.
-printf '%s\n' "${jobs[@]}" | xargs -P "$(( ($(nproc) + 1) / 2 ))" -L 1 bash -c 'shoot "$@"' _
+# The slow software renderer is the limit: shots run side by side, half as many as there are cores. On a
+# machine busy with other work it now and then leaves squares of a picture underneath in a shot; fewer at
+# once (SHOTS_AT_ONCE=2) avoids that.
+printf '%s\n' "${jobs[@]}" | xargs -P "${SHOTS_AT_ONCE:-$(( ($(nproc) + 1) / 2 ))}" -L 1 bash -c 'shoot "$@"' _
 if command -v montage >/dev/null 2>&1; then
   # Thumbnails first: montage runs out of memory on sixty full-size screenshots.
   thumbs=()

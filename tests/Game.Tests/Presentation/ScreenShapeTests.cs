@@ -6,8 +6,8 @@ namespace Game.Tests.Presentation;
 
 /// <summary>
 /// At every screen shape from 4:3 to 32:9, everything a player presses in every shipped scene kind lies inside
-/// the window and is the first thing the pointer meets there (nothing covers it): the menus, the chapter map,
-/// the settings, every room, close-up, page and dialog of every case, and the clue panel.
+/// the window and is the first thing the pointer meets there (nothing covers it): the menus, the chapter map
+/// and its movies, the settings, every room, close-up, page and dialog of every case, and the clue panel.
 /// </summary>
 public sealed class ScreenShapeTests : IDisposable
 {
@@ -43,7 +43,7 @@ public sealed class ScreenShapeTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void The_main_menu_the_chapter_map_the_settings_and_each_of_their_dialogs_can_be_pressed(int width, int height)
+    public void The_main_menu_the_chapter_map_the_settings_each_of_their_dialogs_and_every_movie_can_be_pressed(int width, int height)
     {
         Screen.SetSize(width, height);
         bed.StartServices();
@@ -53,6 +53,21 @@ public sealed class ScreenShapeTests : IDisposable
             bed.Host.StepFrames(3);
             Reach.AssertReachable(sceneName, scene.Roots.SelectMany(Reach.Interactables));
             AssertEveryDialogReachable(sceneName);
+        }
+
+        bed.Open(ScenarioSelectionSceneBuilder.SceneName);
+        bed.Host.StepFrames(3);
+        var player = SceneObject.FindObjectOfType<IntermisionAnimationPlayer>(includeInactive: true)!;
+        foreach (var movie in ContentAssets.MovieNames())
+        {
+            player.ShowAndPlay(movie, player.Hide);
+            bed.Host.AdvanceSeconds(2);
+            Assert.NotEmpty(Reach.Interactables(player.SceneObject));
+            Reach.AssertReachable(movie + " as it plays", Reach.Interactables(player.SceneObject));
+            bed.Host.AdvanceSeconds(60);
+            Reach.AssertReachable(movie + " at its end", Reach.Interactables(player.SceneObject));
+            player.OnClose();
+            bed.Host.AdvanceSeconds(1);
         }
     }
 
