@@ -31,14 +31,35 @@ declare -A program=(
   [showcase]=$(ls tools/showcase/bin/Release/net10.0/*howcase.dll | head -1)
 )
 mkdir -p "$out/shots"
-# One screenshot on a data folder of its own: WHICH SCENE FRAMES SIZE FILE.
-shoot() {
+# One render on a data folder of its own: PROGRAM SCENE FRAMES SIZE FILE.
+render() {
   local data
   data=$(mktemp -d)
-  SDL_VIDEODRIVER=offscreen dotnet "$2" --scene "$3" --size "$5" --frames "$4" --screenshot "$6" --data-dir "$data" >/dev/null 2>&1 \
-    && echo "$3 at $5" || echo "failed: $3 at $5" >&2
+  SDL_VIDEODRIVER=offscreen dotnet "$1" --scene "$2" --size "$4" --frames "$3" --screenshot "$5" --data-dir "$data" >/dev/null 2>&1
   rm -rf "$data"
-  [ -f "$6" ]
+  [ -f "$5" ]
+}
+export -f render
+# One screenshot: WHICH PROGRAM SCENE FRAMES SIZE FILE. A render is the same every time, but on a busy machine
+# the software renderer now and then leaves squares of a picture underneath in one; so a shot is rendered until
+# two renders agree.
+shoot() {
+  local attempt try earlier
+  for attempt in 1 2 3 4 5; do
+    try="$6.try$attempt.png"
+    render "$2" "$3" "$4" "$5" "$try" || { echo "failed: $3 at $5" >&2; rm -f "$6".try*.png; return 1; }
+    for earlier in "$6".try*.png; do
+      if [ "$earlier" != "$try" ] && cmp -s "$earlier" "$try"; then
+        mv "$try" "$6"
+        rm -f "$6".try*.png
+        echo "$3 at $5"
+        return 0
+      fi
+    done
+  done
+  mv "$try" "$6"
+  rm -f "$6".try*.png
+  echo "$3 at $5 (no two renders agreed)"
 }
 export -f shoot
 files=()
@@ -52,9 +73,8 @@ for shot in "${shots[@]}"; do
     jobs+=("$which ${program[$which]} $scene $frames $size $file")
   done
 done
-# The slow software renderer is the limit: shots run side by side, half as many as there are cores. On a
-# machine busy with other work it now and then leaves squares of a picture underneath in a shot; fewer at
-# once (SHOTS_AT_ONCE=2) avoids that.
+# The slow software renderer is the limit: shots run side by side, half as many as there are cores unless
+# SHOTS_AT_ONCE says otherwise.
 printf '%s\n' "${jobs[@]}" | xargs -P "${SHOTS_AT_ONCE:-$(( ($(nproc) + 1) / 2 ))}" -L 1 bash -c 'shoot "$@"' _
 if command -v montage >/dev/null 2>&1; then
   # Thumbnails first: montage runs out of memory on sixty full-size screenshots.
