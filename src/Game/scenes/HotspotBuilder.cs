@@ -8,6 +8,7 @@ using Engine.UI;
 public static class HotspotBuilder
 {
     public static readonly Vector2 MarkerSize = new(96, 96);
+    public static readonly Vector2 LockBadgeSize = new(40, 40);
 
     public static HotspotController Build(SceneObject element, HotspotSetupData hotspot)
     {
@@ -28,6 +29,14 @@ public static class HotspotBuilder
         controller.spriteSheetAnimator = animator;
         controller.animationWhenComplete = seen;
         controller.soundOnClick = SoundFor(hotspot.hotspotActions);
+        if (hotspot.hotspotLock is not null)
+        {
+            var badge = UiParts.Centred("Lock", marker.SceneObject, LockBadgeSize);
+            badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
+            UiParts.AddImage(badge, ScenarioArt.Icon("lock"), Color.White, raycastTarget: false);
+            controller.lockBadge = badge.SceneObject;
+        }
+
         UiParts.AddButton(rect, controller.HotspotButtonClicked);
         HoverLift.AddTo(rect.SceneObject, marker, scale: 1.2f);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;
