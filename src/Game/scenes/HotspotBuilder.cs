@@ -8,7 +8,7 @@ using Engine.UI;
 public static class HotspotBuilder
 {
     public static readonly Vector2 MarkerSize = new(96, 96);
-    public static readonly Vector2 LockBadgeSize = new(40, 40);
+    public static readonly Vector2 LockBadgeSize = new(56, 56);
 
     public static HotspotController Build(SceneObject element, HotspotSetupData hotspot)
     {
@@ -32,7 +32,7 @@ public static class HotspotBuilder
         if (hotspot.hotspotLock is not null)
         {
             var badge = UiParts.Centred("Lock", marker.SceneObject, LockBadgeSize);
-            badge.AnchorMin = badge.AnchorMax = badge.Pivot = Vector2.One;
+            badge.AnchorMin = badge.AnchorMax = Vector2.One;
             UiParts.AddImage(badge, ScenarioArt.Icon("lock"), Color.White, raycastTarget: false);
             controller.lockBadge = badge.SceneObject;
         }
