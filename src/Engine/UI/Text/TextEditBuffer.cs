@@ -52,9 +52,8 @@ public sealed class TextEditBuffer
     public bool Insert(string typed)
     {
         ArgumentNullException.ThrowIfNull(typed);
-        string room = Fit(Clean(typed), maxLength - GraphemeCount(Text));
-
-        // Marks that join a neighbour add no grapheme; a piece that still does not fit is cut further.
+        // One grapheme more than there is room for: a mark that joins the letter before the caret adds none.
+        string room = Fit(Clean(typed), maxLength - GraphemeCount(Text) + 1);
         while (room.Length > 0 && GraphemeCount(Text.Insert(Caret, room)) > maxLength)
         {
             room = room[..StringInfo.ParseCombiningCharacters(room)[^1]];
