@@ -10,4 +10,5 @@ internal enum ThinkingShowcaseState
     Undone,
     ClueDetails,
     Casebook,
+    CasebookNote,
 }
