@@ -57,6 +57,14 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         yield return PressPastTheIntro();
+        if (state == ThinkingShowcaseState.Controls)
+        {
+            SceneObject.FindObjectOfType<ScenarioMenu>()?.ShowScenarioMenu();
+            yield return new WaitForRealSeconds(0.5f);
+            yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/ScenarioMenu/Panel/ControllerLayout"));
+            yield break;
+        }
+
         if (state is ThinkingShowcaseState.ClueDetails or ThinkingShowcaseState.Casebook or ThinkingShowcaseState.CasebookNote)
         {
             yield return ShowDetailsOfAWordFromTheLetter();

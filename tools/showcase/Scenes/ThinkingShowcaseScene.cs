@@ -22,6 +22,7 @@ internal static class ThinkingShowcaseScene
         ["ThinkingShowcase_ClueDetails"] = ThinkingShowcaseState.ClueDetails,
         ["ThinkingShowcase_Casebook"] = ThinkingShowcaseState.Casebook,
         ["ThinkingShowcase_CasebookNote"] = ThinkingShowcaseState.CasebookNote,
+        ["ThinkingShowcase_Controls"] = ThinkingShowcaseState.Controls,
     };
 
     public static void Register(SceneCatalogue catalogue)

@@ -11,4 +11,5 @@ internal enum ThinkingShowcaseState
     ClueDetails,
     Casebook,
     CasebookNote,
+    Controls,
 }
