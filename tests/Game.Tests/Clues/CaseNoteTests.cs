@@ -14,15 +14,6 @@ public sealed class CaseNoteTests
     private const string Case = "chapter_01_scenario_02";
     private const string BookPath = "ScenarioCanvas/ScenarioShell/Casebook/Panel/";
 
-    private static Keyboard Keyboard(ThinkingSceneBed bed)
-    {
-        bed.Host.AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
-        var keyboard = new Keyboard();
-        InputSystem.AddDevice(keyboard);
-        bed.Host.StepFrames(2);
-        return keyboard;
-    }
-
     private static TextField OpenNote(ThinkingSceneBed bed)
     {
         SceneObject.FindObjectOfType<ScenarioMenu>()!.ShowScenarioMenu();
@@ -58,7 +49,7 @@ public sealed class CaseNoteTests
     public void Keys_type_into_the_note_without_firing_shortcuts_and_the_note_is_there_after_a_restart()
     {
         using var bed = new ThinkingSceneBed(InputSceneBuilder.AddTo, sceneName: Case, realCluePanel: true);
-        var keyboard = Keyboard(bed);
+        var keyboard = bed.AddKeyboard();
         var note = OpenNote(bed);
         bed.Host.Click(note.SceneObject);
         Assert.True(note.IsEditing);
@@ -87,7 +78,7 @@ public sealed class CaseNoteTests
     public void Typing_is_saved_a_moment_after_each_change_without_leaving_the_box()
     {
         using var bed = new ThinkingSceneBed(InputSceneBuilder.AddTo, sceneName: Case, realCluePanel: true);
-        var keyboard = Keyboard(bed);
+        var keyboard = bed.AddKeyboard();
         var note = OpenNote(bed);
         bed.Host.Click(note.SceneObject);
         keyboard.QueueText("灯台の時計");

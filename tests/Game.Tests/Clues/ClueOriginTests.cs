@@ -106,9 +106,7 @@ public sealed class ClueOriginTests
     public void A_right_click_on_a_clue_word_or_the_details_key_on_the_focused_one_shows_its_details(string gesture)
     {
         using var bed = new ThinkingSceneBed(InputSceneBuilder.AddTo, sceneName: Case, realCluePanel: true);
-        bed.Host.AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
-        var (keyboard, mouse) = (new Keyboard(), new Mouse());
-        InputSystem.AddDevice(keyboard);
+        var (keyboard, mouse) = (bed.AddKeyboard(), new Mouse());
         InputSystem.AddDevice(mouse);
         Play(bed, "press hs_clock");
         bed.Host.Click(ClueCounter(bed));
