@@ -16,6 +16,7 @@ public sealed partial class TextField : Selectable, IPointerClickHandler
     private readonly TextEditBuffer buffer;
     private double caretShownSince;
     private float scroll;
+    private int readUpdate = -1;
 
     public TextField() => buffer = new TextEditBuffer(200, multiLine: true);
 
@@ -71,6 +72,7 @@ public sealed partial class TextField : Selectable, IPointerClickHandler
         }
 
         IsEditing = true;
+        readUpdate = InputSystem.UpdateCount;
         buffer.MoveTo(buffer.Text.Length);
         InputSystem.BeginTextEntry(this);
         Select();
@@ -142,6 +144,14 @@ public sealed partial class TextField : Selectable, IPointerClickHandler
             return;
         }
 
+        // Each update's typing is read once, however many frames pass before the next update.
+        if (readUpdate == InputSystem.UpdateCount)
+        {
+            BlinkCaret();
+            return;
+        }
+
+        readUpdate = InputSystem.UpdateCount;
         foreach (var keyboard in InputSystem.Devices.OfType<Keyboard>())
         {
             foreach (var typed in keyboard.TextInput)
@@ -153,6 +163,11 @@ public sealed partial class TextField : Selectable, IPointerClickHandler
             }
         }
 
+        BlinkCaret();
+    }
+
+    private void BlinkCaret()
+    {
         if (Caret is { } caret)
         {
             bool lit = (Time.UnscaledNow - caretShownSince) % (2 * BlinkSeconds) < BlinkSeconds;
