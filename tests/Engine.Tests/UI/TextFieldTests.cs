@@ -95,8 +95,13 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(20, field.CaretIndex);
         Type(Key(TextEditKey.End));
         Assert.Equal(24, field.CaretIndex);
-        var (x, _, _) = map.PositionOf(22);
+        var (x, top, _) = map.PositionOf(22);
         Assert.Equal(text.RectTransform.Rect.XMin + 20, x);
+
+        // A click while typing puts the caret at the nearest boundary under the pointer: here behind "aa".
+        ui.Host.Click(text.RectTransform.LocalToScreenPoint(new Vector2(text.RectTransform.Rect.XMin + 22, top + 10)));
+        Assert.True(field.IsEditing);
+        Assert.Equal(2, field.CaretIndex);
     }
 
     [Fact]
