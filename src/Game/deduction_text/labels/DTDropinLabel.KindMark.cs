@@ -6,7 +6,7 @@ public partial class DTDropinLabel
     /// <summary>The glyph of the clue kind at the label's left end (the word's kind, or the kinds an empty blank takes).</summary>
     public Text? kindMark;
 
-    /// <summary>Room the kind glyph keeps at the left end while kind marks are shown, at the authored text size.</summary>
+    /// <summary>Room the kind glyph keeps at the left end while kind marks are shown, at the authored text size; the word starts after it.</summary>
     public float kindMarkRoom;
 
     /// <summary>The room in force: it grows with the player's text size and is kept only while marks are shown.</summary>
@@ -27,6 +27,7 @@ public partial class DTDropinLabel
         {
             kindMark.Value = HintKindStyle.Glyph(type);
             kindMark.Color = HintKindStyle.Colour(type);
+            kindMark.RectTransform.SetSizeWithCurrentAnchors(Axis.Horizontal, KindRoom - kindMark.RectTransform.AnchoredPosition.X);
         }
 
         if (solutionText is not null)

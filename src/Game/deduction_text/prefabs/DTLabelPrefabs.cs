@@ -23,7 +23,7 @@ public static class DTLabelPrefabs
     };
 
     /// <summary>Room of the clue kind's glyph at a label's left end, and the glyph's size.</summary>
-    private const float KindMarkRoom = 26;
+    private const float KindMarkRoom = 32;
     private const float KindMarkSize = 20;
 
     /// <summary>Scale of the 96-pixel icons shown on a hovered drop target.</summary>
@@ -71,7 +71,7 @@ public static class DTLabelPrefabs
     private static Text KindMark(RectTransform holder)
     {
         var rect = DTRect.StretchedChild(holder.SceneObject, "KindMark");
-        rect.SetShape(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(KindMarkRoom + DTStyle.LabelBorderWidth, 0));
+        rect.SetShape(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(KindMarkRoom - (DTStyle.LabelBorderWidth / 2), 0));
         rect.AnchoredPosition = new Vector2(DTStyle.LabelBorderWidth / 2, 0);
         var mark = rect.SceneObject.AddComponent<Text>();
         mark.Font = HintKindStyle.GlyphFont;
