@@ -19,5 +19,6 @@ internal static class ShowcaseScenes
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
         SettingsDemoScenes.Register(catalogue);
+        RoomDemoScenes.Register(catalogue);
     }
 }

@@ -30,17 +30,18 @@ public static class TextBacking
 
     /// <summary>
     /// The rectangles to fill behind <paramref name="text"/> (its local space, y up), one per line that holds
-    /// letters, with the colour of each; none while the backing is off or the text cannot be seen.
+    /// letters, with the colour of each; none while the backing is off, the text cannot be seen or has a backing of its own.
     /// </summary>
     public static IReadOnlyList<(Rect Area, Color Colour)> Areas(Text text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (!Enabled || text.Color.A < VisibleAlpha || string.IsNullOrWhiteSpace(text.ShownText))
+        if (!Enabled || text.HasOwnBacking || text.Color.A < VisibleAlpha || string.IsNullOrWhiteSpace(text.ShownText))
         {
             return [];
         }
 
         var areas = new List<(Rect, Color)>();
+        var box = text.RectTransform.Rect;
         foreach (var line in text.GetLayout().Lines)
         {
             var runs = line.Runs.Where(run => !string.IsNullOrWhiteSpace(run.Text)).ToList();
@@ -51,8 +52,10 @@ public static class TextBacking
 
             float left = runs.Min(run => run.X) - Padding;
             float right = runs.Max(run => run.X + run.Width) + Padding;
-            var colour = ColourFor(runs[0].Color);
-            areas.Add((new Rect(left, line.Top - line.Height - Padding, right - left, line.Height + (2 * Padding)), colour));
+            // Never further than the padding past the text's own box: a line's leading must not cover a neighbour.
+            float bottom = MathF.Max(line.Top - line.Height, box.Y) - Padding;
+            float top = MathF.Min(line.Top, box.Y + box.Height) + Padding;
+            areas.Add((new Rect(left, bottom, right - left, top - bottom), ColourFor(runs[0].Color)));
         }
 
         return areas;

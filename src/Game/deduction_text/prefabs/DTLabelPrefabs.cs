@@ -80,6 +80,7 @@ public static class DTLabelPrefabs
         mark.Wrapping = TextWrapMode.Overflow;
         mark.RichText = false;
         mark.RaycastTarget = false;
+        mark.HasOwnBacking = true;
         rect.SceneObject.SetActive(false);
         return mark;
     }
@@ -119,6 +120,7 @@ public static class DTLabelPrefabs
         preselected.RectTransform.Stretch(-2, -2, inset - 2, inset - 2);
         var word = DTRect.StretchedChild(holder.SceneObject, "SolutionText").SceneObject.AddBookText(DTStyle.Ink, TextAnchor.MiddleCenter);
         word.RichText = false;
+        word.HasOwnBacking = true;
         var kindMark = KindMark(holder);
         ContrastOutline(root, holder, inset);
 
