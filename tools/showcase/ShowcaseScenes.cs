@@ -18,6 +18,8 @@ internal static class ShowcaseScenes
         CluePanelDemoScenes.Register(catalogue);
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
+        SettingsDemoScenes.Register(catalogue);
+        RoomDemoScenes.Register(catalogue);
         CloseUpDemoScenes.Register(catalogue);
     }
 }

@@ -8,6 +8,17 @@ using Engine.UI;
 public static class HotspotBuilder
 {
     public static readonly Vector2 MarkerSize = new(96, 96);
+    public static readonly Vector2 LockBadgeSize = new(56, 56);
+
+    // High contrast's heavy ring round the marker: dark against the marker's light edge, light outside it, so it reads on any room.
+    private static void ContrastRing(RectTransform marker)
+    {
+        var ring = UiParts.Centred("ContrastRing", marker.SceneObject, MarkerSize);
+        UiParts.AddImage(UiParts.Centred("Light", ring.SceneObject, MarkerSize * 1.22f), ScenarioArt.ContrastRing(), Color.FromHex("#fbf8f0"), raycastTarget: false);
+        UiParts.AddImage(UiParts.Centred("Dark", ring.SceneObject, MarkerSize * 1.08f), ScenarioArt.ContrastRing(), Color.FromHex("#111111"), raycastTarget: false);
+        ring.SceneObject.SetActive(false);
+        marker.SceneObject.AddComponent<HighContrastOutline>().outline = ring.SceneObject;
+    }
 
     public static HotspotController Build(SceneObject element, HotspotSetupData hotspot)
     {
@@ -17,6 +28,8 @@ public static class HotspotBuilder
         var (unseen, seen) = ScenarioArt.MarkerAnimations();
         var marker = UiParts.Centred("Marker", rect.SceneObject, MarkerSize);
         var markerImage = UiParts.AddImage(marker, FirstFrame(unseen), Color.White, raycastTarget: false);
+
+        ContrastRing(marker);
 
         var animator = marker.SceneObject.AddComponent<SpriteSheetAnimator>();
         animator.image = markerImage;
@@ -28,6 +41,14 @@ public static class HotspotBuilder
         controller.spriteSheetAnimator = animator;
         controller.animationWhenComplete = seen;
         controller.soundOnClick = SoundFor(hotspot.hotspotActions);
+        if (hotspot.hotspotLock is not null)
+        {
+            var badge = UiParts.Centred("Lock", marker.SceneObject, LockBadgeSize);
+            badge.AnchorMin = badge.AnchorMax = Vector2.One;
+            UiParts.AddImage(badge, ScenarioArt.Icon("lock"), Color.White, raycastTarget: false);
+            controller.lockBadge = badge.SceneObject;
+        }
+
         UiParts.AddButton(rect, controller.HotspotButtonClicked);
         HoverLift.AddTo(rect.SceneObject, marker, scale: 1.2f);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;

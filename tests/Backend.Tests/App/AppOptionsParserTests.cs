@@ -24,6 +24,7 @@ public class AppOptionsParserTests
     [InlineData("keyboard", WalkthroughDevice.Keyboard)]
     [InlineData("Gamepad", WalkthroughDevice.Gamepad)]
     [InlineData("pointer", WalkthroughDevice.Pointer)]
+    [InlineData("taps", WalkthroughDevice.Taps)]
     public void TheWalkthroughDeviceIsReadInAnyCase(string given, WalkthroughDevice device)
     {
         var options = AppOptionsParser.Parse(["--walkthrough", "all", "--with", given, "--data-dir", "/tmp/d"]);
@@ -91,8 +92,8 @@ public class AppOptionsParserTests
     [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
     [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
     [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
-    [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
-    [InlineData("--with needs pointer, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
+    [InlineData("--with needs pointer, taps, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
+    [InlineData("--with needs pointer, taps, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
     [InlineData("--with only goes with --walkthrough or --screenshot", "--with", "keyboard")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]
@@ -103,9 +104,9 @@ public class AppOptionsParserTests
     [InlineData("--safe-area-inset needs a whole number from 0 to 20", "--safe-area-inset", "25")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
-    [InlineData("there is no benchmark state 'busy'; states: case1-start, case2-start, case3-start, busiest", "--bench-state", "busy", "--bench-frames", "5")]
-    [InlineData("--bench-state goes with --bench-frames and names its own scene (no --scene)", "--bench-state", "busiest")]
-    [InlineData("--bench-state goes with --bench-frames and names its own scene (no --scene)", "--bench-state", "busiest", "--bench-frames", "5", "--scene", "MainMenu")]
+    [InlineData("there is no benchmark state 'busy'; states: case1-start, case2-start, case3-start, busiest, case5-desk", "--bench-state", "busy", "--bench-frames", "5")]
+    [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest")]
+    [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest", "--bench-frames", "5", "--scene", "MainMenu")]
     [InlineData("--bench-startup excludes --screenshot and --bench-frames", "--bench-startup", "--bench-frames", "5")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {

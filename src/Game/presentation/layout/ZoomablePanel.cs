@@ -6,10 +6,11 @@ using Engine.UI;
 /// A pan-and-zoom view: its zoom target is zoomed by the mouse wheel over the panel, a pinch of two fingers or,
 /// once zoomed in, the gamepad's right stick (between <see cref="minZoom"/> and <see cref="maxZoom"/>), and moved
 /// by a drag started over the panel (the mouse or a finger, through the pointer) or, once zoomed in, the left
-/// stick. The target follows the pointer one to one and never leaves the panel uncovered where it is larger than
-/// the panel. Enabling the panel shows the target at zoom 1.
+/// stick; zoomed in, a tap brings the tapped spot to the middle, for a player who would rather not hold a drag.
+/// The target follows the pointer one to one and never leaves the panel uncovered where it is larger than the
+/// panel. Enabling the panel shows the target at zoom 1.
 /// </summary>
-public sealed partial class ZoomablePanel : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public sealed partial class ZoomablePanel : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerClickHandler
 {
     /// <summary>Zoom added per wheel notch, before <see cref="mouseZoomSpeed"/>.</summary>
     public const float ZoomPerNotch = 0.1f;
@@ -83,11 +84,21 @@ public sealed partial class ZoomablePanel : Component, IBeginDragHandler, IDragH
             return false;
         }
 
-        var slack = Vector2.Max(Vector2.Zero, ((zoomTarget.Size * zoomFactor) - rectTransform.Size) / 2);
         var before = zoomTarget.AnchoredPosition;
-        var position = before + offset;
-        zoomTarget.AnchoredPosition = new Vector2(Math.Clamp(position.X, -slack.X, slack.X), Math.Clamp(position.Y, -slack.Y, slack.Y));
+        zoomTarget.AnchoredPosition = Clamped(before + offset);
         return zoomTarget.AnchoredPosition != before;
+    }
+
+    // As far as the target, at its zoom, still covers the panel.
+    private Vector2 Clamped(Vector2 position)
+    {
+        if (zoomTarget is null || rectTransform is null)
+        {
+            return position;
+        }
+
+        var slack = Vector2.Max(Vector2.Zero, ((zoomTarget.Size * zoomFactor) - rectTransform.Size) / 2);
+        return new Vector2(Math.Clamp(position.X, -slack.X, slack.X), Math.Clamp(position.Y, -slack.Y, slack.Y));
     }
 
     public void OnBeginDrag(PointerEventData eventData) => mouseDownOverTarget = true;
@@ -108,6 +119,21 @@ public sealed partial class ZoomablePanel : Component, IBeginDragHandler, IDragH
     }
 
     public void OnEndDrag(PointerEventData eventData) => mouseDownOverTarget = false;
+
+    /// <summary>Zoomed in, the tapped spot of the target slides to the middle of the panel, as far as the panel allows.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsZoomed || isAnimating || zoomTarget is null || rectTransform is null)
+        {
+            return;
+        }
+
+        var middle = rectTransform.WorldRect.Center;
+        var target = Clamped(zoomTarget.AnchoredPosition + zoomTarget.ScreenToAnchoredVector(middle - eventData.Position));
+        OnViewChanged();
+        zoomTarget.TweenAnchoredPosition(target, tweenDuration).SetTarget(zoomTarget);
+    }
 
     public void OnScroll(PointerEventData eventData)
     {
