@@ -12,14 +12,15 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly VertexBatch batch;
     private readonly ImageDrawer images;
     private readonly TextDrawer texts;
-    private readonly List<DrawItem> frame = new();
     private readonly HiddenItems hidden = new();
+    private readonly Func<Image, bool> isOpaque;
 
     public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
     {
         batch = new VertexBatch(device);
         images = new ImageDrawer(batch);
         texts = new TextDrawer(batch, fonts);
+        isOpaque = images.IsOpaque;
     }
 
     /// <summary>True when the frame recorded last is exactly the one before it: the screen already shows it.</summary>
@@ -32,13 +33,8 @@ internal sealed class CanvasRenderer : IDisposable
     {
         int sprites = 0, rectangles = 0, textRuns = 0;
         using var frozen = RectTransform.FreezeForReading();
-        frame.Clear();
-        foreach (var canvas in Canvas.All)
-        {
-            canvas.BuildDrawList(frame);
-        }
-
-        hidden.Find(frame, new Rect(0, 0, width, height), images.IsOpaque);
+        var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList().Items ?? Array.Empty<DrawItem>();
+        hidden.Find(frame, new Rect(0, 0, width, height), isOpaque);
         batch.Begin(width, height);
         for (int index = 0; index < frame.Count; index++)
         {

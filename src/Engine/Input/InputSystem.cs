@@ -115,13 +115,19 @@ public static class InputSystem
         try
         {
             state.UpdateCount++;
-            foreach (var action in state.EnabledActions.ToArray())
+            // A reused snapshot: callbacks may enable or disable actions while the pass runs.
+            var pass = state.UpdatePass;
+            pass.Clear();
+            pass.AddRange(state.EnabledActions);
+            for (int i = 0; i < pass.Count; i++)
             {
-                if (action.Enabled)
+                if (pass[i].Enabled)
                 {
-                    action.Evaluate();
+                    pass[i].Evaluate();
                 }
             }
+
+            pass.Clear();
         }
         finally
         {
@@ -212,6 +218,9 @@ public static class InputSystem
         public List<InputDevice> Disconnected { get; } = [];
 
         public List<InputAction> EnabledActions { get; } = [];
+
+        /// <summary>The actions one update evaluates, kept between updates so a frame allocates nothing.</summary>
+        public List<InputAction> UpdatePass { get; } = [];
 
         public bool Updating { get; set; }
 

@@ -1,0 +1,99 @@
+namespace Engine.UI;
+
+/// <summary>
+/// What the frame drew: every canvas's graphics in drawing order, built once in the draw stage. The pointer's
+/// raycast in the next frame reads it instead of walking every canvas again; <see cref="TargetsVersion"/> moves
+/// only when what a ray can hit changed (a graphic, its corners or its clip), so a still pointer over an unchanged
+/// screen needs no raycast at all.
+/// </summary>
+public sealed class FrameDrawList
+{
+    private readonly List<DrawItem> items = new();
+    private List<RaycastTarget> targets = new();
+    private List<RaycastTarget> previousTargets = new();
+
+    /// <summary>The graphics of every canvas, first drawn first.</summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>The frame it was built in, or -1 once it no longer shows the scene (a scene was loaded since).</summary>
+    public int Frame { get; private set; } = -1;
+
+    /// <summary>Moves whenever the raycast targets differ from those of the build before.</summary>
+    public int TargetsVersion { get; private set; }
+
+    /// <summary>Builds the list for the canvases in drawing order.</summary>
+    public void Build(IReadOnlyList<Canvas> inDrawOrder, int frame)
+    {
+        ArgumentNullException.ThrowIfNull(inDrawOrder);
+        items.Clear();
+        (targets, previousTargets) = (previousTargets, targets);
+        targets.Clear();
+        using var frozen = RectTransform.FreezeForReading();
+        for (int c = 0; c < inDrawOrder.Count; c++)
+        {
+            int start = items.Count;
+            DrawListBuilder.Collect(inDrawOrder[c], items);
+            for (int i = start; i < items.Count; i++)
+            {
+                var item = items[i];
+                if (item.BlocksRaycasts && item.Graphic.RaycastTarget)
+                {
+                    targets.Add(new RaycastTarget(item.Graphic, inDrawOrder[c], item.Corners, item.Clip));
+                }
+            }
+        }
+
+        if (!SameTargets())
+        {
+            TargetsVersion++;
+        }
+
+        Frame = frame;
+    }
+
+    /// <summary>Marks the list as no longer showing the scene.</summary>
+    public void Invalidate()
+    {
+        Frame = -1;
+        TargetsVersion++;
+    }
+
+    /// <summary>The topmost raycast target under the point as the frame drew it, or null; the search stops at it.</summary>
+    public RaycastResult? Raycast(Vector2 screenPoint)
+    {
+        for (int i = targets.Count - 1; i >= 0; i--)
+        {
+            var target = targets[i];
+            var graphic = target.Graphic;
+            if ((target.Clip is not { } clip || clip.Contains(screenPoint))
+                && target.Corners.Bounds.Contains(screenPoint)
+                && !graphic.IsDestroyed && graphic.Enabled && graphic.RaycastTarget && graphic.SceneObject.ActiveInHierarchy
+                && graphic.HitTest(screenPoint))
+            {
+                return new RaycastResult(graphic, target.Canvas, screenPoint);
+            }
+        }
+
+        return null;
+    }
+
+    private bool SameTargets()
+    {
+        if (targets.Count != previousTargets.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < targets.Count; i++)
+        {
+            if (!targets[i].Equals(previousTargets[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private readonly record struct RaycastTarget(Graphic Graphic, Canvas Canvas, Quad Corners, Rect? Clip);
+}
