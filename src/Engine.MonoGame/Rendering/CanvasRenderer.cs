@@ -14,6 +14,8 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly TextDrawer texts;
     private readonly HiddenItems hidden = new();
     private readonly Func<Image, bool> isOpaque;
+    private readonly Func<DrawItem, bool> coversScreen;
+    private Rect screen;
 
     public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
     {
@@ -21,6 +23,7 @@ internal sealed class CanvasRenderer : IDisposable
         images = new ImageDrawer(batch);
         texts = new TextDrawer(batch, fonts);
         isOpaque = images.IsOpaque;
+        coversScreen = item => HiddenItems.CoversScreen(item, screen, isOpaque);
     }
 
     /// <summary>True when the frame recorded last is exactly the one before it: the screen already shows it.</summary>
@@ -32,9 +35,11 @@ internal sealed class CanvasRenderer : IDisposable
     public void Record(int width, int height)
     {
         int sprites = 0, rectangles = 0, textRuns = 0;
+        screen = new Rect(0, 0, width, height);
         using var frozen = RectTransform.FreezeForReading();
-        var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList().Items ?? Array.Empty<DrawItem>();
-        hidden.Find(frame, new Rect(0, 0, width, height), isOpaque);
+        var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
+        hidden.Find(frame, screen, isOpaque);
+        texts.BeginFrame();
         batch.Begin(width, height);
         for (int index = 0; index < frame.Count; index++)
         {

@@ -15,7 +15,9 @@ internal sealed class TextDrawer : IDisposable
     private const int MaxCachedWidths = 8192;
 
     private readonly FontLibrary fonts;
+    private readonly VertexBatch batch;
     private readonly TransformedTextRenderer renderer;
+    private readonly DrawnTextCache drawn = new();
     private readonly HashSet<FontSystem> used = new();
     private readonly Dictionary<(string Text, FontSystem System, float Size), float> drawnWidths = new(WidthKeyComparer.Instance);
     private readonly Func<float, float> drawnWidthOfCurrentRun;
@@ -25,11 +27,15 @@ internal sealed class TextDrawer : IDisposable
     public TextDrawer(VertexBatch batch, FontLibrary fonts)
     {
         this.fonts = fonts;
+        this.batch = batch;
         renderer = new TransformedTextRenderer(batch);
         drawnWidthOfCurrentRun = DrawnWidthOfCurrentRun;
     }
 
-    /// <summary>Draws the text and answers how many runs it drew.</summary>
+    /// <summary>Starts a frame of drawing.</summary>
+    public void BeginFrame() => drawn.BeginFrame();
+
+    /// <summary>Draws the text and answers how many runs it drew: again from the glyphs it was drawn as last, when nothing they depend on changed.</summary>
     public int Draw(Engine.UI.Text text, in DrawItem item)
     {
         var rect = text.RectTransform;
@@ -41,16 +47,40 @@ internal sealed class TextDrawer : IDisposable
             return 0;
         }
 
+        var layout = text.GetLayout();
+        var placement = new DrawnTextCache.Placement(rect.TransformPoint(Vector2.Zero), along, upward, text.Tint, item.GroupAlpha);
+        var entry = drawn.For(text);
+        if (entry.Shows(layout, placement))
+        {
+            var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
+            for (int i = 0; i < glyphs.Length; i++)
+            {
+                batch.AddPolygon(glyphs[i].Texture, glyphs[i].Corners);
+            }
+
+            return entry.Runs;
+        }
+
+        entry.Glyphs.Clear();
+        renderer.Recording = entry.Glyphs;
+        int runs = DrawRuns(layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
+        renderer.Recording = null;
+        (entry.Layout, entry.Placement, entry.Runs) = (layout, placement, runs);
+        return runs;
+    }
+
+    private int DrawRuns(TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
+    {
         int runs = 0;
         var right = along / scale;
         var up = upward.Normalized;
-        var lines = text.GetLayout().Lines;
+        var lines = layout.Lines;
         for (int l = 0; l < lines.Count; l++)
         {
             var lineRuns = lines[l].Runs;
             for (int r = 0; r < lineRuns.Count; r++)
             {
-                DrawRun(lineRuns[r], rect, right, up, scale, Colored(lineRuns[r].Color, text.Tint, item.GroupAlpha));
+                DrawRun(lineRuns[r], rect, right, up, scale, Colored(lineRuns[r].Color, tint, groupAlpha));
                 runs++;
             }
         }
@@ -128,6 +158,7 @@ internal sealed class TextDrawer : IDisposable
 
         used.Clear();
         drawnWidths.Clear();
+        drawn.Clear();
     }
 
     /// <summary>Texts by reference: a run's string is the same object while its layout stands, and hashing it by value would cost what measuring saves.</summary>

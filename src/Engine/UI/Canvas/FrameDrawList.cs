@@ -4,11 +4,14 @@ namespace Engine.UI;
 /// What the frame drew: every canvas's graphics in drawing order, built once in the draw stage. The pointer's
 /// raycast in the next frame reads it instead of walking every canvas again; <see cref="TargetsVersion"/> moves
 /// only when what a ray can hit changed (a graphic, its corners or its clip), so a still pointer over an unchanged
-/// screen needs no raycast at all.
+/// screen needs no raycast at all. Canvases are collected from the top one down: under a canvas holding an opaque
+/// cover of the whole screen that also stops every ray (a full-screen intro), nothing can be seen or hit, so the
+/// canvases below are not walked.
 /// </summary>
 public sealed class FrameDrawList
 {
     private readonly List<DrawItem> items = new();
+    private readonly List<List<DrawItem>> canvasItems = new();
     private List<RaycastTarget> targets = new();
     private List<RaycastTarget> previousTargets = new();
 
@@ -21,26 +24,48 @@ public sealed class FrameDrawList
     /// <summary>Moves whenever the raycast targets differ from those of the build before.</summary>
     public int TargetsVersion { get; private set; }
 
-    /// <summary>Builds the list for the canvases in drawing order.</summary>
-    public void Build(IReadOnlyList<Canvas> inDrawOrder, int frame)
+    /// <summary>
+    /// Builds the list for the canvases in drawing order. <paramref name="coversScreen"/> tells an item that paints
+    /// the whole screen opaque (null: none is known).
+    /// </summary>
+    public void Build(IReadOnlyList<Canvas> inDrawOrder, int frame, Func<DrawItem, bool>? coversScreen = null)
     {
         ArgumentNullException.ThrowIfNull(inDrawOrder);
         items.Clear();
         (targets, previousTargets) = (previousTargets, targets);
         targets.Clear();
         using var frozen = RectTransform.FreezeForReading();
-        for (int c = 0; c < inDrawOrder.Count; c++)
+        while (canvasItems.Count < inDrawOrder.Count)
         {
-            int start = items.Count;
-            DrawListBuilder.Collect(inDrawOrder[c], items);
-            for (int i = start; i < items.Count; i++)
+            canvasItems.Add(new List<DrawItem>());
+        }
+
+        int lowest = 0;
+        for (int c = inDrawOrder.Count - 1; c >= 0; c--)
+        {
+            canvasItems[c].Clear();
+            DrawListBuilder.Collect(inDrawOrder[c], canvasItems[c]);
+            if (coversScreen is not null && HasCover(canvasItems[c], coversScreen))
             {
-                var item = items[i];
+                lowest = c;
+                break;
+            }
+        }
+
+        for (int c = lowest; c < inDrawOrder.Count; c++)
+        {
+            var collected = canvasItems[c];
+            for (int i = 0; i < collected.Count; i++)
+            {
+                var item = collected[i];
+                items.Add(item);
                 if (item.BlocksRaycasts && item.Graphic.RaycastTarget)
                 {
                     targets.Add(new RaycastTarget(item.Graphic, inDrawOrder[c], item.Corners, item.Clip));
                 }
             }
+
+            collected.Clear();
         }
 
         if (!SameTargets())
@@ -75,6 +100,19 @@ public sealed class FrameDrawList
         }
 
         return null;
+    }
+
+    private static bool HasCover(List<DrawItem> collected, Func<DrawItem, bool> coversScreen)
+    {
+        for (int i = 0; i < collected.Count; i++)
+        {
+            if (collected[i].BlocksRaycasts && collected[i].Graphic.RaycastTarget && coversScreen(collected[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool SameTargets()

@@ -22,10 +22,13 @@ public sealed class UISystem : IEngineSubsystem
         host.Scenes.SceneLoaded += _ => frameDrawList.Invalidate();
     }
 
-    /// <summary>Builds this frame's draw list of every canvas (the draw stage calls it once a frame); the pointer reads it next frame.</summary>
-    public FrameDrawList BuildFrameDrawList()
+    /// <summary>
+    /// Builds this frame's draw list of every canvas (the draw stage calls it once a frame); the pointer reads it
+    /// next frame. <paramref name="coversScreen"/> tells an item that paints the whole screen opaque.
+    /// </summary>
+    public FrameDrawList BuildFrameDrawList(Func<DrawItem, bool>? coversScreen = null)
     {
-        frameDrawList.Build(CanvasesInDrawOrder(), host?.Time.FrameCount ?? 0);
+        frameDrawList.Build(CanvasesInDrawOrder(), host?.Time.FrameCount ?? 0, coversScreen);
         return frameDrawList;
     }
 
