@@ -49,7 +49,7 @@ internal sealed class CanvasRenderer : IDisposable
             }
 
             var item = frame[index];
-            batch.SetClip(item.Clip);
+            batch.SetClip(NeedsClip(item) ? item.Clip : null);
             switch (item.Graphic)
             {
                 case Image image:
@@ -72,6 +72,24 @@ internal sealed class CanvasRenderer : IDisposable
 
         batch.End();
         Profile = new DrawProfile(sprites, rectangles, textRuns, batch.DrawCount, batch.FilledPixels / (width * (double)height));
+    }
+
+    // A picture inside its clip is drawn unclipped, so it can share a draw with unclipped neighbours. A text's glyphs
+    // may reach past its rectangle, so a text keeps its clip.
+    private static bool NeedsClip(in DrawItem item)
+    {
+        if (item.Clip is not { } clip)
+        {
+            return false;
+        }
+
+        if (item.Graphic is not Image)
+        {
+            return true;
+        }
+
+        var bounds = item.Corners.Bounds;
+        return bounds.X < clip.X || bounds.Y < clip.Y || bounds.XMax > clip.XMax || bounds.YMax > clip.YMax;
     }
 
     public void Submit() => batch.Submit();

@@ -80,7 +80,7 @@ internal sealed class ComponentRunner
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component.IsActiveAndEnabled && component.FirstRunDone && FrameHook.IsOverridden(component))
+            if (component.IsActiveAndEnabled && component.HasFrameHook && component.FirstRunDone)
             {
                 frameBuffer.Add(component);
             }

@@ -8,7 +8,7 @@ internal static class FrameHook
 {
     private static readonly ConcurrentDictionary<Type, bool> Overridden = new();
 
-    public static bool IsOverridden(Component component) =>
-        Overridden.GetOrAdd(component.GetType(), static type =>
+    public static bool IsOverridden(Type componentType) =>
+        Overridden.GetOrAdd(componentType, static type =>
             type.GetMethod("OnFrame", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes)?.DeclaringType != typeof(Component));
 }
