@@ -167,6 +167,7 @@ public sealed class InputAction
     internal bool Fire(InputActionPhase phase)
     {
         var disablesBefore = disableCount;
+        InputSystem.NoteChange();
         Phase = phase == InputActionPhase.Canceled ? InputActionPhase.Waiting : phase;
         var handlers = phase switch
         {

@@ -115,6 +115,16 @@ public static class InputSystem
         try
         {
             state.UpdateCount++;
+            // Actions settle after one evaluation of unchanged input (no rule waits on time), so while no value,
+            // action, filter or device changed since the last pass (and it fired nothing), evaluating again would change nothing.
+            var changes = (state.Changes, state.DeviceVersion);
+            if (changes == state.EvaluatedChanges)
+            {
+                return;
+            }
+
+            state.EvaluatedChanges = changes;
+
             // A reused snapshot: callbacks may enable or disable actions while the pass runs.
             var pass = state.UpdatePass;
             pass.Clear();
@@ -168,10 +178,21 @@ public static class InputSystem
         if (index < 0)
         {
             state.EnabledActions.Insert(~index, action);
+            state.Changes++;
         }
     }
 
-    internal static void Unregister(InputAction action) => State.Value.EnabledActions.Remove(action);
+    internal static void Unregister(InputAction action)
+    {
+        var state = State.Value;
+        if (state.EnabledActions.Remove(action))
+        {
+            state.Changes++;
+        }
+    }
+
+    /// <summary>Something actions read changed (a control's value, an asset's filter) or an action fired: the next update evaluates every action.</summary>
+    internal static void NoteChange() => State.Value.Changes++;
 
     private static void Join(InputDevice device)
     {
@@ -227,6 +248,11 @@ public static class InputSystem
         public int UpdateCount { get; set; }
 
         public int DeviceVersion { get; set; }
+
+        /// <summary>Grows with every change an update must see; see <see cref="NoteChange"/>.</summary>
+        public int Changes { get; set; }
+
+        public (int Changes, int DeviceVersion) EvaluatedChanges { get; set; } = (-1, -1);
 
         public Action<InputDevice, InputDeviceChange>? DeviceChanged { get; set; }
     }
