@@ -92,7 +92,7 @@ public sealed class FrameDrawList
             var graphic = target.Graphic;
             if ((target.Clip is not { } clip || clip.Contains(screenPoint))
                 && target.Corners.Bounds.Contains(screenPoint)
-                && !graphic.IsDestroyed && graphic.Enabled && graphic.RaycastTarget && graphic.SceneObject.ActiveInHierarchy
+                && IsHittable(graphic)
                 && graphic.HitTest(screenPoint))
             {
                 return new RaycastResult(graphic, target.Canvas, screenPoint);
@@ -101,6 +101,10 @@ public sealed class FrameDrawList
 
         return null;
     }
+
+    /// <summary>True while a graphic drawn last frame can still be hit: not destroyed, hidden or taken out of raycasts since.</summary>
+    internal static bool IsHittable(Graphic graphic) =>
+        !graphic.IsDestroyed && graphic.Enabled && graphic.RaycastTarget && graphic.SceneObject.ActiveInHierarchy;
 
     private static bool HasCover(List<DrawItem> collected, Func<DrawItem, bool> coversScreen)
     {

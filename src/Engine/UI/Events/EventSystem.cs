@@ -138,7 +138,7 @@ public sealed class EventSystem : IEngineSubsystem
             return Raycaster.Raycast(position);
         }
 
-        if (still && raycastTargetsVersion == drawn.TargetsVersion && (lastHit is null || IsHittable(lastHit.Graphic)))
+        if (still && raycastTargetsVersion == drawn.TargetsVersion && (lastHit is null || FrameDrawList.IsHittable(lastHit.Graphic)))
         {
             return lastHit;
         }
@@ -146,9 +146,6 @@ public sealed class EventSystem : IEngineSubsystem
         raycastTargetsVersion = drawn.TargetsVersion;
         return drawn.Raycast(position);
     }
-
-    private static bool IsHittable(Graphic graphic) =>
-        !graphic.IsDestroyed && graphic.Enabled && graphic.RaycastTarget && graphic.SceneObject.ActiveInHierarchy;
 
     private void Press(SceneObject? over)
     {
