@@ -150,6 +150,7 @@ public sealed class InputAction
 
         source.OverridePath = parsed;
         resolvedFor = (-1, -1);
+        InputSystem.NoteChange();
         return true;
     }
 
