@@ -18,5 +18,6 @@ internal static class ShowcaseScenes
         CluePanelDemoScenes.Register(catalogue);
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
+        TutorialDemoScenes.Register(catalogue);
     }
 }

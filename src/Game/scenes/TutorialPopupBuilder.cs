@@ -37,7 +37,7 @@ public static class TutorialPopupBuilder
         plate.Sprite = ShellArt.Sprite("art/ui/clue_label.png", new RectOffset(20, 20, 20, 20));
         plate.Type = ImageType.Sliced;
         plate.Color = ShellArt.Ink;
-        ShellUi.Label(ShellUi.Fill(note, "Text", 28, 250, 12, 12), TextDef.GetText(GameGlobals.stringTableGeneral, "tutorial_" + id), 28, ShellArt.PaperLight, TextAnchor.MiddleLeft);
+        ShellUi.Label(ShellUi.Fill(note, "Text", 28, 250, 12, 12), TextDef.GetText(GameGlobals.stringTableGeneral, "tutorial_" + id), 32, ShellArt.PaperLight, TextAnchor.MiddleLeft);
         var popup = note.SceneObject.AddComponent<TutorialPopup>();
         popup.tutorialId = id;
         popup.thinkingElement = page;
