@@ -19,5 +19,7 @@ internal static class ShowcaseScenes
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
         TutorialDemoScenes.Register(catalogue);
+        SettingsDemoScenes.Register(catalogue);
+        RoomDemoScenes.Register(catalogue);
     }
 }
