@@ -118,6 +118,20 @@ public sealed class IntermissionPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void At_twice_the_text_size_a_bubble_draws_its_whole_text_small_enough_to_stay_inside_it_before_typing_starts()
+    {
+        RealFonts.Install();
+        TextScale.Factor = 2f;
+        Play("large", Frame(0f, LongKey));
+        host.AdvanceSeconds(FadeIn + Step);
+
+        var text = Live.intermissionFrames[0].speechBubbles![0].speechText!;
+        Assert.True(text.FontSize < 27);
+        text.Value = TextDef.GetText(GameGlobals.stringTableIntermissions, LongKey);
+        Assert.InRange(text.PreferredHeight, 1, text.RectTransform.Size.Y);
+    }
+
+    [Fact]
     public void The_last_frame_stays_until_the_player_closes_the_movie_and_seeing_it_again_starts_a_new_copy_from_its_first_frame()
     {
         Play("stays", Frame(0.5f) + Frame(0.5f));
