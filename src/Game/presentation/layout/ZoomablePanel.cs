@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Input;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
