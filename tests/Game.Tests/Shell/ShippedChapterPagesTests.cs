@@ -38,7 +38,7 @@ public sealed class ShippedChapterPagesTests : IDisposable
     }
 
     [Fact]
-    public void After_chapter_one_the_map_opens_on_chapter_two_whose_first_case_is_unlocked_and_plays()
+    public void After_chapter_one_the_map_opens_on_chapter_two_whose_first_case_is_unlocked_and_plays_after_the_chapter_s_intro()
     {
         Complete(3);
         bed.Open(ScenarioSelectionSceneBuilder.SceneName);
@@ -55,6 +55,13 @@ public sealed class ShippedChapterPagesTests : IDisposable
         Assert.False(element.bwElements.Exists(image => image.Greyscale));
 
         bed.Host.Click(element.SceneObject);
+        var movie = SceneObject.FindObjectOfType<IntermisionAnimationPlayer>()!;
+        Assert.True(movie.IsShowing());
+        Assert.Equal("intermission_02_opened_letters", movie.currentSceneName); // the chapter's intro comes first
+        bed.Host.StepFrames(30);
+        Assert.Equal(ScenarioSelectionSceneBuilder.SceneName, bed.ActiveScene);
+
+        bed.Host.Click(Find("Canvas/IntermissionPlayer/Close"));
 
         bed.WaitForScene(ChapterTwoFirstCase, 120);
     }

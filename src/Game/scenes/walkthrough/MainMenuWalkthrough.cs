@@ -2,9 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, the
-/// intro, every walkthrough step, and the completion panel's way back to the map, with the mouse, the
-/// keyboard alone or a gamepad alone. Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken
+/// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, its intro
+/// movie and intro, every walkthrough step, and the completion panel's way back to the map (past its outro
+/// movie), with the mouse, the keyboard alone or a gamepad alone. Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken
 /// or the case is not recorded complete.
 /// </summary>
 public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer)
@@ -46,6 +46,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
         TurnToChapterOf(scenario);
         ClickPath("Canvas/Scenario_" + sceneName);
+        GoOnPastAMovie();
         WaitForScene(sceneName);
         ClickPastTheIntro();
 
@@ -61,6 +62,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
 
         ClickPath(ReturnButtonPath);
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
+        GoOnPastAMovie();
         if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, scenario.ScenarioNumber) != true)
         {
             throw new WalkthroughFailed($"'{sceneName}' is not recorded complete");
@@ -112,6 +114,20 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
             }
 
             ClickPath(ScenarioSelection.currentChapterPageIndex < page ? "Canvas/NextChapter" : "Canvas/PreviousChapter");
+        }
+    }
+
+    /// <summary>The path of the intermission player's button that closes a movie and goes on.</summary>
+    public const string MovieGoOnPath = "Canvas/IntermissionPlayer/Close";
+
+    // A case's intro movie plays over the chapter map before its first play, its outro after it is solved: the
+    // player watches the first frame come in and goes on.
+    private void GoOnPastAMovie()
+    {
+        if (SceneObject.FindObjectOfType<IntermisionAnimationPlayer>() is { } player && player.IsShowing())
+        {
+            host.StepFrames(60);
+            ClickPath(MovieGoOnPath);
         }
     }
 
