@@ -289,10 +289,10 @@ public sealed class SettingsTests : IDisposable
         var list = Find("Canvas/AchievementsPanel/Panel/List");
         Assert.True(list.ActiveInHierarchy);
         var rows = list.Children.ToList();
-        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
+        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence", "The Regatta Gun"], rows.Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
         Assert.StartsWith("Solved ", bed.Host.TextOf(rows[0].FindChild("State")!), StringComparison.Ordinal);
         Assert.Equal("Not solved yet", bed.Host.TextOf(rows[1].FindChild("State")!));
-        Assert.Equal([false, true, true], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
+        Assert.Equal([false, .. Enumerable.Repeat(true, rows.Count - 1)], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale)); // only the first case is solved
 
         EventHandler.Instance().Publish(new BackButtonEvent());
         bed.Host.Step();
