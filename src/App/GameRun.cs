@@ -46,6 +46,12 @@ internal static class GameRun
         string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
+        BenchmarkStateDirector? director = null;
+        if (benchState is not null)
+        {
+            host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
+        }
+
         if (options.ScreenshotPath is { } screenshot)
         {
             ShowAsPlayedWith(host, options.PlayedWith);
@@ -57,11 +63,6 @@ internal static class GameRun
             // The scenes are gone once the run ends: the name is the last scene loaded.
             string benchedScene = startScene;
             host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
-            BenchmarkStateDirector? director = null;
-            if (benchState is not null)
-            {
-                host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
-            }
 
             var result = host.Benchmark(frames, isReady: () => benchState is null || director is { IsReady: true });
             Console.WriteLine($"Frames of {(benchState is null ? "scene " + benchedScene : "state " + benchState.Name)}: {result}");

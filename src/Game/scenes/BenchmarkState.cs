@@ -7,8 +7,9 @@ using Engine;
 public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Start, IReadOnlyList<Action> Steps)
 {
     private const string BusiestCase = "chapter_01_scenario_02";
+    private const string BiggestCase = "chapter_02_scenario_05";
 
-    /// <summary>The named states: each case's start as a player first sees it (intro and all), and the busiest desk.</summary>
+    /// <summary>The named states: each case's start as a player first sees it (intro and all), the busiest desk, and the biggest case's desk.</summary>
     public static IReadOnlyList<BenchmarkState> All { get; } =
     [
         new("case1-start", "chapter_01_scenario_01", ScenarioStart.AsPlayed, []),
@@ -22,6 +23,14 @@ public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Sta
             () => ScenarioController.Instance?.ShowHideThinkingPanel(),
             () => FocusPage(0),
             () => FocusPage(1),
+            PressFirstBlank,
+        ]),
+        // The biggest case, every word collected and every page found, its story page focused with the clue panel open.
+        new("case5-desk", BiggestCase, new ScenarioStart(SkipIntro: true),
+        [
+            CollectEverything,
+            () => ScenarioController.Instance?.ShowHideThinkingPanel(),
+            () => FocusPage(0),
             PressFirstBlank,
         ]),
     ];

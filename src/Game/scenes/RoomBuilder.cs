@@ -2,8 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Builds the rooms: each its picture with its hotspots, the first (or the one the start names) under the visible-room parent and the
-/// others waiting under the hidden-room parent (the visible one is drawn over them while rooms change).
+/// Builds the rooms: each its picture with its hotspots, the first (or the one the start names, or the one whose
+/// hotspot opens the close-up it names) under the visible-room parent and the others waiting under the
+/// hidden-room parent (the visible one is drawn over them while rooms change).
 /// </summary>
 public static class RoomBuilder
 {
@@ -20,10 +21,17 @@ public static class RoomBuilder
             Log.Error("ScenarioSceneBuilder: scenario " + parts.SceneName + " has no room (an exploration element of type Background)");
         }
 
-        var first = rooms.FirstOrDefault(room => room.id == parts.Start.Room) ?? rooms.FirstOrDefault();
-        if (parts.Start.Room is { } asked && first?.id != asked)
+        var asked = parts.Start.Room;
+        bool closeUpAsked = parts.Content.setupData.explorationElements.Exists(element => element.type == ExplorationElementType.Dialog && element.id == asked);
+        var first = rooms.FirstOrDefault(room => room.id == asked) ?? (closeUpAsked ? rooms.FirstOrDefault(room => Opens(room, asked!)) : null) ?? rooms.FirstOrDefault();
+        if (asked is not null && first?.id != asked && !closeUpAsked)
         {
             Log.Warning($"ScenarioSceneBuilder: scenario {parts.SceneName} has no room \"{asked}\"; rooms: {string.Join(", ", rooms.Select(room => room.id))}");
+        }
+
+        if (closeUpAsked)
+        {
+            explorationLayer.AddComponent<DialogAtStart>().dialogId = asked!;
         }
 
         foreach (var room in rooms)
@@ -44,6 +52,9 @@ public static class RoomBuilder
             }
         }
     }
+
+    private static bool Opens(ExplorationElementSetupData room, string dialogId) =>
+        room.hotspots.Exists(hotspot => hotspot.hotspotActions.Exists(action => action.actionType == ActionType.OpenDialog && action.actionValue == dialogId));
 
     // The band a wide screen may not crop: the scaler's 1920 x 900, grown to hold every hotspot of the room.
     private static Vector2Int BandHoldingHotspots(ExplorationElementSetupData room, Vector2 pictureSize)

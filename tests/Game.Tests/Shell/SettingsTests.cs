@@ -289,10 +289,11 @@ public sealed class SettingsTests : IDisposable
         var list = Find("Canvas/AchievementsPanel/Panel/List");
         Assert.True(list.ActiveInHierarchy);
         var rows = list.Children.ToList();
-        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence", "The Regatta Gun"], rows.Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
+        Assert.Equal(ScenarioDatabase.GetScenarioDictionary()!.Count, rows.Count);
+        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Take(3).Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
         Assert.StartsWith("Solved ", bed.Host.TextOf(rows[0].FindChild("State")!), StringComparison.Ordinal);
         Assert.Equal("Not solved yet", bed.Host.TextOf(rows[1].FindChild("State")!));
-        Assert.Equal([false, .. Enumerable.Repeat(true, rows.Count - 1)], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale)); // only the first case is solved
+        Assert.Equal([false, .. Enumerable.Repeat(true, rows.Count - 1)], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
 
         EventHandler.Instance().Publish(new BackButtonEvent());
         bed.Host.Step();

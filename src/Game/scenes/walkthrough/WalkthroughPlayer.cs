@@ -104,14 +104,31 @@ public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
         var page = PageWithBlank(step, step.Target);
         Focus(page, step);
         Click(Blank(page, step.Target, step).SceneObject, step);
-        var word = SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
-            .FirstOrDefault(label => label.textKey == step.Word && label.SceneObject.ActiveInHierarchy)
-            ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
+        var word = ShownWord(step.Word) ?? TurnToWord(step) ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
         Click(word.SceneObject, step);
         if (Blank(page, step.Target, step).textKey != step.Word)
         {
             throw Failed(step, $"the blank holds '{Blank(page, step.Target, step).textKey}'");
         }
+    }
+
+    private static DTDropInLabelHintSelection? ShownWord(string word) =>
+        SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>().FirstOrDefault(label => label.textKey == word && label.SceneObject.ActiveInHierarchy);
+
+    // Words that fit a blank can fill more than one page of the clue panel: its page tabs are pressed in turn
+    // until the word shows.
+    private DTDropInLabelHintSelection? TurnToWord(WalkthroughStep step)
+    {
+        foreach (var tab in SceneObject.FindObjectsOfType<HintSelectionTab>().Where(tab => tab.SceneObject.ActiveInHierarchy).OrderBy(tab => tab.pageIndex).ToList())
+        {
+            Click(tab.SceneObject, step);
+            if (ShownWord(step.Word) is { } word)
+            {
+                return word;
+            }
+        }
+
+        return null;
     }
 
     private void Swap(WalkthroughStep step)
