@@ -104,14 +104,33 @@ public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
         var page = PageWithBlank(step, step.Target);
         Focus(page, step);
         Click(Blank(page, step.Target, step).SceneObject, step);
-        var word = SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
-            .FirstOrDefault(label => label.textKey == step.Word && label.SceneObject.ActiveInHierarchy)
+        var word = ShownWord(step.Word) ?? TurnPagesTo(step)
             ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
         Click(word.SceneObject, step);
         if (Blank(page, step.Target, step).textKey != step.Word)
         {
             throw Failed(step, $"the blank holds '{Blank(page, step.Target, step).textKey}'");
         }
+    }
+
+    private static DTDropInLabelHintSelection? ShownWord(string textKey) =>
+        SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
+            .FirstOrDefault(label => label.textKey == textKey && label.SceneObject.ActiveInHierarchy);
+
+    // A case with more words of a kind than one page of the clue panel holds: press its page tabs in turn, as a
+    // player looks for a word, until the word is shown.
+    private DTDropInLabelHintSelection? TurnPagesTo(WalkthroughStep step)
+    {
+        foreach (var tab in SceneObject.FindObjectsOfType<HintSelectionTab>().Where(tab => tab.SceneObject.ActiveInHierarchy).ToList())
+        {
+            Click(tab.SceneObject, step);
+            if (ShownWord(step.Word) is { } word)
+            {
+                return word;
+            }
+        }
+
+        return null;
     }
 
     private void Swap(WalkthroughStep step)
