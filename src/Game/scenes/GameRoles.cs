@@ -19,16 +19,21 @@ public static class GameRoles
         (typeof(ICloudConflictState), "cloud conflict state"),
     ];
 
-    /// <summary>Roles only a scenario scene calls: elsewhere nothing is missing without them.</summary>
-    private static readonly Type[] ScenarioSceneRoles = [typeof(IScenarioTips)];
+    /// <summary>Roles only one kind of scene calls, with the component that makes a scene that kind: elsewhere nothing is missing without them.</summary>
+    private static readonly (Type Role, Type CalledBy)[] OneSceneRoles =
+    [
+        (typeof(IScenarioTips), typeof(ScenarioController)),
+        (typeof(IIntermissionProp), typeof(ScenarioSelection)),
+        (typeof(IIntermissionPlayer), typeof(ScenarioSelection)),
+    ];
 
     /// <summary>The names of the roles no component of the loaded scenes fills, in the order above.</summary>
     public static IReadOnlyList<string> Missing()
     {
         var components = SceneObject.FindObjectsOfType<Component>(includeInactive: true);
-        bool inScenario = components.Any(component => component is ScenarioController);
+        bool IsCalled(Type role) => OneSceneRoles.Where(entry => entry.Role == role).All(entry => components.Any(entry.CalledBy.IsInstanceOfType));
         return All
-            .Where(role => inScenario || !ScenarioSceneRoles.Contains(role.Role))
+            .Where(role => IsCalled(role.Role))
             .Where(role => !components.Any(role.Role.IsInstanceOfType))
             .Select(role => role.Name)
             .ToList();

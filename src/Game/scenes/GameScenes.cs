@@ -16,7 +16,7 @@ public static class GameScenes
         catalogue.Add(SplashSceneBuilder.SceneName, WithRoleReport(SplashSceneBuilder.Build));
         catalogue.Add(PublisherSplashSceneBuilder.SceneName, WithRoleReport(PublisherSplashSceneBuilder.Build));
         catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build));
-        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(ScenarioSelectionSceneBuilder.Build));
+        catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(scene => ScenarioSelectionSceneBuilder.Build(scene, startOf(ScenarioSelectionSceneBuilder.SceneName).Room)));
         catalogue.Add(SettingsSceneBuilder.SceneName, WithRoleReport(SettingsSceneBuilder.Build));
         foreach (var sceneName in ScenarioScenes.SceneNames())
         {

@@ -26,6 +26,7 @@ public sealed class GameParserFuzzTests
         ["localised-sprites"] = text => YamlAssetFile.Parse("sprites.yaml", text, "localised sprite list", PictureAssetReader.ReadLocalizedSprites),
         ["mugshots"] = text => YamlAssetFile.Parse("mugshots.yaml", text, "mugshot list", PictureAssetReader.ReadMugshots),
         ["props"] = text => YamlAssetFile.Parse("props.yaml", text, "prop list", IntermissionPropReader.ReadProps),
+        ["movie"] = text => YamlAssetFile.Parse("movie.yaml", text, "movie", IntermissionMovieReader.ReadMovie),
     };
 
     public static TheoryData<string> YamlReaders => new(Readers.Keys);

@@ -8,8 +8,7 @@ namespace Game.Tests.Shell;
 /// </summary>
 public sealed class MissingRoleTests
 {
-    private static readonly string[] StillMissing =
-        ["intermission props", "intermission player"];
+    private static readonly string[] StillMissing = [];
 
     public static TheoryData<string> ShippedScenes()
     {

@@ -19,6 +19,7 @@ public static class AuthoringValues
         Line("kind (thinking pages)", Names<ThinkingPageKind>()),
         Line("completionPanelType", Names<CompletionPanelType>()),
         Line("packageName", Names<PackageName>()),
+        Line("tail (speech bubbles; without one a bubble is a narration caption)", Names<SpeechBubbleTail>()),
         Line("walkthrough steps", WalkthroughStep.Verbs),
         Line("groupid", [$"{SolutionsCheck.SingleAnswerGroup} (one answer)", "GROUP (the group's blanks take its answers in any order)", "GROUP=FIRST>LAST=... (identity pages: each first-name clue word with the last-name clue word it goes with)"]),
     ];

@@ -6,7 +6,7 @@ using Engine;
 /// collectable clue word of a type its blank takes, every hotspot action names a dialog, room, text or
 /// sound that exists, every text exists in its table in every shipped language, every picture and
 /// sound exists, and the walkthrough's steps solve the scenario; and that the tables and the chapter
-/// catalogue agree with the folders.
+/// catalogue agree with the folders; and that the movies and the chapter maps' story props hold together.
 /// </summary>
 public static class ContentChecker
 {
@@ -60,6 +60,8 @@ public static class ContentChecker
         {
             ScenarioCheck.Run(data, sceneName);
         }
+
+        IntermissionCheck.Run(data);
 
         LanguageCheck.Run(data.Strings, problems);
 

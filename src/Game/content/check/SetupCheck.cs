@@ -25,6 +25,8 @@ internal static class SetupCheck
         }
 
         CheckTexts(scenario, place);
+        IntermissionCheck.CheckReference(data.Problems, place.Inner("introMovie", "introMovie"), setup.introMovie);
+        IntermissionCheck.CheckReference(data.Problems, place.Inner("outroMovie", "outroMovie"), setup.outroMovie);
         CheckRows(scenario, setup.ChapterNumber, setup.ScenarioNumber);
         var handedOut = scenario.CollectedKeys.Count;
         if (setup.totalHints != handedOut)

@@ -11,4 +11,10 @@ public sealed class IntermissionPropSetupData
     public AudioClip? audioClip;
     public string animationClip = "";
     public bool requireScenarioCompleted;
+
+    /// <summary>The prop's picture on the chapter map.</summary>
+    public Texture? picture;
+
+    /// <summary>The prop's centre on the 1920 x 1080 chapter map, y down.</summary>
+    public Vector2Int position;
 }

@@ -51,6 +51,31 @@ public static class ContentAssets
     public static List<MugshotSetupData> LoadMugshots(string path) =>
         YamlAssetFile.Load(path, "mugshot list", PictureAssetReader.ReadMugshots) ?? [];
 
-    public static List<IntermissionPropSetupData> LoadIntermissionProps(string path) =>
+    public static List<IntermissionPropSetupData> LoadIntermissionProps(string path = IntermissionPropsPath) =>
         YamlAssetFile.Load(path, "prop list", IntermissionPropReader.ReadProps) ?? [];
+
+    /// <summary>The folder of the movies: one NAME.yaml per movie, and the chapter map's story props in props.yaml.</summary>
+    public const string IntermissionsFolder = "intermissions";
+
+    public const string IntermissionPropsPath = IntermissionsFolder + "/props.yaml";
+
+    public static string MoviePath(string name) => IntermissionsFolder + "/" + name + ".yaml";
+
+    public static bool MovieExists(string name) => name.Length > 0 && MoviePath(name) != IntermissionPropsPath && Resources.Exists(MoviePath(name));
+
+    public static IntermissionMovieData? LoadMovie(string name) =>
+        YamlAssetFile.Load(MoviePath(name), "movie", IntermissionMovieReader.ReadMovie);
+
+    /// <summary>The names of the movies in the intermissions folder, in name order.</summary>
+    public static IReadOnlyList<string> MovieNames()
+    {
+        var root = Resources.FullPath(IntermissionsFolder);
+        return root == null || !Directory.Exists(root)
+            ? []
+            : Directory.EnumerateFiles(root, "*.yaml")
+                .Select(file => Path.GetFileNameWithoutExtension(file))
+                .Where(MovieExists)
+                .Order(StringComparer.Ordinal)
+                .ToList();
+    }
 }

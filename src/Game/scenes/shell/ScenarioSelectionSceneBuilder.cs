@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// The scenario selection: a map per chapter page with the chapter's scenarios as scrolls along it, the
 /// chapter name on the ribbon, page arrows, the way back to the main menu and the completion panel that
-/// a completed scenario's eye reopens.
+/// a completed scenario's eye reopens; the story props on the maps and the intermission player over them.
 /// </summary>
 public static class ScenarioSelectionSceneBuilder
 {
@@ -17,7 +17,8 @@ public static class ScenarioSelectionSceneBuilder
     /// <summary>The scenario's vignette on its scroll.</summary>
     public static string ThumbnailPath(string sceneName) => SelectionArt + "scenario_thumb_" + sceneName + ".png";
 
-    public static void Build(Scene scene)
+    /// <summary>Builds the selection; with <paramref name="movie"/> it plays that movie as it opens.</summary>
+    public static void Build(Scene scene, string? movie = null)
     {
         StartUpServices.AddTo(scene);
         var chapters = StartUpServices.Catalogue(scene);
@@ -48,8 +49,16 @@ public static class ScenarioSelectionSceneBuilder
         selection.buttonNextChapter = ShellUi.IconButton(canvas, "NextChapter", new Vector2(1f, 0.5f), new Vector2(-70, 0), "art/ui/icons/icon_arrow.png", selection.OnNextChapter);
         // On the desk above the map's corner, where it covers none of the map's pictures.
         ShellUi.TextButton(canvas, "MainMenu", new Vector2(0f, 1f), new Vector2(210, -50), "selection_main_menu", selection.OnMainMenuButtonPress, width: 320);
+        selection.intermissionProps.AddRange(IntermissionPropBuilder.Build(canvas));
         selection.chapterCompletePanelRoot = ShellUi.Fill(canvas, "ChapterCompleteRoot");
         selection.scenarioCompletionDialog = CompletionPanelBuilder.Build(canvas, chapters);
+        var player = IntermissionPlayerBuilder.Build(canvas);
+        selection.intermissionAnimationPlayer = player;
+        if (movie is not null)
+        {
+            var onOpen = canvas.SceneObject.AddComponent<IntermissionOnOpen>();
+            (onOpen.movie, onOpen.selection, onOpen.player) = (movie, selection, player);
+        }
     }
 
     // As many pages as the package with the most chapters has; a chapter belongs to its first scenario's package.

@@ -11,5 +11,7 @@ internal static class IntermissionPropReader
         audioClip = record.Sound("audioClip"),
         animationClip = record.Text("animationClip"),
         requireScenarioCompleted = record.Bool("requireScenarioCompleted"),
+        picture = record.Picture("picture") ?? throw record.FieldFault("picture", "is missing"),
+        position = record.Vector("position"),
     };
 }
