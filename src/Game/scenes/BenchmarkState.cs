@@ -8,25 +8,30 @@ public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Sta
 {
     private const string BusiestCase = "chapter_01_scenario_02";
 
-    /// <summary>The named states: each case's start as a player first sees it (intro and all), and the busiest desk.</summary>
+    /// <summary>The named states: each case's start as a player first sees it (intro and all), and the busiest desks.</summary>
     public static IReadOnlyList<BenchmarkState> All { get; } =
     [
         new("case1-start", "chapter_01_scenario_01", ScenarioStart.AsPlayed, []),
         new("case2-start", BusiestCase, ScenarioStart.AsPlayed, []),
         new("case3-start", "chapter_01_scenario_03", ScenarioStart.AsPlayed, []),
-        // Every page on the desk and every word collected; two pages opened, then the clue panel opened on a
-        // blank of the second, which takes the first one's place beside it.
-        new("busiest", BusiestCase, new ScenarioStart(SkipIntro: true),
+        new("case6-start", "chapter_02_scenario_06", ScenarioStart.AsPlayed, []),
+        BusiestDesk("busiest", BusiestCase),
+        BusiestDesk("case6-busiest", "chapter_02_scenario_06"),
+    ];
+
+    public static BenchmarkState? Named(string name) => All.FirstOrDefault(state => state.Name == name);
+
+    // Every page on the desk and every word collected; two pages opened, then the clue panel opened on a blank
+    // of the second, which takes the first one's place beside it.
+    private static BenchmarkState BusiestDesk(string name, string scene) =>
+        new(name, scene, new ScenarioStart(SkipIntro: true),
         [
             CollectEverything,
             () => ScenarioController.Instance?.ShowHideThinkingPanel(),
             () => FocusPage(0),
             () => FocusPage(1),
             PressFirstBlank,
-        ]),
-    ];
-
-    public static BenchmarkState? Named(string name) => All.FirstOrDefault(state => state.Name == name);
+        ]);
 
     private static void CollectEverything()
     {
