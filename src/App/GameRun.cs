@@ -49,6 +49,12 @@ internal static class GameRun
         if (options.ScreenshotPath is { } screenshot)
         {
             ShowAsPlayedWith(host, options.PlayedWith);
+            if (benchState is not null)
+            {
+                // A picture of a named state: its steps run as the scene opens, the picture is taken N frames in.
+                host.Scenes.SceneLoaded += scene => _ = scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
+            }
+
             host.SaveScreenshot(screenshot, options.Frames);
             Console.WriteLine($"Screenshot saved: {Path.GetFullPath(screenshot)}");
         }

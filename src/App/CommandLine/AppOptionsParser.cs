@@ -23,7 +23,7 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N whole frames as the player's window draws them (no cap), print frames/s, median, 95th percentile and where the time goes, and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
-        new("--bench-state", "NAME", $"the frame benchmark measures this state (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
+        new("--bench-state", "NAME", $"the frame benchmark measures this state, or the screenshot shows it (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
             (o, v) => o with { BenchState = v }),
         new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu, and exit (--scene MainMenu skips the splash)",
             (o, _) => o with { BenchStartUp = true }),
@@ -189,9 +189,9 @@ internal static class AppOptionsParser
                 throw new UsageException($"there is no benchmark state '{state}'; states: {string.Join(", ", BenchmarkState.All.Select(known => known.Name))}");
             }
 
-            if (options.BenchFrames is null || options.Scene is not null)
+            if ((options.BenchFrames is null && options.ScreenshotPath is null) || options.Scene is not null)
             {
-                throw new UsageException("--bench-state goes with --bench-frames and names its own scene (no --scene)");
+                throw new UsageException("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)");
             }
         }
 

@@ -104,8 +104,8 @@ public class AppOptionsParserTests
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
     [InlineData("there is no benchmark state 'busy'; states: case1-start, case2-start, case3-start, case6-start, busiest, case6-busiest", "--bench-state", "busy", "--bench-frames", "5")]
-    [InlineData("--bench-state goes with --bench-frames and names its own scene (no --scene)", "--bench-state", "busiest")]
-    [InlineData("--bench-state goes with --bench-frames and names its own scene (no --scene)", "--bench-state", "busiest", "--bench-frames", "5", "--scene", "MainMenu")]
+    [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest")]
+    [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest", "--bench-frames", "5", "--scene", "MainMenu")]
     [InlineData("--bench-startup excludes --screenshot and --bench-frames", "--bench-startup", "--bench-frames", "5")]
     public void BadCommandLinesAreRefusedWithTheReason(string reason, params string[] args)
     {
