@@ -7,7 +7,7 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// The window's raw input: keyboard, mouse and the devices present at start join the input system when the
-/// window opens (reported as added), gamepads as they are plugged in, a touchscreen at the latest when a finger first lands. Every frame, before pointer
+/// window opens (reported as added), with the text typed on the keyboard; gamepads as they are plugged in, a touchscreen at the latest when a finger first lands. Every frame, before pointer
 /// events and actions, each device's state is written from the window system.
 /// </summary>
 internal sealed class DesktopInput : IDisposable
@@ -18,6 +18,7 @@ internal sealed class DesktopInput : IDisposable
     private readonly GamepadFeed gamepads = new();
     private readonly TouchFeed touch = new();
     private readonly SdlPointerEvents pointerEvents = new();
+    private readonly SdlTextEvents textEvents = new();
     private readonly List<RawPointerEvent> events = new();
 
     public DesktopInput(GameWindow window)
@@ -43,6 +44,7 @@ internal sealed class DesktopInput : IDisposable
         events.Clear();
         pointerEvents.TakeAll(events);
         keyboard.Write(XnaKeyboard.GetState());
+        textEvents.HandTo(keyboard.Device);
         mouse.Write(XnaMouse.GetState(window), events, toScreen);
         touch.Write(events, toScreen);
         gamepads.Poll();
@@ -51,6 +53,7 @@ internal sealed class DesktopInput : IDisposable
     public void Dispose()
     {
         pointerEvents.Dispose();
+        textEvents.Dispose();
         window.KeyDown -= OnKeyDown;
         gamepads.RemoveAll();
         foreach (InputDevice device in new InputDevice[] { keyboard.Device, mouse.Device, touch.Device })

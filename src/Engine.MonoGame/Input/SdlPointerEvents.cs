@@ -28,7 +28,7 @@ internal sealed class SdlPointerEvents : IDisposable
     public SdlPointerEvents()
     {
         filter = OnEvent;
-        watching = Sdl.AddEventWatch(filter);
+        watching = Sdl.AddEventWatch(filter, "Pointer events", "quick clicks may be missed");
     }
 
     /// <summary>False when SDL could not be reached; the caller then relies on polled state only.</summary>

@@ -26,8 +26,11 @@ internal static class Sdl
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventFilter(IntPtr userData, IntPtr sdlEvent);
 
-    /// <summary>Watches every event from now on; the caller keeps the delegate alive until <see cref="DeleteEventWatch"/>.</summary>
-    public static bool AddEventWatch(EventFilter filter)
+    /// <summary>
+    /// Watches every event from now on; the caller keeps the delegate alive until <see cref="DeleteEventWatch"/>.
+    /// When SDL cannot be reached, logs "<paramref name="watcher"/>: SDL cannot be reached (...); <paramref name="loss"/>".
+    /// </summary>
+    public static bool AddEventWatch(EventFilter filter, string watcher, string loss)
     {
         try
         {
@@ -36,8 +39,29 @@ internal static class Sdl
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Warning($"Pointer events: SDL cannot be reached ({exception.Message}); quick clicks may be missed");
+            Log.Warning($"{watcher}: SDL cannot be reached ({exception.Message}); {loss}");
             return false;
+        }
+    }
+
+    /// <summary>The clipboard's text, or empty when it holds none or SDL cannot be reached.</summary>
+    public static string ClipboardText()
+    {
+        try
+        {
+            var text = SDL_GetClipboardText();
+            if (text == IntPtr.Zero)
+            {
+                return string.Empty;
+            }
+
+            string read = Marshal.PtrToStringUTF8(text) ?? string.Empty;
+            SDL_free(text);
+            return read;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return string.Empty;
         }
     }
 
@@ -96,6 +120,12 @@ internal static class Sdl
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_DelEventWatch(EventFilter filter, IntPtr userData);
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern IntPtr SDL_GetClipboardText();
+
+    [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
+    private static extern void SDL_free(IntPtr memory);
 
     [DllImport(Library, CallingConvention = CallingConvention.Cdecl)]
     private static extern void SDL_SetWindowMinimumSize(IntPtr window, int minWidth, int minHeight);

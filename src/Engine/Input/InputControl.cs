@@ -37,7 +37,11 @@ public sealed class InputControl
     /// <summary>The control as a binding path names it, e.g. "&lt;Gamepad&gt;/leftStick/x".</summary>
     public string Path => $"<{Device.Layout}>/{Name}";
 
-    internal InputValue Value => derive?.Invoke() ?? stored;
+    /// <summary>What actions read: a derived value, or the stored one unless its device holds it back (a keyboard while text is typed).</summary>
+    internal InputValue Value => derive is not null ? derive() : Device.HoldsBack(this) ? InputValue.None : stored;
+
+    /// <summary>What the backend last wrote, whatever the device holds back.</summary>
+    internal InputValue Stored => stored;
 
     internal IEnumerable<string> Names => aliases.Prepend(Name);
 

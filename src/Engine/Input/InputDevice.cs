@@ -76,6 +76,9 @@ public abstract class InputDevice
 
     public override string ToString() => Layout;
 
+    /// <summary>True when a stored control reads as at rest for now although the backend wrote it.</summary>
+    internal virtual bool HoldsBack(InputControl control) => false;
+
     /// <summary>Puts every stored control back at rest (a removed device keeps no held buttons).</summary>
     internal void ResetState()
     {

@@ -94,11 +94,47 @@ public static class InputSystem
         Report(device, InputDeviceChange.Reconnected);
     }
 
+    /// <summary>True while something types text with the keyboard: keyboard keys then read as released to actions.</summary>
+    public static bool IsTextEntryActive => State.Value.TextEntryOwner is not null;
+
+    /// <summary>What types text now (see <see cref="BeginTextEntry"/>), or null.</summary>
+    public static object? TextEntryOwner => State.Value.TextEntryOwner;
+
+    /// <summary>
+    /// <paramref name="owner"/> takes the keyboard for typing, from another owner too (which sees
+    /// <see cref="TextEntryOwner"/> change). Actions see every keyboard key released from the next update on.
+    /// </summary>
+    public static void BeginTextEntry(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        State.Value.TextEntryOwner = owner;
+    }
+
+    /// <summary>
+    /// Ends typing when <paramref name="owner"/> holds the keyboard (else nothing happens). Keys held at this
+    /// moment stay released to actions until they are let go: the Escape that ended typing closes nothing more.
+    /// </summary>
+    public static void EndTextEntry(object owner)
+    {
+        var state = State.Value;
+        if (owner is null || !ReferenceEquals(state.TextEntryOwner, owner))
+        {
+            return;
+        }
+
+        state.TextEntryOwner = null;
+        foreach (var keyboard in state.Devices.OfType<Keyboard>())
+        {
+            keyboard.HoldPressedKeys();
+        }
+    }
+
     /// <summary>The first usable device of that class (or a class derived from it), or null.</summary>
     public static T? GetDevice<T>() where T : InputDevice => State.Value.Devices.OfType<T>().FirstOrDefault();
 
     /// <summary>
-    /// Evaluates every enabled action once against the current device states, in a fixed order: assets in
+    /// Hands each keyboard the text typed since the last update (<see cref="Keyboard.TextInput"/>), then
+    /// evaluates every enabled action once against the current device states, in a fixed order: assets in
     /// the order they were built, maps and actions in their stored order. For one action the callbacks of a
     /// change come in the order started, performed, canceled. An action enabled by a callback is first
     /// evaluated by the next update; one disabled by a callback is not evaluated any more.
@@ -115,6 +151,11 @@ public static class InputSystem
         try
         {
             state.UpdateCount++;
+            foreach (var keyboard in state.Devices.OfType<Keyboard>())
+            {
+                keyboard.TakeQueuedText();
+            }
+
             foreach (var action in state.EnabledActions.ToArray())
             {
                 if (action.Enabled)
@@ -150,6 +191,7 @@ public static class InputSystem
         state.Devices.Clear();
         state.Disconnected.Clear();
         state.DeviceChanged = null;
+        state.TextEntryOwner = null;
         state.UpdateCount = 0;
         state.DeviceVersion++;
     }
@@ -220,5 +262,7 @@ public static class InputSystem
         public int DeviceVersion { get; set; }
 
         public Action<InputDevice, InputDeviceChange>? DeviceChanged { get; set; }
+
+        public object? TextEntryOwner { get; set; }
     }
 }

@@ -6,9 +6,16 @@ namespace Engine.Input;
 /// "backspace", the arrows "upArrow" ..., "pageUp", "pageDown", modifiers "leftShift" ... (see
 /// <see cref="NamedKeys"/>). "shift", "ctrl", "alt" follow either side; "anyKey" follows every key.
 /// "enter" and "numpadEnter" have usage Submit, "escape" the usages Cancel and Back.
+/// Besides its keys it carries the text typed on it (<see cref="TextInput"/>). While a text is being typed
+/// (<see cref="InputSystem.IsTextEntryActive"/>) its keys read as released, and a key still held when typing
+/// ends stays released until it is let go, so no shortcut fires from typing.
 /// </summary>
 public sealed class Keyboard : InputDevice
 {
+    private readonly List<TextInputEvent> queuedText = [];
+    private readonly HashSet<InputControl> heldThroughTyping = [];
+    private TextInputEvent[] frameText = [];
+
     /// <summary>The keys that are neither letters, digits, function keys nor numpad digits.</summary>
     public static readonly IReadOnlyList<string> NamedKeys =
     [
@@ -41,5 +48,69 @@ public sealed class Keyboard : InputDevice
         AddAnyOf("ctrl", ["leftCtrl", "rightCtrl"]);
         AddAnyOf("alt", ["leftAlt", "rightAlt"]);
         AddAnyOf("anyKey", keys.Select(key => key.Name));
+    }
+
+    /// <summary>What was typed since the update before the latest <see cref="InputSystem.Update"/>, in order.</summary>
+    public IReadOnlyList<TextInputEvent> TextInput => frameText;
+
+    /// <summary>Queues typed text for the next update; any thread (the backend's event callbacks).</summary>
+    public void QueueText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        if (text.Length > 0)
+        {
+            Queue(TextInputEvent.Typed(text));
+        }
+    }
+
+    /// <summary>Queues an editing key for the next update; any thread.</summary>
+    public void QueueEditKey(TextEditKey key) => Queue(TextInputEvent.Edit(key));
+
+    /// <summary>Makes the text queued until now this update's <see cref="TextInput"/>.</summary>
+    internal void TakeQueuedText()
+    {
+        lock (queuedText)
+        {
+            frameText = queuedText.Count == 0 ? [] : [.. queuedText];
+            queuedText.Clear();
+        }
+    }
+
+    /// <summary>The keys down when typing ends stay released to the actions until they are let go.</summary>
+    internal void HoldPressedKeys()
+    {
+        foreach (var control in Controls.Where(control => !control.IsDerived && control.Stored.Magnitude > 0))
+        {
+            heldThroughTyping.Add(control);
+        }
+    }
+
+    internal override bool HoldsBack(InputControl control)
+    {
+        if (InputSystem.IsTextEntryActive)
+        {
+            return true;
+        }
+
+        if (heldThroughTyping.Count == 0 || !heldThroughTyping.Contains(control))
+        {
+            return false;
+        }
+
+        if (control.Stored.Magnitude > 0)
+        {
+            return true;
+        }
+
+        heldThroughTyping.Remove(control);
+        return false;
+    }
+
+    private void Queue(TextInputEvent typed)
+    {
+        lock (queuedText)
+        {
+            queuedText.Add(typed);
+        }
     }
 }

@@ -22,4 +22,7 @@ public enum InputImageEnum
     TabNext = 18,
     Move = 19,
     PressToContinue = 20,
+    Undo = 21,
+    Redo = 22,
+    ClueDetails = 23,
 }

@@ -14,6 +14,7 @@ public sealed partial class PlayerProfileController
     public const string pp_key_language_adjusted = "languageadjusted";
     public const string pp_key_completedScenarios = "scenariosCompleted";
     public const string pp_key_clueorigins = "clueorigins";
+    public const string pp_key_casenote = "casenote";
 
     // "<player>", "<player>_<package>" and "<player>_<package>_<scenario number>", each with "_" + word.
     private string PlayerKey(string word) => GetCurrentPlayerData().gamerProfileId + "_" + word;

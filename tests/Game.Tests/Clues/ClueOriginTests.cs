@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 using Engine.UI;
 using Game.Tests.Thinking;
 
@@ -98,6 +99,46 @@ public sealed class ClueOriginTests
         Assert.False(details.goThereButton.ActiveSelf);
         Assert.False(details.picture.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("right click")]
+    [InlineData("details key")]
+    public void A_right_click_on_a_clue_word_or_the_details_key_on_the_focused_one_shows_its_details(string gesture)
+    {
+        using var bed = new ThinkingSceneBed(InputSceneBuilder.AddTo, sceneName: Case, realCluePanel: true);
+        var (keyboard, mouse) = (bed.AddKeyboard(), new Mouse());
+        InputSystem.AddDevice(mouse);
+        Play(bed, "press hs_clock");
+        bed.Host.Click(ClueCounter(bed));
+        bed.Host.AdvanceSeconds(0.5);
+        var details = SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)!;
+        var word = ClueWord("hint_twenty_past_nine");
+        var (device, control) = gesture == "right click" ? ((InputDevice)mouse, "rightButton") : (keyboard, DetailsKey());
+        if (device == mouse)
+        {
+            bed.Host.MovePointer(bed.Host.ScreenPointOf(word.SceneObject));
+        }
+        else
+        {
+            SceneObject.FindObjectOfType<FocusNavigator>()!.SetFocus(word.SceneObject);
+        }
+
+        bed.Host.Step();
+        device.SetButton(control, true);
+        bed.Host.Step();
+        device.SetButton(control, false);
+        bed.Host.StepFrames(2);
+
+        Assert.True(details.IsShown);
+        Assert.Equal(TextDef.GetText(GameGlobals.stringTableHints, "hint_twenty_past_nine"), details.wordText!.Value);
+        Assert.Equal(TextDef.GetText(ScenarioController.GetStringTableName(), "ctx_clock_dusk"), details.originText!.Value);
+        Assert.True(details.goThereButton!.ActiveSelf);
+    }
+
+    // The keyboard key the input asset binds to the details.
+    private static string DetailsKey() =>
+        SceneObject.FindObjectOfType<InputInterpreter>()!.inputActions!.Input.ClueDetails.Bindings
+            .Select(binding => binding.Path).Single(path => path.StartsWith("<Keyboard>/", StringComparison.Ordinal))["<Keyboard>/".Length..];
 
     private static DTDropInLabelHintSelection ClueWord(string textKey) =>
         SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>().First(label => label.textKey == textKey && label.SceneObject.ActiveInHierarchy);

@@ -105,6 +105,8 @@ public sealed class CompletionPanelTests : IDisposable
         bed.Host.Click(GameTestBed.Find("Canvas/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
 
         Assert.Equal("Outro_01", ScenarioSelection.queuedIntermission);
+        // The bed's content has no such movie: the selection says so and carries on.
+        bed.Host.ExpectError("PlayIntermissionScene: could not find Outro_01");
         bed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
     }
 

@@ -44,16 +44,6 @@ public sealed class PageUndoTests
         }
     }
 
-    /// <summary>The keyboard of the bed's host (whose scene plays with the keys), read every frame as the window reads it.</summary>
-    private static Keyboard Keyboard(ThinkingSceneBed bed)
-    {
-        bed.Host.AddFrameHandler(FrameStage.InputActions, InputSystem.Update);
-        var keyboard = new Keyboard();
-        InputSystem.AddDevice(keyboard);
-        bed.Host.StepFrames(2);
-        return keyboard;
-    }
-
     private static void Chord(ThinkingSceneBed bed, Keyboard keyboard, string key)
     {
         keyboard.SetButton("leftCtrl", true);
@@ -112,7 +102,7 @@ public sealed class PageUndoTests
     public void Undo_after_a_mistake_check_keeps_the_check_spent_and_a_solved_page_stays_solved()
     {
         using var bed = new ThinkingSceneBed(InputSceneBuilder.AddTo, realCluePanel: true);
-        var keyboard = Keyboard(bed);
+        var keyboard = bed.AddKeyboard();
         var undo = SceneObject.FindObjectOfType<PageUndo>()!;
         bed.Collect([.. ThinkingSceneBed.Answers.Select(answer => answer.Answer), .. ThinkingSceneBed.WrongWords.Values]);
         bed.OpenThinkingPanel();

@@ -102,6 +102,16 @@ public sealed class ThinkingSceneBed : IDisposable
         Answers.Select((answer, i) => wrong.Contains(i) ? WrongWords[answer.PuzzleId] : answer.Answer).ToArray();
 
     /// <summary>Slides the thinking panel in with its arrow, as a player does.</summary>
+    /// <summary>A keyboard on the host (whose scene plays with the keys), read every frame as the window reads it.</summary>
+    public Engine.Input.Keyboard AddKeyboard()
+    {
+        HeadlessInput.Attach(Host);
+        var keyboard = new Engine.Input.Keyboard();
+        Engine.Input.InputSystem.AddDevice(keyboard);
+        Host.StepFrames(2);
+        return keyboard;
+    }
+
     public void OpenThinkingPanel()
     {
         Host.Click(Host.FindObject("ScenarioCanvas/ThinkingPanel/SwitchArrow")!);

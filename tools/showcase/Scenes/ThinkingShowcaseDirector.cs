@@ -25,6 +25,31 @@ internal sealed class ThinkingShowcaseDirector : Component
 
     protected override void OnFirstRun() => StartSequence(PlayIn());
 
+    // A note typed key by key into the casebook, stopping short of its end so the caret shows mid-sentence.
+    private static IEnumerator<object?> TypeANote()
+    {
+        yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/Casebook/Panel/Note"));
+        string note = Localization.SelectedLocale.Code == "ja"
+            ? "時計は四時四分前で止まっていた。\n錨の印の手紙は誰が書いた？　レンさんの店の合鍵を持つのは誰か"
+            : "The clock stopped at four minutes to four.\nWho wrote the letter with the anchor? Ask who holds a key to Wrenn's shop";
+        var keyboard = Engine.Input.InputSystem.GetDevice<Engine.Input.Keyboard>();
+        var graphemes = System.Globalization.StringInfo.GetTextElementEnumerator(note);
+        while (graphemes.MoveNext())
+        {
+            string grapheme = graphemes.GetTextElement();
+            if (grapheme == "\n")
+            {
+                keyboard?.QueueEditKey(Engine.Input.TextEditKey.Enter);
+            }
+            else
+            {
+                keyboard?.QueueText(grapheme);
+            }
+
+            yield return null;
+        }
+    }
+
     private static ThinkingController? Thinking => ScenarioController.Instance?.thinkingController as ThinkingController;
 
     private IEnumerator<object?> PlayIn()
@@ -32,16 +57,29 @@ internal sealed class ThinkingShowcaseDirector : Component
         yield return new WaitUntil(() => Thinking?.GetThinkingElements().FirstOrDefault() is { } page
             && page.Blanks().Count == Blanks.Length && SceneObject.FindObjectOfType<CollectedThinkingElementsSelector>() is { selectorButtons.Count: > 0 });
         yield return PressPastTheIntro();
-        if (state is ThinkingShowcaseState.ClueDetails or ThinkingShowcaseState.Casebook)
+        if (state == ThinkingShowcaseState.Controls)
+        {
+            SceneObject.FindObjectOfType<ScenarioMenu>()?.ShowScenarioMenu();
+            yield return new WaitForRealSeconds(0.5f);
+            yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/ScenarioMenu/Panel/ControllerLayout"));
+            yield break;
+        }
+
+        if (state is ThinkingShowcaseState.ClueDetails or ThinkingShowcaseState.Casebook or ThinkingShowcaseState.CasebookNote)
         {
             yield return ShowDetailsOfAWordFromTheLetter();
-            if (state == ThinkingShowcaseState.Casebook)
+            if (state != ThinkingShowcaseState.ClueDetails)
             {
                 SceneObject.FindObjectOfType<ClueDetailsPanel>(includeInactive: true)?.Hide();
                 SceneObject.FindObjectOfType<ScenarioMenu>()?.ShowScenarioMenu();
                 yield return new WaitForRealSeconds(0.5f);
                 yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/ScenarioMenu/Panel/Casebook"));
                 yield return PlayerTouch.Press(SceneObject.Find("ScenarioCanvas/ScenarioShell/Casebook/Panel/Next"));
+            }
+
+            if (state == ThinkingShowcaseState.CasebookNote)
+            {
+                yield return TypeANote();
             }
 
             yield break;

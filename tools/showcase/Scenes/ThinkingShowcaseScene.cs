@@ -21,6 +21,8 @@ internal static class ThinkingShowcaseScene
         ["ThinkingShowcase_Undone"] = ThinkingShowcaseState.Undone,
         ["ThinkingShowcase_ClueDetails"] = ThinkingShowcaseState.ClueDetails,
         ["ThinkingShowcase_Casebook"] = ThinkingShowcaseState.Casebook,
+        ["ThinkingShowcase_CasebookNote"] = ThinkingShowcaseState.CasebookNote,
+        ["ThinkingShowcase_Controls"] = ThinkingShowcaseState.Controls,
     };
 
     public static void Register(SceneCatalogue catalogue)

@@ -10,4 +10,6 @@ internal enum ThinkingShowcaseState
     Undone,
     ClueDetails,
     Casebook,
+    CasebookNote,
+    Controls,
 }

@@ -7,7 +7,7 @@ using Engine.UI;
 /// </summary>
 public static class ControllerLayoutBuilder
 {
-    private const float RowHeight = 58;
+    private const float RowHeight = 50;
 
     private static readonly (InputImageEnum Function, string Caption)[] Rows =
     [
@@ -22,16 +22,19 @@ public static class ControllerLayoutBuilder
         (InputImageEnum.ThinkingPanelNext, "prompt_next_page"),
         (InputImageEnum.JumpToScroll, "prompt_first_page"),
         (InputImageEnum.QuickTravel, "prompt_quick_travel"),
+        (InputImageEnum.Undo, "PageUndo_Undo"),
+        (InputImageEnum.Redo, "PageUndo_Redo"),
+        (InputImageEnum.ClueDetails, "prompt_clue_details"),
     ];
 
     public static ControllerLayoutScreen Build(RectTransform shell, Action onClose)
     {
-        var (root, panel) = ShellDialogs.Modal(shell, "ControllerLayout", new Vector2(1200, 940));
+        var (root, panel) = ShellDialogs.Modal(shell, "ControllerLayout", new Vector2(1200, 1020));
         var screen = root.SceneObject.AddComponent<ControllerLayoutScreen>();
         screen.holder = root.SceneObject;
         ShellDialogs.Heading(panel, "controller_layout_title");
         screen.layoutXboxSeries = new Prefab("ControllerLayoutTable", table => BuildTable(table, panel));
-        var close = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 80), "controls_close", onClose);
+        var close = ShellUi.TextButton(panel, "Close", new Vector2(0.5f, 0f), new Vector2(0, 75), "controls_close", onClose);
         screen.firstSelectedButton = close.SceneObject.AddComponent<ButtonSelectionHandler>();
         return screen;
     }
@@ -41,13 +44,13 @@ public static class ControllerLayoutBuilder
         var rect = table.GetRectTransform();
         rect.SetParent(panel, worldPositionStays: false);
         rect.SetShape(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(1000, Rows.Length * RowHeight));
-        rect.AnchoredPosition = new Vector2(0, -170);
+        rect.AnchoredPosition = new Vector2(0, -160);
         for (var i = 0; i < Rows.Length; i++)
         {
             var (function, caption) = Rows[i];
             var y = -i * RowHeight;
             var label = ShellUi.Place(rect, "Caption_" + function, new Vector2(0f, 1f), new Vector2(0, y), new Vector2(420, RowHeight), new Vector2(0f, 1f));
-            ShellUi.GeneralLabel(label, caption, 32, ShellArt.Ink, TextAnchor.MiddleLeft);
+            ShellUi.GeneralLabel(label, caption, 30, ShellArt.Ink, TextAnchor.MiddleLeft);
             Cap(rect, function, "keyboard", new Vector2(470, y));
             Cap(rect, function, "gamepad", new Vector2(720, y));
         }
