@@ -289,10 +289,12 @@ public sealed class SettingsTests : IDisposable
         var list = Find("Canvas/AchievementsPanel/Panel/List");
         Assert.True(list.ActiveInHierarchy);
         var rows = list.Children.ToList();
-        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
+        // Every shipped case has its row, in the game's order; the first chapter's lead.
+        Assert.Equal(ScenarioScenes.SceneNames().Count, rows.Count);
+        Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Take(3).Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
         Assert.StartsWith("Solved ", bed.Host.TextOf(rows[0].FindChild("State")!), StringComparison.Ordinal);
         Assert.Equal("Not solved yet", bed.Host.TextOf(rows[1].FindChild("State")!));
-        Assert.Equal([false, true, true], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
+        Assert.Equal(rows.Select((_, index) => index > 0), rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
 
         EventHandler.Instance().Publish(new BackButtonEvent());
         bed.Host.Step();
