@@ -97,7 +97,7 @@ internal static class GameRun
     // that a screen reached with keys can be taken as a pad player sees it.
     private static void ShowAsPlayedWith(EngineHost host, WalkthroughDevice device)
     {
-        if (device == WalkthroughDevice.Pointer)
+        if (device is WalkthroughDevice.Pointer or WalkthroughDevice.Taps)
         {
             return;
         }

@@ -18,5 +18,7 @@ internal static class ShowcaseScenes
         CluePanelDemoScenes.Register(catalogue);
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
+        SettingsDemoScenes.Register(catalogue);
+        RoomDemoScenes.Register(catalogue);
     }
 }

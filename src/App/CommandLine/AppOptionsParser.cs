@@ -53,7 +53,7 @@ internal static class AppOptionsParser
             (o, v) => o with { NewCase = v }),
         new("--walkthrough", "SCENE", "play a scenario (or 'all') headless from the main menu by its walkthrough, printing each step; exit 0 only when it is recorded complete (with --data-dir on that folder, kept afterwards)",
             (o, v) => o with { Walkthrough = v }),
-        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
+        new("--with", "DEVICE", "what --walkthrough plays with: pointer (the default), taps (the mouse without holding: every drag as two taps), keyboard or gamepad; with --screenshot, the screen as that device's player sees it (focus frame and prompts)",
             (o, v) => o with { PlayedWith = ParseDevice(v) }),
         new("--analytics-log", "FILE", "append every analytics event the game would send to FILE, one JSON line each (nothing leaves the machine)",
             (o, v) => o with { AnalyticsLog = v }),
@@ -127,7 +127,7 @@ internal static class AppOptionsParser
     private static WalkthroughDevice ParseDevice(string value) =>
         Enum.GetValues<WalkthroughDevice>().Cast<WalkthroughDevice?>()
             .FirstOrDefault(device => string.Equals(device.ToString(), value, StringComparison.OrdinalIgnoreCase))
-        ?? throw new UsageException($"--with needs pointer, keyboard or gamepad, not '{value}'");
+        ?? throw new UsageException($"--with needs pointer, taps, keyboard or gamepad, not '{value}'");
 
     private static Engine.RuntimePlatform ParsePlatform(string value) => value switch
     {

@@ -64,6 +64,12 @@ internal sealed class CanvasRenderer : IDisposable
 
                     break;
                 case Engine.UI.Text text:
+                    foreach (var (area, colour) in TextBacking.Areas(text))
+                    {
+                        images.Fill(text.RectTransform, area, colour.WithAlpha(colour.A * item.GroupAlpha));
+                        rectangles++;
+                    }
+
                     textRuns += texts.Draw(text, item);
                     break;
             }

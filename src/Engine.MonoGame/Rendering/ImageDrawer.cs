@@ -60,6 +60,16 @@ internal sealed class ImageDrawer : IDisposable
         }
     }
 
+    /// <summary>Fills a rectangle of <paramref name="rect"/>'s local space with a plain colour (a text's backing).</summary>
+    public void Fill(RectTransform rect, Rect local, Color color)
+    {
+        corners[0] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y)), color, 0, 1);
+        corners[1] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y + local.Height)), color, 0, 0);
+        corners[2] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y + local.Height)), color, 1, 0);
+        corners[3] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y)), color, 1, 1);
+        batch.AddPolygon(white, corners.AsSpan(0, 4));
+    }
+
     public void Dispose()
     {
         greys.Dispose();

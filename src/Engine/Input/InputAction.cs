@@ -133,6 +133,26 @@ public sealed class InputAction
 
     public override string ToString() => $"{ActionMap.Name}/{Name}";
 
+    /// <summary>
+    /// Makes the plain binding with id <paramref name="bindingId"/> read <paramref name="path"/> instead of its
+    /// stored path (null gives the stored path back), from the next update on. False, with nothing changed, when
+    /// the action has no such plain binding or the path names no known control.
+    /// </summary>
+    public bool ApplyBindingOverride(string bindingId, string? path)
+    {
+        ArgumentNullException.ThrowIfNull(bindingId);
+        var source = sources.OfType<ControlBindingSource>().FirstOrDefault(candidate => candidate.Binding.Id == bindingId);
+        var parsed = path is null ? null : InputControlPath.TryParse(path);
+        if (source is null || (path is not null && (parsed is null || !InputLayouts.IsKnown(parsed))))
+        {
+            return false;
+        }
+
+        source.OverridePath = parsed;
+        resolvedFor = (-1, -1);
+        return true;
+    }
+
     internal void AddBinding(InputBinding binding) => bindings.Add(binding);
 
     internal void AddSource(BindingSource source) => sources.Add(source);

@@ -35,6 +35,10 @@ public abstract class InputDevice
     /// <summary>The control of that name or alias (ignoring case), or null.</summary>
     public InputControl? TryGetControl(string name) => byName.GetValueOrDefault(name);
 
+    /// <summary>The controls of this device that a binding path names ("&lt;Keyboard&gt;/8", "*/{Submit}"); none for a path that is not one.</summary>
+    public IReadOnlyList<InputControl> ControlsMatching(string path) =>
+        InputControlPath.TryParse(path ?? throw new ArgumentNullException(nameof(path))) is { } parsed ? parsed.MatchIn(this).ToArray() : [];
+
     /// <summary>True when the device's class, or a class it derives from, is named <paramref name="layout"/>.</summary>
     public bool MatchesLayout(string layout)
     {

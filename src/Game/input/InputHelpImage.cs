@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>A prompt: the key or button of <see cref="inputFunction"/> for the device used last, redrawn when the device changes.</summary>
+/// <summary>A prompt: the key or button of <see cref="inputFunction"/> for the device used last, redrawn when the device or the player's keys change.</summary>
 public sealed class InputHelpImage : Component
 {
     public InputImageEnum inputFunction;
@@ -36,9 +36,16 @@ public sealed class InputHelpImage : Component
     {
         Refresh(LastInputDevice.Kind);
         LastInputDevice.Changed += Refresh;
+        InputRemapping.Changed += OnRemapped;
     }
 
-    protected override void OnDestroy() => LastInputDevice.Changed -= Refresh;
+    protected override void OnDestroy()
+    {
+        LastInputDevice.Changed -= Refresh;
+        InputRemapping.Changed -= OnRemapped;
+    }
+
+    private void OnRemapped() => Refresh(LastInputDevice.Kind);
 
     private void Refresh(InputDeviceKind kind)
     {

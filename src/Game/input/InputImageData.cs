@@ -27,11 +27,19 @@ public sealed class InputImageData
     /// <summary>The prompt of <paramref name="inputImageEnum"/> for the device used last, or null when it has none.</summary>
     public InputPrompt? GetSprite(InputImageEnum inputImageEnum) => GetSprite(inputImageEnum, DeviceName());
 
-    /// <summary>The prompt for a device entry ("keyboard", "gamepad", "playstation"), or null.</summary>
-    public InputPrompt? GetSprite(InputImageEnum inputImageEnum, string device) =>
-        labels.TryGetValue(device, out var byFunction) && byFunction.TryGetValue(inputImageEnum, out var label)
+    /// <summary>The prompt for a device entry ("keyboard", "gamepad", "playstation"), or null; a function the player remapped shows the player's key or button.</summary>
+    public InputPrompt? GetSprite(InputImageEnum inputImageEnum, string device)
+    {
+        var remapDevice = device == "keyboard" ? InputRemapping.KeyboardDevice : InputRemapping.GamepadDevice;
+        if (InputRemapping.IsRemapped(inputImageEnum, remapDevice))
+        {
+            return new InputPrompt(ControlLabels.For(InputRemapping.ControlOf(inputImageEnum, remapDevice), device), device != "keyboard");
+        }
+
+        return labels.TryGetValue(device, out var byFunction) && byFunction.TryGetValue(inputImageEnum, out var label)
             ? new InputPrompt(label, device != "keyboard")
             : null;
+    }
 
     /// <summary>The entry the last used device reads: the keyboard's, or the pad's by its make.</summary>
     public static string DeviceName() => LastInputDevice.Kind == InputDeviceKind.Gamepad

@@ -37,6 +37,8 @@ public sealed partial class PlayerInputActions : IEnumerable<InputAction>, IDisp
         ui = new Actions(uiMap, "Click", "Navigate", "Point", "Submit", "NextPage", "PreviousPage", "Back", "MenuToggle", "DebugButton", "Cancel");
         uiMobile = new Actions(uiMobileMap, "Navigate", "Submit", "Cancel", "Point", "Click", "ScrollWheel", "MiddleClick", "RightClick",
             "TrackedDevicePosition", "TrackedDeviceOrientation");
+        ApplyRemapping();
+        InputRemapping.Changed += ApplyRemapping;
     }
 
     private readonly Actions virtualMouse;
@@ -88,5 +90,12 @@ public sealed partial class PlayerInputActions : IEnumerable<InputAction>, IDisp
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Disables every map and lets the live asset go.</summary>
-    public void Dispose() => asset.Disable();
+    public void Dispose()
+    {
+        InputRemapping.Changed -= ApplyRemapping;
+        asset.Disable();
+    }
+
+    // The player's own keys and buttons, now and after every change.
+    private void ApplyRemapping() => InputRemapping.ApplyTo(this);
 }

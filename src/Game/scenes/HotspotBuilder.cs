@@ -9,6 +9,16 @@ public static class HotspotBuilder
 {
     public static readonly Vector2 MarkerSize = new(96, 96);
 
+    // High contrast's heavy ring round the marker: dark against the marker's light edge, light outside it, so it reads on any room.
+    private static void ContrastRing(RectTransform marker)
+    {
+        var ring = UiParts.Centred("ContrastRing", marker.SceneObject, MarkerSize);
+        UiParts.AddImage(UiParts.Centred("Light", ring.SceneObject, MarkerSize * 1.22f), ScenarioArt.ContrastRing(), Color.FromHex("#fbf8f0"), raycastTarget: false);
+        UiParts.AddImage(UiParts.Centred("Dark", ring.SceneObject, MarkerSize * 1.08f), ScenarioArt.ContrastRing(), Color.FromHex("#111111"), raycastTarget: false);
+        ring.SceneObject.SetActive(false);
+        marker.SceneObject.AddComponent<HighContrastOutline>().outline = ring.SceneObject;
+    }
+
     public static HotspotController Build(SceneObject element, HotspotSetupData hotspot)
     {
         ArgumentNullException.ThrowIfNull(hotspot);
@@ -17,6 +27,8 @@ public static class HotspotBuilder
         var (unseen, seen) = ScenarioArt.MarkerAnimations();
         var marker = UiParts.Centred("Marker", rect.SceneObject, MarkerSize);
         var markerImage = UiParts.AddImage(marker, FirstFrame(unseen), Color.White, raycastTarget: false);
+
+        ContrastRing(marker);
 
         var animator = marker.SceneObject.AddComponent<SpriteSheetAnimator>();
         animator.image = markerImage;

@@ -38,6 +38,9 @@ public static class ScenarioArt
     /// <summary>A slot, empty or selected, sliced.</summary>
     public static Sprite? Slot(bool selected) => Sprite(selected ? SlotSelected : SlotBlank, LabelBorder);
 
+    /// <summary>High contrast's ring round a marker (white, tinted when used).</summary>
+    public static Sprite? ContrastRing() => Sprite("art/ui/contrast_ring.png");
+
     /// <summary>The clue-word background, sliced.</summary>
     public static Sprite? Label() => Sprite(ClueLabel, LabelBorder);
 

@@ -24,6 +24,7 @@ public class AppOptionsParserTests
     [InlineData("keyboard", WalkthroughDevice.Keyboard)]
     [InlineData("Gamepad", WalkthroughDevice.Gamepad)]
     [InlineData("pointer", WalkthroughDevice.Pointer)]
+    [InlineData("taps", WalkthroughDevice.Taps)]
     public void TheWalkthroughDeviceIsReadInAnyCase(string given, WalkthroughDevice device)
     {
         var options = AppOptionsParser.Parse(["--walkthrough", "all", "--with", given, "--data-dir", "/tmp/d"]);
@@ -91,8 +92,8 @@ public class AppOptionsParserTests
     [InlineData("--analytics-log names a folder, not a file", "--analytics-log", "/tmp")]
     [InlineData("--platform is 'desktop' or 'phone', not 'tablet'", "--platform", "tablet")]
     [InlineData("--cloud-dir keeps the phone platform's cloud", "--cloud-dir", "/tmp/c", "--platform", "desktop")]
-    [InlineData("--with needs pointer, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
-    [InlineData("--with needs pointer, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
+    [InlineData("--with needs pointer, taps, keyboard or gamepad, not 'joystick'", "--walkthrough", "all", "--with", "joystick")]
+    [InlineData("--with needs pointer, taps, keyboard or gamepad, not '1'", "--walkthrough", "all", "--with", "1")]
     [InlineData("--with only goes with --walkthrough or --screenshot", "--with", "keyboard")]
     [InlineData("--skip-intro only goes with --scene", "--skip-intro")]
     [InlineData("--size needs WIDTHxHEIGHT", "--size", "1024")]

@@ -65,7 +65,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Thread.Sleep(500);
 
         // The display button under the panel, then the frame cap's button and the full-screen switch on its panel.
-        ClickAt(window, new Vector2(0, -320));
+        ClickAt(window, new Vector2(0, -220));
         Thread.Sleep(300);
         ClickAt(window, new Vector2(220, -70));
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Frames capped at 30 a second")), $"The frame cap did not change. Output:\n{game.Output}");

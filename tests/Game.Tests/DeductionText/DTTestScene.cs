@@ -9,7 +9,7 @@ public sealed class DTTestScene : IDisposable
 {
     private static readonly string[] Pictures =
         [
-            "ui/slot_blank.png", "ui/slot_selected.png", "ui/clue_label.png", "ui/panel_frame.png",
+            "ui/slot_blank.png", "ui/slot_selected.png", "ui/clue_label.png", "ui/panel_frame.png", "ui/contrast_frame.png",
             "ui/icons/icon_check.png", "ui/icons/icon_arrow.png", "ui/icons/icon_magnifier.png", "ui/icons/icon_eye.png",
         ];
 

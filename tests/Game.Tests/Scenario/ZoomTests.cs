@@ -31,6 +31,23 @@ public sealed class ZoomTests : IDisposable
     }
 
     [Fact]
+    public void Zoomed_in_a_tap_on_the_picture_brings_that_spot_to_the_middle_without_a_drag_and_zoomed_out_it_does_not()
+    {
+        var middle = Zoom.SceneObject.GetRectTransform().WorldRect.Center;
+        var tap = middle + new Vector2(-260, -180);
+        game.Host.Click(tap);
+        game.Host.AdvanceSeconds(0.5);
+        Assert.Equal(Vector2.Zero, Content.AnchoredPosition);
+
+        game.Host.Click(game.Find("Exploration/Dialogs/dlg_note/Frame/ZoomButton"));
+        game.Host.AdvanceSeconds(0.5);
+        game.Host.Click(tap);
+        game.Host.AdvanceSeconds(0.5);
+
+        Assert.True(Content.ScreenToAnchoredVector(middle - tap).ApproximatelyEquals(Content.AnchoredPosition, 0.5f), $"at {Content.AnchoredPosition}");
+    }
+
+    [Fact]
     public void Dragging_is_ignored_while_the_zoom_changes_and_not_possible_zoomed_out()
     {
         game.Host.Drag(new Vector2(700, 500), new Vector2(900, 500), frames: 4);

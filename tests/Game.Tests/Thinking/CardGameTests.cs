@@ -86,6 +86,25 @@ public sealed class CardGameTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PostcardType.CardGame)]
+    [InlineData(PostcardType.CardGame_JustOrder)]
+    public void Two_cards_tapped_one_after_the_other_change_places_without_a_drag(PostcardType type)
+    {
+        Restart(type);
+        EventHandler.Instance().Publish(new CardCollectionEvent("hint_anchor"));
+        EventHandler.Instance().Publish(new CardCollectionEvent("hint_saloon_clock"));
+        Focus();
+
+        bed.Host.Click(Slot(0).SceneObject);
+        bed.Host.AdvanceSeconds(0.5);
+        bed.Host.Click(Slot(1).SceneObject);
+        bed.Host.AdvanceSeconds(0.5);
+
+        Assert.Equal(["hint_saloon_clock", "hint_anchor", ""], Game.cardSlots.Select(slot => slot.dropInLabel!.textKey));
+        Assert.Same(Game.GetCardImageByKey("hint_anchor"), Picture(1));
+    }
+
+    [Theory]
     [InlineData(PostcardType.CardGame, "")]
     [InlineData(PostcardType.CardGame_JustOrder, "hint_anchor")]
     public void A_card_dropped_into_empty_space_leaves_a_placement_game_and_returns_in_an_ordering_one(PostcardType type, string left)

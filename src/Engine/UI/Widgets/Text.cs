@@ -72,6 +72,9 @@ public class Text : Graphic, ILayoutElement
         set => SetLayoutProperty(ref richText, value);
     }
 
+    /// <summary>The text sits on a solid colour of its own (a label, a key cap): high contrast adds no backing behind it.</summary>
+    public bool HasOwnBacking { get; set; }
+
     /// <summary>The text as the player reads it: tags removed.</summary>
     public string ShownText => richText ? RichTextParser.StripTags(text) : text;
 

@@ -20,12 +20,19 @@ public static class CluePrefabs
 
     public static readonly Vector2 CellSize = new(262, 56);
 
+    /// <summary>
+    /// The cell at the player's text size: wider, since a word in a cell of fixed height grows only part of
+    /// the way (as far as the height allows) and would otherwise be cut at the cell's ends; the page keeps
+    /// enough cells that the tabs reach every clue slot.
+    /// </summary>
+    public static Vector2 ScaledCellSize => new(CellSize.X * MathF.Sqrt(TextScale.Factor), CellSize.Y);
+
     public static readonly Vector2 CellSpacing = new(14, 14);
 
     public static readonly Vector2 TabSize = new(52, 64);
 
     /// <summary>A panel this wide holds two columns of the grid with their spacing inside its padding.</summary>
-    public static float PanelWidth => (GridColumns * CellSize.X) + CellSpacing.X + (2 * PanelPadding) + CellSpacing.X;
+    public static float PanelWidth => (GridColumns * ScaledCellSize.X) + CellSpacing.X + (2 * PanelPadding) + CellSpacing.X;
 
     public static readonly Prefab Tab = new("HintSelectionTab", BuildTab);
 
@@ -49,7 +56,7 @@ public static class CluePrefabs
 
         var gridRect = DTRect.StretchedChild(root, "Grid").Stretch(PanelPadding, PanelPadding, PanelPadding, PanelPadding + TabRowHeight);
         var grid = gridRect.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
+        grid.CellSize = ScaledCellSize;
         grid.Spacing = CellSpacing;
         grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = TextAnchor.UpperCenter;

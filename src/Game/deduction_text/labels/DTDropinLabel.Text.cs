@@ -115,6 +115,8 @@ public partial class DTDropinLabel
         {
             backgroundImage.Sprite = backgroundTypes.GetSpriteByType(type, collected, filled);
         }
+
+        UpdateKindMark();
     }
 
     /// <summary>

@@ -250,8 +250,8 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     public DTPanel? GetPanel() => parentDtPanel;
 
-    /// <summary>The sizing text's width plus the border on both sides, and a page's blank the room of its verdict mark.</summary>
-    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth) + VerdictRoom;
+    /// <summary>The sizing text's width plus the border on both sides, the room of a kind glyph, and a page's blank the room of its verdict mark.</summary>
+    protected override float LayoutWidth => base.LayoutWidth + (2 * borderWidth) + KindRoom + VerdictRoom;
 
     /// <summary>Blanks of a page and their floating copies carry verdict marks; clue-panel and flying words do not.</summary>
     private float VerdictRoom => contextType is ContTextType.ThinkingPanel or ContTextType.VisualCopy ? verdictMarkRoom : 0;

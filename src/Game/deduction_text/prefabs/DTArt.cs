@@ -21,6 +21,9 @@ public static class DTArt
 
     public static Sprite? ClueLabel => Sliced("art/ui/clue_label.png", SlotBorder);
 
+    /// <summary>High contrast's heavy frame round blanks and clue words (white, tinted when used).</summary>
+    public static Sprite? ContrastFrame => Sliced("art/ui/contrast_frame.png", SlotBorder);
+
     /// <summary>The page paper: the hole margin on the left and the edges keep their size, the ruled middle stretches.</summary>
     public static Sprite? PagePaper => Load("art/ui/page_paper.png", new RectOffset(150, 90, 60, 90));
 

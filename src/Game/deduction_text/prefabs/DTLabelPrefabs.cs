@@ -22,6 +22,10 @@ public static class DTLabelPrefabs
         [HintTypes.Name_Special] = "__________",
     };
 
+    /// <summary>Room of the clue kind's glyph at a label's left end, and the glyph's size.</summary>
+    private const float KindMarkRoom = 32;
+    private const float KindMarkSize = 20;
+
     /// <summary>Scale of the 96-pixel icons shown on a hovered drop target.</summary>
     private const float HoverIconScale = 0.3f;
 
@@ -63,6 +67,33 @@ public static class DTLabelPrefabs
         return types;
     }
 
+    // The clue kind's glyph, in the room the label keeps at its left end while kind marks are shown.
+    private static Text KindMark(RectTransform holder)
+    {
+        var rect = DTRect.StretchedChild(holder.SceneObject, "KindMark");
+        rect.SetShape(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(KindMarkRoom - (DTStyle.LabelBorderWidth / 2), 0));
+        rect.AnchoredPosition = new Vector2(DTStyle.LabelBorderWidth / 2, 0);
+        var mark = rect.SceneObject.AddComponent<Text>();
+        mark.Font = HintKindStyle.GlyphFont;
+        mark.FontSize = KindMarkSize;
+        mark.Alignment = TextAnchor.MiddleCenter;
+        mark.Wrapping = TextWrapMode.Overflow;
+        mark.RichText = false;
+        mark.RaycastTarget = false;
+        mark.HasOwnBacking = true;
+        rect.SceneObject.SetActive(false);
+        return mark;
+    }
+
+    // High contrast's heavy frame round the label's background.
+    private static void ContrastOutline(SceneObject root, RectTransform holder, float inset)
+    {
+        var frame = DTRect.AddImageChild(holder.SceneObject, "ContrastOutline", DTArt.ContrastFrame, Color.FromHex("#111111"), active: false);
+        frame.RaycastTarget = false;
+        frame.RectTransform.Stretch(-2, -2, inset - 2, inset - 2);
+        root.AddComponent<HighContrastOutline>().outline = frame.SceneObject;
+    }
+
     private static T BuildLabel<T>(SceneObject root, ContTextType context)
         where T : DTDropinLabel, new()
     {
@@ -89,6 +120,9 @@ public static class DTLabelPrefabs
         preselected.RectTransform.Stretch(-2, -2, inset - 2, inset - 2);
         var word = DTRect.StretchedChild(holder.SceneObject, "SolutionText").SceneObject.AddBookText(DTStyle.Ink, TextAnchor.MiddleCenter);
         word.RichText = false;
+        word.HasOwnBacking = true;
+        var kindMark = KindMark(holder);
+        ContrastOutline(root, holder, inset);
 
         // Over the word: a hovered target shows only the highlight, so the word being dragged onto it reads clearly.
         var hover = DTRect.AddImageChild(holder.SceneObject, "HoverOver", DTArt.SlotSelected, DTStyle.Ochre, active: false);
@@ -105,6 +139,8 @@ public static class DTLabelPrefabs
         label.solutionText = word;
         label.dragComponent = drag;
         label.backgroundImage = background;
+        label.kindMark = kindMark;
+        label.kindMarkRoom = KindMarkRoom;
         label.backgroundTypes = BackgroundTypes();
         label.selectedTextColor = DTStyle.Rust;
         label.selectedImage = selected.SceneObject;

@@ -4,9 +4,10 @@ using Engine.UI;
 
 /// <summary>
 /// Magnifies a dialog's picture and lets the player drag it around while magnified, never further than
-/// a margin past its half size. Always zoomed out when the dialog opens.
+/// a margin past its half size; a tap on the magnified picture brings that spot to the middle, for a player
+/// who would rather not hold a drag. Always zoomed out when the dialog opens.
 /// </summary>
-public sealed class ZoomPanel : Component, IDragHandler
+public sealed class ZoomPanel : Component, IDragHandler, IPointerClickHandler
 {
     public float tweenDuration = 0.2f;
     public float zoomScale = 2;
@@ -99,14 +100,32 @@ public sealed class ZoomPanel : Component, IDragHandler
             return;
         }
 
-        var size = content.Rect.Size;
-        var limit = new Vector2(size.X * (0.5f + contentMarginValue), size.Y * (0.5f + contentMarginValue));
-        var position = content.AnchoredPosition;
-        content.AnchoredPosition = new Vector2(Math.Clamp(position.X, -limit.X, limit.X), Math.Clamp(position.Y, -limit.Y, limit.Y));
+        content.AnchoredPosition = Clamped(content, content.AnchoredPosition);
         if (showDragTutorial)
         {
             onZoomPanelMovedHandlers.Handlers?.Invoke();
         }
+    }
+
+    /// <summary>While zoomed in, the tapped spot of the picture slides to the middle of the view (within the same limits as a drag).</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsZoomed || isAnimating || scrollTarget is not { } content)
+        {
+            return;
+        }
+
+        var middle = SceneObject.GetRectTransform().WorldRect.Center;
+        var target = Clamped(content, content.AnchoredPosition + content.ScreenToAnchoredVector(middle - eventData.Position));
+        content.TweenAnchoredPosition(target, tweenDuration).SetTarget(content);
+    }
+
+    private Vector2 Clamped(RectTransform content, Vector2 position)
+    {
+        var size = content.Rect.Size;
+        var limit = new Vector2(size.X * (0.5f + contentMarginValue), size.Y * (0.5f + contentMarginValue));
+        return new Vector2(Math.Clamp(position.X, -limit.X, limit.X), Math.Clamp(position.Y, -limit.Y, limit.Y));
     }
 
     protected override void OnCreate()

@@ -53,7 +53,7 @@ public static class MainMenuSceneBuilder
         var background = ShellUi.Picture(ShellUi.Fill(rect, "Picture"), picture, keepSize: true);
         var frame = ShellUi.Picture(ShellUi.Fill(rect, "Frame"), "art/menus/packages/package_frame.png", keepSize: true);
         var title = ShellUi.GeneralLabel(
-            ShellUi.Place(rect, "Title", new Vector2(0.5f, 1f), new Vector2(0, -548), new Vector2(400, 84)),
+            ShellUi.Place(rect, "Title", new Vector2(0.5f, 1f), new Vector2(0, -548), new Vector2(360, 84)),
             "package_title_" + package,
             40,
             ShellArt.Ink,

@@ -41,11 +41,12 @@ public static class SettingsSceneBuilder
             ("Credits", "settings_credits", () => menu.OnCreditsPanelShow(true)),
             ("Controls", "settings_controls", menu.OnControllerLayoutButton),
             ("Display", "settings_display", () => menu.OnDisplayPanelShow(true)),
+            ("Accessibility", "settings_accessibility", () => menu.OnAccessibilityPanelShow(true)),
             ("Achievements", "settings_achievements", menu.OnAchievemetnButton),
         };
         for (int i = 0; i < buttons.Length; i++)
         {
-            var position = new Vector2(((i % 3) - 1) * 400, 230 - (i / 3) * 120);
+            var position = new Vector2(((i % 3) - 1) * 400, 320 - (i / 3) * 110);
             var button = ShellUi.TextButton(panel, buttons[i].Name, new Vector2(0.5f, 0f), position, buttons[i].Key, buttons[i].OnClick, width: 360, liveTable: Table);
             button.SceneObject.AddComponent<ButtonSelectionHandler>();
             if (buttons[i].Name == "Achievements")
@@ -60,9 +61,11 @@ public static class SettingsSceneBuilder
         menu.languagePanel = LanguagePanel(canvas, menu);
         menu.brightnessPanel = BrightnessPanel(canvas, menu);
         menu.displayPanel = DisplayPanel(canvas, menu);
+        menu.accessibilityPanel = AccessibilityPanel(canvas, menu);
         menu.creditsPanel = TextPanel(canvas, "CreditsPanel", "settings_credits", "credits_text", () => menu.OnCreditsPanelShow(false));
         menu.achievementsPanel = BuildAchievementsPanel(canvas, menu);
         menu.controllerLayoutScreen = ControllerLayoutBuilder.Build(canvas, menu.OnHideControllerLayout);
+        menu.remapScreen = RemapScreenBuilder.Build(canvas, menu.OnHideRemap);
     }
 
     // A caption on the left of the panel; the control goes in the returned area on the right.
@@ -164,6 +167,19 @@ public static class SettingsSceneBuilder
         var sizeArea = Row(panel, 5, "settings_text_size");
         var size = sizeArea.SceneObject.AddComponent<TextSizeButton>();
         size.label = ChoiceButton(sizeArea, "TextSize", size.OnPress);
+        return root.SceneObject;
+    }
+
+    private static SceneObject AccessibilityPanel(RectTransform canvas, SettingsMenu menu)
+    {
+        var (root, panel) = SubPanel(canvas, "AccessibilityPanel", "settings_accessibility", () => menu.OnAccessibilityPanelShow(false));
+        Switch(Row(panel, 0, "settings_high_contrast"), "HighContrastSwitch", new HighContrastSetting());
+        var marksArea = Row(panel, 1, "settings_kind_marks");
+        var marks = marksArea.SceneObject.AddComponent<ClueKindMarksButton>();
+        marks.label = ChoiceButton(marksArea, "KindMarks", marks.OnPress);
+        var remapArea = Row(panel, 2, "settings_remap");
+        var remap = ShellUi.TextButton(remapArea, "Remap", new Vector2(0f, 0.5f), new Vector2(150, 0), "settings_remap_open", menu.OnRemapButton, width: 300, liveTable: Table);
+        remap.SceneObject.AddComponent<ButtonSelectionHandler>();
         return root.SceneObject;
     }
 

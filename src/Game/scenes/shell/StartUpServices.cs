@@ -22,6 +22,7 @@ public static class StartUpServices
     {
         ArgumentNullException.ThrowIfNull(scene);
         TextSizeSetting.Apply();
+        HighContrastSetting.Apply();
         var missing = Missing().ToList();
         if (missing.Count == 0 || scene.FindRoot(RootName) is not null)
         {

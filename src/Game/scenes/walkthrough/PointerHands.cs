@@ -1,8 +1,11 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The mouse: a click on the object's centre, a click on the dimmed room to go back, a drag to swap.</summary>
-public sealed class PointerHands(HeadlessHost host) : WalkthroughHands(host)
+/// <summary>
+/// The mouse: a click on the object's centre, a click on the dimmed room to go back, a drag to swap; held free,
+/// a swap is a click on the one and then on the other, so no button is ever held.
+/// </summary>
+public sealed class PointerHands(HeadlessHost host, bool holdFree = false) : WalkthroughHands(host)
 {
     private const int DragFrames = 12;
 
@@ -29,6 +32,13 @@ public sealed class PointerHands(HeadlessHost host) : WalkthroughHands(host)
 
     public override void Swap(SceneObject from, SceneObject to)
     {
+        if (holdFree)
+        {
+            Press(from);
+            Press(to);
+            return;
+        }
+
         Host.Drag(from, to, DragFrames);
         Host.AdvanceSeconds(SettleSeconds);
     }

@@ -15,6 +15,7 @@ public abstract class WalkthroughHands(HeadlessHost host)
     {
         WalkthroughDevice.Keyboard => new KeyHands(host, KeyHands.KeyboardKeys),
         WalkthroughDevice.Gamepad => new KeyHands(host, KeyHands.GamepadButtons),
+        WalkthroughDevice.Taps => new PointerHands(host, holdFree: true),
         _ => new PointerHands(host),
     };
 

@@ -20,8 +20,12 @@ public sealed class SettingsMenu : Component
     /// <summary>Instant text and the window: full screen, vsync, frame cap.</summary>
     public SceneObject? displayPanel;
 
+    /// <summary>High contrast, the clue-kind marks and the way to the keys and buttons.</summary>
+    public SceneObject? accessibilityPanel;
+
     public SceneObject? achievementsPanel;
     public ControllerLayoutScreen? controllerLayoutScreen;
+    public RemapScreen? remapScreen;
     public SceneObject? achievementsButton;
     public SwitchToggle? vibrationToggle;
     public ButtonSelectionHandler? homeButton;
@@ -68,6 +72,17 @@ public sealed class SettingsMenu : Component
     public void OnLanguagePanelShow(bool show) => ShowPanel(languagePanel, show);
 
     public void OnDisplayPanelShow(bool show) => ShowPanel(displayPanel, show);
+
+    public void OnAccessibilityPanelShow(bool show) => ShowPanel(accessibilityPanel, show);
+
+    /// <summary>The keys and buttons screen opens over the accessibility panel.</summary>
+    public void OnRemapButton() => remapScreen?.Show();
+
+    public void OnHideRemap()
+    {
+        remapScreen?.Hide();
+        accessibilityPanel?.GetComponentInChildren<ButtonSelectionHandler>()?.Select();
+    }
 
     public void OnAchievemetnButton() => SceneServices.Find<IAchievementsPanel>()?.ShowAchievementsPanel();
 
@@ -159,7 +174,11 @@ public sealed class SettingsMenu : Component
         {
             OnHideControllerLayout();
         }
-        else if (new[] { brightnessPanel, creditsPanel, languagePanel, displayPanel, achievementsPanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
+        else if (remapScreen is not null && remapScreen.GetHolder().ActiveSelf)
+        {
+            OnHideRemap();
+        }
+        else if (new[] { brightnessPanel, creditsPanel, languagePanel, displayPanel, accessibilityPanel, achievementsPanel }.FirstOrDefault(panel => panel is { ActiveSelf: true }) is { } open)
         {
             ShowPanel(open, false);
         }

@@ -52,9 +52,9 @@ public sealed partial class ThinkingElement
     }
 
     /// <summary>
-    /// A pre-placed blank was pressed. With the keys or a pad, which cannot drag, cards are put in order by
-    /// presses: a card pressed is picked up, a second card of the page pressed takes its place. Then the press
-    /// goes on as any blank's.
+    /// A pre-placed blank was pressed. Cards are also put in order by presses, for the keys and a pad, which
+    /// cannot drag, and for a player who would rather not hold a drag: a card pressed is picked up, a second
+    /// card of the page pressed takes its place. Then the press goes on as any blank's.
     /// </summary>
     public void OnPrePlacedLabelPress(DTDropinLabel pressed)
     {
@@ -62,7 +62,7 @@ public sealed partial class ThinkingElement
         var picked = IsAlive(pickedCard) ? pickedCard : null;
         pickedCard?.SetPreSelected(false);
         pickedCard = null;
-        bool pickable = LastInputDevice.IsController && IsDiscovered && !isAllSolutionsCorrect && pressed.textKey.Length > 0
+        bool pickable = IsDiscovered && !isAllSolutionsCorrect && pressed.textKey.Length > 0
             && thinkingElementType is PostcardType.CardGame or PostcardType.CardGame_JustOrder;
         if (pickable && picked is not null && picked != pressed && picked.textKey.Length > 0)
         {

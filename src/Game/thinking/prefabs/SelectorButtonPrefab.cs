@@ -117,6 +117,7 @@ public static class SelectorButtonPrefab
         DTRect.AddImageChild(rect.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
         var text = DTRect.StretchedChild(rect.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
         text.FontSize = PlateFontSize;
+        text.HasOwnBacking = true;
         return text;
     }
 }
