@@ -46,15 +46,15 @@ internal static class GameRun
         string startScene = StartScene(sceneName, host.Scenes.Catalogue);
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
+        BenchmarkStateDirector? director = null;
+        if (benchState is not null)
+        {
+            host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
+        }
+
         if (options.ScreenshotPath is { } screenshot)
         {
             ShowAsPlayedWith(host, options.PlayedWith);
-            if (benchState is not null)
-            {
-                // A picture of a named state: its steps run as the scene opens, the picture is taken N frames in.
-                host.Scenes.SceneLoaded += scene => _ = scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
-            }
-
             host.SaveScreenshot(screenshot, options.Frames);
             Console.WriteLine($"Screenshot saved: {Path.GetFullPath(screenshot)}");
         }
@@ -63,11 +63,6 @@ internal static class GameRun
             // The scenes are gone once the run ends: the name is the last scene loaded.
             string benchedScene = startScene;
             host.Scenes.SceneLoaded += scene => benchedScene = scene.Name;
-            BenchmarkStateDirector? director = null;
-            if (benchState is not null)
-            {
-                host.Scenes.SceneLoaded += scene => director ??= scene.Name == benchState.Scene ? BenchmarkStateDirector.Direct(scene, benchState) : null;
-            }
 
             var result = host.Benchmark(frames, isReady: () => benchState is null || director is { IsReady: true });
             Console.WriteLine($"Frames of {(benchState is null ? "scene " + benchedScene : "state " + benchState.Name)}: {result}");

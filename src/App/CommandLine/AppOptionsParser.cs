@@ -23,7 +23,7 @@ internal static class AppOptionsParser
             (o, v) => o with { Frames = ParseCount("--frames", v) }),
         new("--bench-frames", "N", "time N whole frames as the player's window draws them (no cap), print frames/s, median, 95th percentile and where the time goes, and exit",
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
-        new("--bench-state", "NAME", $"the frame benchmark measures this state, or the screenshot shows it (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
+        new("--bench-state", "NAME", $"the frame benchmark measures (or the screenshot shows) this state (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
             (o, v) => o with { BenchState = v }),
         new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu, and exit (--scene MainMenu skips the splash)",
             (o, _) => o with { BenchStartUp = true }),

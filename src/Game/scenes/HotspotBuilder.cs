@@ -8,6 +8,7 @@ using Engine.UI;
 public static class HotspotBuilder
 {
     public static readonly Vector2 MarkerSize = new(96, 96);
+    public static readonly Vector2 LockBadgeSize = new(56, 56);
 
     // High contrast's heavy ring round the marker: dark against the marker's light edge, light outside it, so it reads on any room.
     private static void ContrastRing(RectTransform marker)
@@ -40,6 +41,14 @@ public static class HotspotBuilder
         controller.spriteSheetAnimator = animator;
         controller.animationWhenComplete = seen;
         controller.soundOnClick = SoundFor(hotspot.hotspotActions);
+        if (hotspot.hotspotLock is not null)
+        {
+            var badge = UiParts.Centred("Lock", marker.SceneObject, LockBadgeSize);
+            badge.AnchorMin = badge.AnchorMax = Vector2.One;
+            UiParts.AddImage(badge, ScenarioArt.Icon("lock"), Color.White, raycastTarget: false);
+            controller.lockBadge = badge.SceneObject;
+        }
+
         UiParts.AddButton(rect, controller.HotspotButtonClicked);
         HoverLift.AddTo(rect.SceneObject, marker, scale: 1.2f);
         rect.SceneObject.AddComponent<HotspotCursor>().mouseOverIcon = hotspot.mouseOverIcon;

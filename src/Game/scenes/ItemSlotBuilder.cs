@@ -1,11 +1,15 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>Builds an item slot on a deduction page: an empty frame until its item is discovered, then the item with its caption.</summary>
+/// <summary>
+/// Builds an item slot on a deduction page: an empty frame until its item is discovered, then the item with its
+/// caption, and a tick in its corner once the item has opened a lock.
+/// </summary>
 public static class ItemSlotBuilder
 {
     public const float CaptionFontSize = 26;
     public const float CaptionHeight = 40;
+    public const float UsedMarkSize = 56;
 
     public static ItemDiscoveryController Build(SceneObject page, ItemSlotLayout item)
     {
@@ -22,6 +26,11 @@ public static class ItemSlotBuilder
         var picture = UiParts.Stretched("Item", rect.SceneObject);
         slot.itemImage = UiParts.AddImage(picture, item.picture is null ? null : new Sprite(item.picture), Color.White, raycastTarget: false);
         slot.itemImage.PreserveAspect = true;
+
+        var used = UiParts.Centred("Used", rect.SceneObject, new Vector2(UsedMarkSize, UsedMarkSize));
+        used.AnchorMin = used.AnchorMax = used.Pivot = Vector2.One;
+        UiParts.AddImage(used, ScenarioArt.Icon("check"), Color.White, raycastTarget: false);
+        slot.usedMark = used.SceneObject;
 
         if (item.label is { } label)
         {

@@ -2,8 +2,9 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Builds the rooms: each its picture with its hotspots, the first (or the one the start names, or the one that opens the close-up it names) under the visible-room parent and the
-/// others waiting under the hidden-room parent (the visible one is drawn over them while rooms change).
+/// Builds the rooms: each its picture with its hotspots, the first (or the one the start names, or the one whose
+/// hotspot opens the close-up it names) under the visible-room parent and the others waiting under the
+/// hidden-room parent (the visible one is drawn over them while rooms change).
 /// </summary>
 public static class RoomBuilder
 {
@@ -21,24 +22,21 @@ public static class RoomBuilder
         }
 
         var asked = parts.Start.Room;
-        var openingDialog = rooms.FirstOrDefault(room => OpeningHotspot(room, asked) is not null);
-        var first = rooms.FirstOrDefault(room => room.id == asked) ?? openingDialog ?? rooms.FirstOrDefault();
-        if (asked is not null && first?.id != asked && openingDialog is null)
+        bool closeUpAsked = parts.Content.setupData.explorationElements.Exists(element => element.type == ExplorationElementType.Dialog && element.id == asked);
+        var first = rooms.FirstOrDefault(room => room.id == asked) ?? (closeUpAsked ? rooms.FirstOrDefault(room => Opens(room, asked!)) : null) ?? rooms.FirstOrDefault();
+        if (asked is not null && first?.id != asked && !closeUpAsked)
         {
             Log.Warning($"ScenarioSceneBuilder: scenario {parts.SceneName} has no room \"{asked}\"; rooms: {string.Join(", ", rooms.Select(room => room.id))}");
+        }
+
+        if (closeUpAsked)
+        {
+            explorationLayer.AddComponent<DialogAtStart>().dialogId = asked!;
         }
 
         foreach (var room in rooms)
         {
             var roomObject = BuildRoom(room, room == first ? visible : hidden);
-            if (room == openingDialog && room == first)
-            {
-                // A start that names a close-up opens it over the room whose hotspot opens it.
-                var opener = roomObject.AddComponent<StartDialogOpener>();
-                opener.dialogId = asked!;
-                opener.openingHotspot = roomObject.Children.FirstOrDefault(child => child.Name == OpeningHotspot(room, asked)!.hotspotId);
-            }
-
             if (room == first && room.hotspots.Count > 0)
             {
                 // The first marker the player sees is the one the hand points at.
@@ -55,9 +53,8 @@ public static class RoomBuilder
         }
     }
 
-    /// <summary>The hotspot of <paramref name="room"/> that opens the close-up <paramref name="dialogId"/>, if any.</summary>
-    private static HotspotSetupData? OpeningHotspot(ExplorationElementSetupData room, string? dialogId) =>
-        dialogId is null ? null : room.hotspots.FirstOrDefault(hotspot => hotspot.hotspotActions.Any(action => action.actionType == ActionType.OpenDialog && action.actionValue == dialogId));
+    private static bool Opens(ExplorationElementSetupData room, string dialogId) =>
+        room.hotspots.Exists(hotspot => hotspot.hotspotActions.Exists(action => action.actionType == ActionType.OpenDialog && action.actionValue == dialogId));
 
     // The band a wide screen may not crop: the scaler's 1920 x 900, grown to hold every hotspot of the room.
     private static Vector2Int BandHoldingHotspots(ExplorationElementSetupData room, Vector2 pictureSize)

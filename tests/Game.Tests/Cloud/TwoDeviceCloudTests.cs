@@ -62,8 +62,9 @@ public sealed class TwoDeviceCloudTests : IDisposable
             Assert.True(first.WaitFor(() => first.Manager.ConflictOngoing), "the conflict window did not open");
             Assert.Equal(LocalTime(clock.GetUtcNow()), first.Display.LocalTimeStamp!.Value);
             Assert.Equal(LocalTime(secondSavedAt), first.Display.RemoteTimeStamp!.Value);
-            Assert.Equal("1 of " + ScenarioScenes.SceneNames().Count + " cases solved, " + CluesFound(first) + " clue words found", first.Display.LocalProgress!.Value);
-            Assert.Equal("1 of " + ScenarioScenes.SceneNames().Count + " cases solved, " + (CluesFound(first) - Filled(firstDeviceClues) + Filled(secondDeviceClues)) + " clue words found", first.Display.RemoteProgress!.Value);
+            string solved = $"1 of {ScenarioDatabase.GetScenarioDictionary()!.Count} cases solved, ";
+            Assert.Equal(solved + CluesFound(first) + " clue words found", first.Display.LocalProgress!.Value);
+            Assert.Equal(solved + (CluesFound(first) - Filled(firstDeviceClues) + Filled(secondDeviceClues)) + " clue words found", first.Display.RemoteProgress!.Value);
             first.Host.Click((keepThisDevice ? first.Display.UseLocal : first.Display.UseRemote)!.SceneObject);
             Assert.False(first.Manager.ConflictOngoing);
             Assert.True(first.WaitFor(() => first.Manager.cloudResolutionData is null));

@@ -196,6 +196,44 @@ public sealed class ExplorationTests : IDisposable
         Assert.False(game.Controller.contextController!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_locked_hotspot_only_says_so_until_its_item_is_found_then_opens_and_the_item_shows_used_in_the_next_game_too()
+    {
+        var shed = game.Hotspot("hs_shed").GetComponent<HotspotController>()!;
+        var slot = SceneObject.FindObjectOfType<ItemDiscoveryController>(includeInactive: true)!;
+        var context = game.Controller.contextController!;
+        game.Click("hs_door");
+        Assert.True(shed.lockBadge!.ActiveSelf);
+        game.Click("hs_shed");
+        Assert.Equal("The shed is locked.", context.contextText!.Value);
+        Assert.False(shed.isHotspotSeen);
+        Assert.False(game.SavedSeenHotspots.ContainsKey("hs_shed"));
+
+        game.Click("hs_gate");
+        game.Click("hs_box");
+        PressOnNothing();
+        PressOnNothing();
+        Assert.False(shed.lockBadge.ActiveSelf);
+        Assert.False(slot.isItemUsed);
+        Assert.False(slot.usedMark!.ActiveSelf);
+        game.Click("hs_door");
+        game.Click("hs_shed");
+        Assert.Equal("A spade and seed.", context.contextText.Value);
+        Assert.True(shed.isHotspotSeen);
+        Assert.True(slot.isItemUsed);
+        Assert.True(slot.itemImage!.Greyscale);
+        Assert.True(slot.usedMark.ActiveSelf);
+
+        game.Restart();
+        shed = game.Hotspot("hs_shed").GetComponent<HotspotController>()!;
+        slot = SceneObject.FindObjectOfType<ItemDiscoveryController>(includeInactive: true)!;
+        Assert.False(shed.IsLocked);
+        Assert.False(shed.lockBadge!.ActiveSelf);
+        Assert.True(slot.isItemUsed);
+        Assert.True(slot.usedMark!.ActiveSelf);
+        Assert.Empty(game.Host.TakeErrors());
+    }
+
     [Theory]
     [InlineData("room change")]
     [InlineData("time change")]

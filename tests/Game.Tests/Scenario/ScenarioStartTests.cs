@@ -26,6 +26,15 @@ public sealed class ScenarioStartTests : IDisposable
     }
 
     [Fact]
+    public void A_named_close_up_opens_over_the_room_of_its_hotspot()
+    {
+        Start(new ScenarioStart(Room: "dlg_note"));
+        Assert.Equal("bg_study", ScenarioController.Instance!.VisibleRoom()!.explorationElementData.id);
+        Assert.True(ExplorationController.Instance!.dialogsDictionary["dlg_note"].SceneObject.ActiveInHierarchy);
+        Assert.False(SceneObject.FindObjectOfType<TextIntroScreen>()?.SceneObject.ActiveInHierarchy == true);
+    }
+
+    [Fact]
     public void A_room_the_scenario_does_not_have_opens_the_first_with_a_warning()
     {
         using var capture = Log.Capture();

@@ -289,12 +289,11 @@ public sealed class SettingsTests : IDisposable
         var list = Find("Canvas/AchievementsPanel/Panel/List");
         Assert.True(list.ActiveInHierarchy);
         var rows = list.Children.ToList();
-        // Every shipped case has its row, in the game's order; the first chapter's lead.
-        Assert.Equal(ScenarioScenes.SceneNames().Count, rows.Count);
+        Assert.Equal(ScenarioDatabase.GetScenarioDictionary()!.Count, rows.Count);
         Assert.Equal(["Four Minutes to Four", "Lit at Twenty to Ten", "The Keeper's Silence"], rows.Take(3).Select(row => bed.Host.TextOf(row.FindChild("Name")!)));
         Assert.StartsWith("Solved ", bed.Host.TextOf(rows[0].FindChild("State")!), StringComparison.Ordinal);
         Assert.Equal("Not solved yet", bed.Host.TextOf(rows[1].FindChild("State")!));
-        Assert.Equal(rows.Select((_, index) => index > 0), rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
+        Assert.Equal([false, .. Enumerable.Repeat(true, rows.Count - 1)], rows.Select(row => row.FindChild("Medal")!.GetComponent<Image>()!.Greyscale));
 
         EventHandler.Instance().Publish(new BackButtonEvent());
         bed.Host.Step();

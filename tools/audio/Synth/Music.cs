@@ -178,6 +178,52 @@ public static class Music
         return buffer;
     }
 
+    /// <summary>Scenario theme: an empty post office at night. The office clock ticks and tocks under low piano chords
+    /// in E minor; a lone piano line, then the same line an octave up over held strings, as if someone were still
+    /// at work in the back; 16 bars of 4/4 at 66 beats a minute.</summary>
+    public static AudioBuffer TheNightPost()
+    {
+        const double beat = 60.0 / 66;
+        (string Bass, string Chord)[] bars =
+        [
+            ("E2", "G3 B3 E4"), ("E2", "G3 B3 E4"), ("G2", "G3 B3 D4"), ("E2", "G3 B3 E4"),
+            ("A1", "A3 C4 E4"), ("A1", "A3 C4 E4"), ("B1", "A3 B3 D#4"), ("B1", "F#3 A3 D#4"),
+            ("C2", "G3 C4 E4"), ("A1", "A3 C4 E4"), ("D2", "F#3 A3 D4"), ("E2", "G3 B3 E4"),
+            ("A1", "A3 C4 E4"), ("C2", "G3 C4 E4"), ("A1", "A3 C4 E4"), ("B1", "F#3 A3 D#4"),
+        ];
+        string firstLine = "-:4 -:2 B4:1 E5:1 G5:3 F#5:1 E5:2 B4:2 C5:3 B4:1 A4:2 E5:2 D#5:4 B4:2 -:2";
+        string secondLine = "E5:2 G5:2 A5:3 G5:1 F#5:2 D5:2 E5:2 B4:2 C5:2 E5:2 G5:2 E5:1 D5:1 C5:3 A4:1 F#4:2 B4:2";
+        double bar = 4 * beat;
+        var buffer = new AudioBuffer(bars.Length * bar, looping: true);
+        for (int i = 0; i < bars.Length; i++)
+        {
+            double t = i * bar;
+            int bass = NoteName.ToMidi(bars[i].Bass);
+            Instruments.Bass(buffer, t, bass, 0.22, -0.15);
+            int[] chord = NoteName.Chord(bars[i].Chord);
+            foreach (int note in chord)
+            {
+                Instruments.Piano(buffer, t + beat, note, beat * 1.6, 0.045, -0.25);
+                Instruments.Piano(buffer, t + 3 * beat, note, beat * 0.9, 0.035, -0.25);
+            }
+            if (i >= 8)
+                foreach (int note in chord) Instruments.Held(buffer, t, note + 12, bar - 0.15, 0.012, 0.3, Timbre.Strings with { Attack = 0.8 });
+            // the clock: a bright tick and a duller tock on alternate beats
+            for (int b = 0; b < 4; b++)
+                Instruments.Noise(buffer, t + b * beat, 0.03, b % 2 == 0 ? 0.05 : 0.035, b % 2 == 0 ? 0.45 : 0.35, b % 2 == 0 ? 0.6 : 0.3, 300 + b, attack: 0.002);
+        }
+        foreach (var (b, midi, beats) in NoteName.Phrase(firstLine))
+            Instruments.Piano(buffer, b * beat, midi, beats * beat * 0.95, 0.12, 0.15);
+        foreach (var (b, midi, beats) in NoteName.Phrase(secondLine))
+        {
+            Instruments.Piano(buffer, 8 * bar + b * beat, midi, beats * beat * 0.95, 0.11, 0.15);
+            Instruments.MusicBox(buffer, 8 * bar + b * beat + 0.01, midi + 12, 0.03, 0.4);
+        }
+        Reverb.Apply(buffer, wet: 0.4, roomSize: 0.8);
+        buffer.Normalise(PeakCeiling, loudness: Loudness);
+        return buffer;
+    }
+
     /// <summary>Played once from a wind-up gramophone: a 1920s dance-band waltz in F, saxophones over piano, banjo,
     /// bass and brushes, 16 bars at 150 beats a minute ending on one chord.</summary>
     public static AudioBuffer GramophoneWaltz()

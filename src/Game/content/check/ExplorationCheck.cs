@@ -1,7 +1,7 @@
 /// <summary>
 /// Checks a scenario's rooms and dialogs: each has a picture its hotspots lie on, its texts exist and
-/// read, hotspot ids are unique, every action names something that exists, and every dialog opens
-/// from somewhere.
+/// read, hotspot ids are unique, every action names something that exists, every lock opens with an item found
+/// elsewhere, and every dialog opens from somewhere.
 /// </summary>
 internal static class ExplorationCheck
 {
@@ -84,6 +84,7 @@ internal static class ExplorationCheck
             scenario.Data.Problems.Add(place, "does nothing: it has no actions");
         }
 
+        LockCheck.Run(scenario, hotspot, place.Inner("lock", "lock"));
         for (var i = 0; i < hotspot.hotspotActions.Count; i++)
         {
             ActionCheck.Run(scenario, element, hotspot.hotspotActions[i], place.Inner($"action {i + 1} ({hotspot.hotspotActions[i].actionType})", ("hotspotActions", i)));

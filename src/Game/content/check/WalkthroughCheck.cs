@@ -2,7 +2,8 @@ using Engine;
 
 /// <summary>
 /// Plays a scenario's walkthrough against its files, without a scene: hotspots are pressed in the
-/// room or dialog on screen and run their actions (clue words, dialogs, rooms, items, cards), time buttons
+/// room or dialog on screen and run their actions (clue words, dialogs, rooms, items, cards; a locked one only
+/// once its item is found), time buttons
 /// move within their strip, clue words are tapped in the open dialog's texts, words are placed into and
 /// swapped between blanks of discovered pages, mistake checks are spent on filled pages, and at the
 /// expected end every blank of every required page holds its answer. Each step that cannot be done is one problem.
@@ -14,6 +15,7 @@ internal sealed class WalkthroughCheck
     private readonly Stack<ExplorationElementSetupData> dialogs = new();
     private readonly HashSet<string> collected = new(StringComparer.Ordinal);
     private readonly HashSet<(string Dialog, int Spot)> tapped = new();
+    private readonly HashSet<string> items = new(StringComparer.Ordinal);
     private ExplorationElementSetupData? room;
     private bool ended;
 
@@ -100,7 +102,9 @@ internal sealed class WalkthroughCheck
             return;
         }
 
-        foreach (var action in hotspot.hotspotActions)
+        // A shut hotspot only shows its remark.
+        var actions = hotspot.hotspotLock is { } shut && !items.Contains(shut.itemId) ? shut.LockedActions : hotspot.hotspotActions;
+        foreach (var action in actions)
         {
             Run(action);
         }
@@ -117,6 +121,7 @@ internal sealed class WalkthroughCheck
                 dialogs.Push(dialog);
                 break;
             case ActionType.DiscoverItem:
+                items.Add(action.actionValue);
                 pages.Discover(action.actionValue);
                 break;
             case ActionType.CardCollection:

@@ -8,6 +8,9 @@ public sealed class HotspotSetupData
     public AssetData asset = new();
     public MouseOverIcon mouseOverIcon;
 
+    /// <summary>Null for a hotspot that is always open.</summary>
+    public HotspotLock? hotspotLock;
+
     /// <summary>Run in list order when the hotspot is clicked.</summary>
     public List<ActionData> hotspotActions = new();
 }

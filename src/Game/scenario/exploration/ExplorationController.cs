@@ -34,6 +34,9 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     /// <summary>The two records above are loaded.</summary>
     public bool isAllLoaded;
 
+    /// <summary>The scenario's discovered items have come back from the save.</summary>
+    public bool areItemsRestored;
+
     /// <summary>Raised for every discovered item, with its action and the world position it was found at.</summary>
     public static event Action<ActionData, Vector2>? OnItemDiscovered
     {
@@ -42,6 +45,18 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     }
 
     private static readonly FlowEvent<Action<ActionData, Vector2>> onItemDiscoveredHandlers = new();
+
+    /// <summary>Raised with an item's id when a locked hotspot has been opened with it.</summary>
+    public static event Action<string>? OnItemUsed
+    {
+        add => onItemUsedHandlers.Add(value);
+        remove => onItemUsedHandlers.Remove(value);
+    }
+
+    private static readonly FlowEvent<Action<string>> onItemUsedHandlers = new();
+
+    /// <summary>Tells the item's slots that the item has opened its lock.</summary>
+    public static void UseItem(string itemId) => onItemUsedHandlers.Handlers?.Invoke(itemId);
 
     public IReadOnlyDictionary<string, string> SeenHotspots => seenHotspots;
 
@@ -141,6 +156,7 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
 
         yield return null;
         isAllLoaded = true;
+        ShowItemsUsedEarlier();
     }
 
     private void OnHotspotSeen(HotspotSeenEvent seen)
@@ -167,13 +183,38 @@ public sealed partial class ExplorationController : Component, IExplorationRecor
     }
 
     /// <summary>Items restored from the save are discovered again at the zero position, so no message shows.</summary>
-    private static void RestoreDiscoveredItems(List<string> items)
+    private void RestoreDiscoveredItems(List<string> items)
     {
         foreach (var item in items.ToArray())
         {
             onItemDiscoveredHandlers.Handlers?.Invoke(new ActionData { actionType = ActionType.DiscoverItem, actionValue = item }, Vector2.Zero);
         }
+
+        areItemsRestored = true;
+        ShowItemsUsedEarlier();
     }
+
+    // Items and seen records come back from the save in either order; once both are in, an item held whose
+    // lock was opened in an earlier game (the hotspot seen, or a hotspot seen in a close-up it opens) shows as used.
+    private void ShowItemsUsedEarlier()
+    {
+        if (!isAllLoaded || !areItemsRestored || ScenarioController.Instance is not { } scenario)
+        {
+            return;
+        }
+
+        foreach (var hotspot in scenario.scenarioSetupData.explorationElements.SelectMany(element => element.hotspots))
+        {
+            if (hotspot.hotspotLock is { } opened && scenario.DiscoveredItems.Contains(opened.itemId) && WasOpened(hotspot))
+            {
+                UseItem(opened.itemId);
+            }
+        }
+    }
+
+    private bool WasOpened(HotspotSetupData hotspot) =>
+        seenHotspots.ContainsKey(hotspot.hotspotId) || hotspot.hotspotActions.Exists(action =>
+            action.actionType == ActionType.OpenDialog && seenHotspots.ContainsValue(action.actionValue));
 
     private static ScenarioSetupData? Scenario => ScenarioController.Instance?.scenarioSetupData;
 }

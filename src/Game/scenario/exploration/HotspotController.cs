@@ -4,7 +4,9 @@ using Engine.UI;
 /// <summary>
 /// One hotspot: a click runs its actions (through the exploration controller), plays its click sound and
 /// records it seen. A hotspot that opens a dialog becomes seen only once its dialog reports everything inside
-/// seen and collected; one that moves in time never does. Its marker is tinted unseen or seen.
+/// seen and collected; one that moves in time never does. Its marker is tinted unseen or seen. A hotspot with a
+/// lock shows a padlock on its marker and only its lock's remark until the lock's item is found; once opened,
+/// the item shows as used.
 /// </summary>
 public sealed class HotspotController : Component
 {
@@ -19,6 +21,12 @@ public sealed class HotspotController : Component
     /// <summary>The marker's animation once seen; null keeps the current one.</summary>
     public SpriteSheetAnimatorData? animationWhenComplete;
     public SoundOnClick soundOnClick;
+
+    /// <summary>The padlock on the marker, shown while the hotspot's lock is shut; null without a lock.</summary>
+    public SceneObject? lockBadge;
+
+    /// <summary>The lock's item has been found.</summary>
+    public bool isLockItemHeld;
     public Color colourIncomplete = new(1, 1, 1, 1);
     public Color colourComplete = new(0.9843137f, 0.9490196f, 0.21176471f, 1);
 
@@ -34,9 +42,21 @@ public sealed class HotspotController : Component
     /// <summary>Bound to the hotspot's button.</summary>
     public void HotspotButtonClicked()
     {
+        if (IsLocked)
+        {
+            onHotspotClickedHandlers.Handlers?.Invoke(hotspotData.hotspotId, hotspotData.hotspotLock!.LockedActions, SceneObject.GetRectTransform().Position);
+            PlayClickSound(SoundOnClick.Normal);
+            return;
+        }
+
         var actions = hotspotData.hotspotActions;
         onHotspotClickedHandlers.Handlers?.Invoke(hotspotData.hotspotId, actions, SceneObject.GetRectTransform().Position);
-        PlayClickSound();
+        PlayClickSound(soundOnClick);
+        if (hotspotData.hotspotLock is { } opened)
+        {
+            ExplorationController.UseItem(opened.itemId);
+        }
+
         if (isHotspotSeen)
         {
             return;
@@ -61,6 +81,9 @@ public sealed class HotspotController : Component
             SetIsSeen(true);
         }
     }
+
+    /// <summary>The hotspot has a lock whose item is not found yet.</summary>
+    public bool IsLocked => hotspotData.hotspotLock is not null && !isLockItemHeld;
 
     /// <summary>The hotspot's navigation item for the gamepad, or null.</summary>
     public IDTNavigationItem? GetButtonNavigation() => GetComponent<IDTNavigationItem>();
@@ -89,11 +112,24 @@ public sealed class HotspotController : Component
         }
     }
 
-    protected override void OnCreate() => EventHandler.Instance().SubscribeTo<DialogChildsSeenEvent>(OnDialogChildsSeen);
+    protected override void OnCreate()
+    {
+        EventHandler.Instance().SubscribeTo<DialogChildsSeenEvent>(OnDialogChildsSeen);
+        if (hotspotData.hotspotLock is not null)
+        {
+            ExplorationController.OnItemDiscovered += OnItemDiscovered;
+        }
+
+        lockBadge?.SetActive(IsLocked);
+    }
 
     protected override void OnFirstRun() => StartSequence(DrawRecordedState());
 
-    protected override void OnDestroy() => EventHandler.Instance().UnsubscribeFrom<DialogChildsSeenEvent>(OnDialogChildsSeen);
+    protected override void OnDestroy()
+    {
+        EventHandler.Instance().UnsubscribeFrom<DialogChildsSeenEvent>(OnDialogChildsSeen);
+        ExplorationController.OnItemDiscovered -= OnItemDiscovered;
+    }
 
     private IEnumerator<object?> DrawRecordedState()
     {
@@ -105,6 +141,15 @@ public sealed class HotspotController : Component
         }
 
         SetIsSeen(ExplorationController.Instance!.CheckRecordedHotspots(hotspotData.hotspotId, parentExplorationElementId));
+    }
+
+    private void OnItemDiscovered(ActionData action, Vector2 position)
+    {
+        if (action.actionValue == hotspotData.hotspotLock?.itemId)
+        {
+            isLockItemHeld = true;
+            lockBadge?.SetActive(false);
+        }
     }
 
     private void OnDialogChildsSeen(DialogChildsSeenEvent seen)
@@ -123,14 +168,14 @@ public sealed class HotspotController : Component
         SetIsSeen(true);
     }
 
-    private void PlayClickSound()
+    private static void PlayClickSound(SoundOnClick sound)
     {
         if (SceneServices.Find<ISoundManager>() is not { } soundManager)
         {
             return;
         }
 
-        switch (soundOnClick)
+        switch (sound)
         {
             case SoundOnClick.Normal:
                 soundManager.PlayNamedSound("hotspotClick");
@@ -142,7 +187,7 @@ public sealed class HotspotController : Component
                 soundManager.PlayNamedSound("timeSwitch");
                 break;
             default:
-                Log.Error("Undefined SoundOnClick value: " + soundOnClick);
+                Log.Error("Undefined SoundOnClick value: " + sound);
                 break;
         }
     }

@@ -3,7 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// An item slot in a deduction page: empty until a hotspot discovers its item, then it shows the item, tells
-/// its page and announces the discovery. Items restored from the save fill in without a message.
+/// its page and announces the discovery. Items restored from the save fill in without a message. An item that
+/// has opened a locked hotspot shows as used: its picture in grey with a tick.
 /// </summary>
 public sealed class ItemDiscoveryController : Component
 {
@@ -14,11 +15,16 @@ public sealed class ItemDiscoveryController : Component
     /// <summary>Shown with the item.</summary>
     public List<SceneObject> itemLabels = new();
     public bool isItemDiscovered;
+
+    /// <summary>Shown over a used item.</summary>
+    public SceneObject? usedMark;
+    public bool isItemUsed;
     public IDiscoverableThinkingElement? thinkingElement;
 
     protected override void OnCreate()
     {
         ExplorationController.OnItemDiscovered += OnItemDiscovered;
+        ExplorationController.OnItemUsed += OnItemUsed;
         thinkingElement ??= SceneObject.GetComponentInParent<IDiscoverableThinkingElement>(includeInactive: true);
         ShowItem(isItemDiscovered);
         if (isItemDiscovered)
@@ -27,7 +33,20 @@ public sealed class ItemDiscoveryController : Component
         }
     }
 
-    protected override void OnDestroy() => ExplorationController.OnItemDiscovered -= OnItemDiscovered;
+    protected override void OnDestroy()
+    {
+        ExplorationController.OnItemDiscovered -= OnItemDiscovered;
+        ExplorationController.OnItemUsed -= OnItemUsed;
+    }
+
+    private void OnItemUsed(string usedItemId)
+    {
+        if (usedItemId == itemId && !isItemUsed)
+        {
+            isItemUsed = true;
+            ShowItem(isItemDiscovered);
+        }
+    }
 
     private void OnItemDiscovered(ActionData action, Vector2 position)
     {
@@ -47,6 +66,8 @@ public sealed class ItemDiscoveryController : Component
     private void ShowItem(bool discovered)
     {
         itemImage?.SceneObject.SetActive(discovered);
+        itemImage?.Greyscale = discovered && isItemUsed;
+        usedMark?.SetActive(discovered && isItemUsed);
         emptyFrame?.SetActive(!discovered);
         foreach (var label in itemLabels)
         {

@@ -104,8 +104,7 @@ public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
         var page = PageWithBlank(step, step.Target);
         Focus(page, step);
         Click(Blank(page, step.Target, step).SceneObject, step);
-        var word = ShownWord(step.Word) ?? TurnPagesTo(step)
-            ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
+        var word = ShownWord(step.Word) ?? TurnToWord(step) ?? throw Failed(step, $"the clue panel shows no '{step.Word}'");
         Click(word.SceneObject, step);
         if (Blank(page, step.Target, step).textKey != step.Word)
         {
@@ -113,15 +112,14 @@ public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
         }
     }
 
-    private static DTDropInLabelHintSelection? ShownWord(string textKey) =>
-        SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>()
-            .FirstOrDefault(label => label.textKey == textKey && label.SceneObject.ActiveInHierarchy);
+    private static DTDropInLabelHintSelection? ShownWord(string word) =>
+        SceneObject.FindObjectsOfType<DTDropInLabelHintSelection>().FirstOrDefault(label => label.textKey == word && label.SceneObject.ActiveInHierarchy);
 
-    // A case with more words of a kind than one page of the clue panel holds: press its page tabs in turn, as a
-    // player looks for a word, until the word is shown.
-    private DTDropInLabelHintSelection? TurnPagesTo(WalkthroughStep step)
+    // Words that fit a blank can fill more than one page of the clue panel: its page tabs are pressed in turn
+    // until the word shows.
+    private DTDropInLabelHintSelection? TurnToWord(WalkthroughStep step)
     {
-        foreach (var tab in SceneObject.FindObjectsOfType<HintSelectionTab>().Where(tab => tab.SceneObject.ActiveInHierarchy).ToList())
+        foreach (var tab in SceneObject.FindObjectsOfType<HintSelectionTab>().Where(tab => tab.SceneObject.ActiveInHierarchy).OrderBy(tab => tab.pageIndex).ToList())
         {
             Click(tab.SceneObject, step);
             if (ShownWord(step.Word) is { } word)

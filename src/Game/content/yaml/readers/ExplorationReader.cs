@@ -24,6 +24,7 @@ internal static class ExplorationReader
         hotspotSize = record.Vector("hotspotSize"),
         asset = record.Part("asset", ReadAsset) ?? new AssetData(),
         mouseOverIcon = record.Enum("mouseOverIcon", MouseOverIcon.None),
+        hotspotLock = record.Part("lock", ReadLock),
         hotspotActions = record.Records("hotspotActions", "action", ReadAction),
     };
 
@@ -38,6 +39,12 @@ internal static class ExplorationReader
             ? throw record.FieldFault("actionValue", $"\"{action.actionValue}\" is not two room ids joined by \">\"")
             : action;
     }
+
+    private static HotspotLock ReadLock(YamlRecord record) => new()
+    {
+        itemId = record.RequiredText("item"),
+        lockedRemark = record.RequiredText("remark"),
+    };
 
     private static AssetData ReadAsset(YamlRecord record) => new()
     {
