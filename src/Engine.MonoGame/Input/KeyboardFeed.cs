@@ -10,6 +10,16 @@ namespace Engine.MonoGame;
 internal sealed class KeyboardFeed
 {
     private readonly HashSet<Keys> pressedSinceLastFrame = new();
+    private readonly (Keys Key, string Name)[] keys = KeyNames.ByKey.Select(pair => (pair.Key, pair.Value)).ToArray();
+
+    // What each key was last written as: only changes are written, a hundred keys a frame cost lookups by name.
+    private readonly bool[] written;
+    private bool writtenOnce;
+
+    public KeyboardFeed()
+    {
+        written = new bool[keys.Length];
+    }
 
     public Keyboard Device { get; } = new();
 
@@ -17,11 +27,17 @@ internal sealed class KeyboardFeed
 
     public void Write(KeyboardState state)
     {
-        foreach (var (key, name) in KeyNames.ByKey)
+        for (int i = 0; i < keys.Length; i++)
         {
-            Device.SetButton(name, state.IsKeyDown(key) || pressedSinceLastFrame.Contains(key));
+            bool down = state.IsKeyDown(keys[i].Key) || (pressedSinceLastFrame.Count > 0 && pressedSinceLastFrame.Contains(keys[i].Key));
+            if (!writtenOnce || down != written[i])
+            {
+                Device.SetButton(keys[i].Name, down);
+                written[i] = down;
+            }
         }
 
+        writtenOnce = true;
         pressedSinceLastFrame.Clear();
     }
 }

@@ -12,14 +12,18 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly VertexBatch batch;
     private readonly ImageDrawer images;
     private readonly TextDrawer texts;
-    private readonly List<DrawItem> frame = new();
     private readonly HiddenItems hidden = new();
+    private readonly Func<Image, bool> isOpaque;
+    private readonly Func<DrawItem, bool> coversScreen;
+    private Rect screen;
 
     public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
     {
         batch = new VertexBatch(device);
         images = new ImageDrawer(batch);
         texts = new TextDrawer(batch, fonts);
+        isOpaque = images.IsOpaque;
+        coversScreen = item => HiddenItems.CoversScreen(item, screen, isOpaque);
     }
 
     /// <summary>True when the frame recorded last is exactly the one before it: the screen already shows it.</summary>
@@ -31,14 +35,11 @@ internal sealed class CanvasRenderer : IDisposable
     public void Record(int width, int height)
     {
         int sprites = 0, rectangles = 0, textRuns = 0;
+        screen = new Rect(0, 0, width, height);
         using var frozen = RectTransform.FreezeForReading();
-        frame.Clear();
-        foreach (var canvas in Canvas.All)
-        {
-            canvas.BuildDrawList(frame);
-        }
-
-        hidden.Find(frame, new Rect(0, 0, width, height), images.IsOpaque);
+        var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
+        hidden.Find(frame, screen, isOpaque);
+        texts.BeginFrame();
         batch.Begin(width, height);
         for (int index = 0; index < frame.Count; index++)
         {
@@ -48,7 +49,7 @@ internal sealed class CanvasRenderer : IDisposable
             }
 
             var item = frame[index];
-            batch.SetClip(item.Clip);
+            batch.SetClip(NeedsClip(item) ? item.Clip : null);
             switch (item.Graphic)
             {
                 case Image image:
@@ -77,6 +78,24 @@ internal sealed class CanvasRenderer : IDisposable
 
         batch.End();
         Profile = new DrawProfile(sprites, rectangles, textRuns, batch.DrawCount, batch.FilledPixels / (width * (double)height));
+    }
+
+    // A picture inside its clip is drawn unclipped, so it can share a draw with unclipped neighbours. A text's glyphs
+    // may reach past its rectangle, so a text keeps its clip.
+    private static bool NeedsClip(in DrawItem item)
+    {
+        if (item.Clip is not { } clip)
+        {
+            return false;
+        }
+
+        if (item.Graphic is not Image)
+        {
+            return true;
+        }
+
+        var bounds = item.Corners.Bounds;
+        return bounds.X < clip.X || bounds.Y < clip.Y || bounds.XMax > clip.XMax || bounds.YMax > clip.YMax;
     }
 
     public void Submit() => batch.Submit();

@@ -35,6 +35,11 @@ internal sealed class HiddenItems
 
     public bool IsHidden(int index) => hidden[index];
 
+    /// <summary>True when the item paints the whole screen opaque: nothing under it shows.</summary>
+    public static bool CoversScreen(in DrawItem item, Rect screen, Func<Image, bool> isOpaque) =>
+        OpaqueCover(item, isOpaque) is { } cover
+        && cover.X <= screen.X && cover.Y <= screen.Y && cover.XMax >= screen.XMax && cover.YMax >= screen.YMax;
+
     private static bool Invisible(in DrawItem item) =>
         item.GroupAlpha <= 0 || (item.Graphic is Image && item.Color.A <= 0) || item.Graphic.Tint.A <= 0;
 

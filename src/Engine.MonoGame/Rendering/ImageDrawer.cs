@@ -11,7 +11,7 @@ internal sealed class ImageDrawer : IDisposable
     private readonly TextureCache textures;
     private readonly GreyscaleTextures greys = new();
     private readonly Texture2D white;
-    private readonly List<TexturedPoint[]> pieces = new();
+    private readonly ImagePieces pieces = new();
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
 
     public ImageDrawer(VertexBatch batch)
@@ -44,8 +44,9 @@ internal sealed class ImageDrawer : IDisposable
         pieces.Clear();
         ImageGeometry.Build(image, pieces);
         var rect = image.RectTransform;
-        foreach (var piece in pieces)
+        for (int p = 0; p < pieces.Count; p++)
         {
+            var piece = pieces[p];
             if (corners.Length < piece.Length)
             {
                 corners = new VertexPositionColorTexture[piece.Length * 2];

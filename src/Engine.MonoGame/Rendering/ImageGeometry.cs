@@ -11,7 +11,7 @@ internal static class ImageGeometry
 {
     private static readonly UvRect WholeTexture = new(0, 0, 1, 1);
 
-    public static void Build(Image image, List<TexturedPoint[]> pieces)
+    public static void Build(Image image, ImagePieces pieces)
     {
         var sprite = image.Sprite;
         var uv = sprite is null ? WholeTexture : UvRect.Of(sprite.Region, sprite.Texture.Width, sprite.Texture.Height);
@@ -32,33 +32,31 @@ internal static class ImageGeometry
         }
     }
 
-    private static void AddQuad(Rect rect, UvRect uv, List<TexturedPoint[]> pieces)
+    private static void AddQuad(Rect rect, UvRect uv, ImagePieces pieces)
     {
         if (rect.Width <= 0 || rect.Height <= 0)
         {
             return;
         }
 
-        pieces.Add(
-        [
-            new(new Vector2(rect.XMin, rect.YMin), uv.Left, uv.Bottom),
-            new(new Vector2(rect.XMin, rect.YMax), uv.Left, uv.Top),
-            new(new Vector2(rect.XMax, rect.YMax), uv.Right, uv.Top),
-            new(new Vector2(rect.XMax, rect.YMin), uv.Right, uv.Bottom),
-        ]);
+        pieces.AddCorner(new(new Vector2(rect.XMin, rect.YMin), uv.Left, uv.Bottom));
+        pieces.AddCorner(new(new Vector2(rect.XMin, rect.YMax), uv.Left, uv.Top));
+        pieces.AddCorner(new(new Vector2(rect.XMax, rect.YMax), uv.Right, uv.Top));
+        pieces.AddCorner(new(new Vector2(rect.XMax, rect.YMin), uv.Right, uv.Bottom));
+        pieces.EndPiece();
     }
 
-    private static void AddSliced(Rect rect, UvRect uv, Sprite sprite, List<TexturedPoint[]> pieces)
+    private static void AddSliced(Rect rect, UvRect uv, Sprite sprite, ImagePieces pieces)
     {
         var border = sprite.Border;
         float shrinkX = Shrink(border.Left + border.Right, rect.Width);
         float shrinkY = Shrink(border.Top + border.Bottom, rect.Height);
-        float[] xs = [rect.XMin, rect.XMin + (border.Left * shrinkX), rect.XMax - (border.Right * shrinkX), rect.XMax];
-        float[] ys = [rect.YMin, rect.YMin + (border.Bottom * shrinkY), rect.YMax - (border.Top * shrinkY), rect.YMax];
+        ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + (border.Left * shrinkX), rect.XMax - (border.Right * shrinkX), rect.XMax];
+        ReadOnlySpan<float> ys = [rect.YMin, rect.YMin + (border.Bottom * shrinkY), rect.YMax - (border.Top * shrinkY), rect.YMax];
         float spanU = uv.Right - uv.Left;
         float spanV = uv.Bottom - uv.Top;
-        float[] us = [uv.Left, uv.Left + (spanU * border.Left / sprite.Size.X), uv.Right - (spanU * border.Right / sprite.Size.X), uv.Right];
-        float[] vs = [uv.Bottom, uv.Bottom - (spanV * border.Bottom / sprite.Size.Y), uv.Top + (spanV * border.Top / sprite.Size.Y), uv.Top];
+        ReadOnlySpan<float> us = [uv.Left, uv.Left + (spanU * border.Left / sprite.Size.X), uv.Right - (spanU * border.Right / sprite.Size.X), uv.Right];
+        ReadOnlySpan<float> vs = [uv.Bottom, uv.Bottom - (spanV * border.Bottom / sprite.Size.Y), uv.Top + (spanV * border.Top / sprite.Size.Y), uv.Top];
         for (int row = 0; row < 3; row++)
         {
             for (int column = 0; column < 3; column++)
@@ -71,7 +69,7 @@ internal static class ImageGeometry
 
     private static float Shrink(float borders, float size) => borders > size && borders > 0 ? size / borders : 1f;
 
-    private static void AddLinearFill(Rect rect, UvRect uv, float amount, bool vertical, bool fromFarEnd, List<TexturedPoint[]> pieces)
+    private static void AddLinearFill(Rect rect, UvRect uv, float amount, bool vertical, bool fromFarEnd, ImagePieces pieces)
     {
         float from = fromFarEnd ? 1 - amount : 0;
         float to = fromFarEnd ? 1 : amount;
@@ -81,7 +79,7 @@ internal static class ImageGeometry
         AddQuad(part, uv.Within(rect, part), pieces);
     }
 
-    private static void AddRadial(Rect rect, UvRect uv, float amount, int origin, bool clockwise, List<TexturedPoint[]> pieces)
+    private static void AddRadial(Rect rect, UvRect uv, float amount, int origin, bool clockwise, ImagePieces pieces)
     {
         if (amount <= 0 || rect.Width <= 0 || rect.Height <= 0)
         {
@@ -97,14 +95,39 @@ internal static class ImageGeometry
         float start = (origin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f }) * MathF.PI / 180f;
         float sweep = amount * 2 * MathF.PI * (clockwise ? -1 : 1);
         var center = rect.Center;
-        var points = new List<TexturedPoint> { Sample(rect, uv, center), Sample(rect, uv, EdgePoint(rect, start)) };
-        var corners = new[] { new Vector2(rect.XMax, rect.YMax), new Vector2(rect.XMin, rect.YMax), new Vector2(rect.XMin, rect.YMin), new Vector2(rect.XMax, rect.YMin) }
-            .Select(corner => (Corner: corner, Along: Along(MathF.Atan2(corner.Y - center.Y, corner.X - center.X) - start, clockwise)))
-            .Where(entry => entry.Along > 0 && entry.Along < MathF.Abs(sweep))
-            .OrderBy(entry => entry.Along);
-        points.AddRange(corners.Select(entry => Sample(rect, uv, entry.Corner)));
-        points.Add(Sample(rect, uv, EdgePoint(rect, start + sweep)));
-        pieces.Add(points.ToArray());
+        pieces.AddCorner(Sample(rect, uv, center));
+        pieces.AddCorner(Sample(rect, uv, EdgePoint(rect, start)));
+
+        // The corners the sweep passes, in the order it passes them (insertion sort: four at most).
+        Span<Vector2> passed = stackalloc Vector2[4];
+        Span<float> alongs = stackalloc float[4];
+        int count = 0;
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(rect.XMax, rect.YMax), new(rect.XMin, rect.YMax), new(rect.XMin, rect.YMin), new(rect.XMax, rect.YMin)])
+        {
+            float along = Along(MathF.Atan2(corner.Y - center.Y, corner.X - center.X) - start, clockwise);
+            if (along <= 0 || along >= MathF.Abs(sweep))
+            {
+                continue;
+            }
+
+            int at = count++;
+            for (; at > 0 && alongs[at - 1] > along; at--)
+            {
+                alongs[at] = alongs[at - 1];
+                passed[at] = passed[at - 1];
+            }
+
+            alongs[at] = along;
+            passed[at] = corner;
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            pieces.AddCorner(Sample(rect, uv, passed[i]));
+        }
+
+        pieces.AddCorner(Sample(rect, uv, EdgePoint(rect, start + sweep)));
+        pieces.EndPiece();
     }
 
     /// <summary>How far an angle lies from the start in the sweep's direction, in 0..2π.</summary>

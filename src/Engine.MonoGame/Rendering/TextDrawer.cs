@@ -9,12 +9,33 @@ namespace Engine.MonoGame;
 /// run's size on screen, rounded to whole pixels (so resizing does not fill the atlas), and scaled the rest of the way:
 /// upwards by the rounding, along the line so that the run fills exactly the width the layout measured for it.
 /// </summary>
-internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDisposable
+internal sealed class TextDrawer : IDisposable
 {
-    private readonly TransformedTextRenderer renderer = new(batch);
-    private readonly HashSet<FontSystem> used = new();
+    /// <summary>Drawn widths kept before the cache starts afresh (texts re-laid leave old runs behind).</summary>
+    private const int MaxCachedWidths = 8192;
 
-    /// <summary>Draws the text and answers how many runs it drew.</summary>
+    private readonly FontLibrary fonts;
+    private readonly VertexBatch batch;
+    private readonly TransformedTextRenderer renderer;
+    private readonly DrawnTextCache drawn = new();
+    private readonly HashSet<FontSystem> used = new();
+    private readonly Dictionary<(string Text, FontSystem System, float Size), float> drawnWidths = new(WidthKeyComparer.Instance);
+    private readonly Func<float, float> drawnWidthOfCurrentRun;
+    private FontSystem? currentSystem;
+    private string currentText = "";
+
+    public TextDrawer(VertexBatch batch, FontLibrary fonts)
+    {
+        this.fonts = fonts;
+        this.batch = batch;
+        renderer = new TransformedTextRenderer(batch);
+        drawnWidthOfCurrentRun = DrawnWidthOfCurrentRun;
+    }
+
+    /// <summary>Starts a frame of drawing.</summary>
+    public void BeginFrame() => drawn.BeginFrame();
+
+    /// <summary>Draws the text and answers how many runs it drew: again from the glyphs it was drawn as last, when nothing they depend on changed.</summary>
     public int Draw(Engine.UI.Text text, in DrawItem item)
     {
         var rect = text.RectTransform;
@@ -26,14 +47,40 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
             return 0;
         }
 
+        var layout = text.GetLayout();
+        var placement = new DrawnTextCache.Placement(rect.TransformPoint(Vector2.Zero), along, upward, text.Tint, item.GroupAlpha);
+        var entry = drawn.For(text);
+        if (entry.Shows(layout, placement))
+        {
+            var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
+            for (int i = 0; i < glyphs.Length; i++)
+            {
+                batch.AddPolygon(glyphs[i].Texture, glyphs[i].Corners);
+            }
+
+            return entry.Runs;
+        }
+
+        entry.Glyphs.Clear();
+        renderer.Recording = entry.Glyphs;
+        int runs = DrawRuns(layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
+        renderer.Recording = null;
+        (entry.Layout, entry.Placement, entry.Runs) = (layout, placement, runs);
+        return runs;
+    }
+
+    private int DrawRuns(TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
+    {
         int runs = 0;
         var right = along / scale;
         var up = upward.Normalized;
-        foreach (var line in text.GetLayout().Lines)
+        var lines = layout.Lines;
+        for (int l = 0; l < lines.Count; l++)
         {
-            foreach (var run in line.Runs)
+            var lineRuns = lines[l].Runs;
+            for (int r = 0; r < lineRuns.Count; r++)
             {
-                DrawRun(run, rect, right, up, scale, Colored(run.Color, text.Tint, item.GroupAlpha));
+                DrawRun(lineRuns[r], rect, right, up, scale, Colored(lineRuns[r].Color, tint, groupAlpha));
                 runs++;
             }
         }
@@ -49,7 +96,8 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         }
 
         used.Add(system);
-        var (rasterSize, along, upward) = GlyphScale(run.Size, run.Width, scale, size => system.GetFont(size).MeasureString(run.Text).X);
+        (currentSystem, currentText) = (system, run.Text);
+        var (rasterSize, along, upward) = GlyphScale(run.Size, run.Width, scale, drawnWidthOfCurrentRun);
         renderer.Place(rect.TransformPoint(new Vector2(run.X, run.Baseline + run.Ascent)), right * along, up * upward);
         system.GetFont(rasterSize).DrawText(renderer, run.Text, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
     }
@@ -69,6 +117,24 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         float drawnWidth = widthAtRasterSize(rasterSize);
         float along = drawnWidth > 0 && layoutWidth > 0 ? layoutWidth * scale / drawnWidth : upward;
         return (rasterSize, along, upward);
+    }
+
+    // A run's width at its raster size, measured once: the same texts are drawn frame after frame.
+    private float DrawnWidthOfCurrentRun(float rasterSize)
+    {
+        var key = (currentText, currentSystem!, rasterSize);
+        if (!drawnWidths.TryGetValue(key, out float width))
+        {
+            if (drawnWidths.Count >= MaxCachedWidths)
+            {
+                drawnWidths.Clear();
+            }
+
+            width = currentSystem!.GetFont(rasterSize).MeasureString(currentText).X;
+            drawnWidths[key] = width;
+        }
+
+        return width;
     }
 
     private static Color Colored(Color runColor, Color tint, float groupAlpha)
@@ -91,5 +157,19 @@ internal sealed class TextDrawer(VertexBatch batch, FontLibrary fonts) : IDispos
         }
 
         used.Clear();
+        drawnWidths.Clear();
+        drawn.Clear();
+    }
+
+    /// <summary>Texts by reference: a run's string is the same object while its layout stands, and hashing it by value would cost what measuring saves.</summary>
+    private sealed class WidthKeyComparer : IEqualityComparer<(string Text, FontSystem System, float Size)>
+    {
+        public static readonly WidthKeyComparer Instance = new();
+
+        public bool Equals((string Text, FontSystem System, float Size) x, (string Text, FontSystem System, float Size) y) =>
+            ReferenceEquals(x.Text, y.Text) && ReferenceEquals(x.System, y.System) && x.Size == y.Size;
+
+        public int GetHashCode((string Text, FontSystem System, float Size) key) =>
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.Text), System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(key.System), key.Size);
     }
 }

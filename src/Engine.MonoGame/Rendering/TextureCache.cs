@@ -31,10 +31,16 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         try
         {
             using var stream = new MemoryStream(texture.EncodedBytes, writable: false);
-            var decoded = Texture2D.FromStream(device, stream, DefaultColorProcessors.PremultiplyAlpha);
+            bool noTransparency = false;
+            var decoded = Texture2D.FromStream(device, stream, pixels =>
+            {
+                // Told from the decoded pixels on their way to the device: reading a texture back costs its size again.
+                noTransparency = HasNoTransparency(pixels);
+                DefaultColorProcessors.PremultiplyAlpha(pixels);
+            });
             texture.BackendHandle = decoded;
             loaded.Add(texture);
-            if (HasNoTransparency(decoded))
+            if (noTransparency)
             {
                 opaque.Add(decoded);
             }
@@ -49,11 +55,18 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
         }
     }
 
-    private static bool HasNoTransparency(Texture2D decoded)
+    // Decoded pixels are RGBA bytes: every fourth byte is an alpha.
+    private static bool HasNoTransparency(byte[] rgba)
     {
-        var pixels = new Microsoft.Xna.Framework.Color[decoded.Width * decoded.Height];
-        decoded.GetData(pixels);
-        return Array.TrueForAll(pixels, pixel => pixel.A == byte.MaxValue);
+        for (int alpha = 3; alpha < rgba.Length; alpha += 4)
+        {
+            if (rgba[alpha] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     public void Dispose()

@@ -16,6 +16,9 @@ internal sealed class TransformedTextRenderer(VertexBatch batch) : IFontStashRen
 
     public GraphicsDevice GraphicsDevice => batch.Device;
 
+    /// <summary>When set, every glyph drawn is also kept here, to be drawn again without the font system.</summary>
+    public List<GlyphQuad>? Recording { get; set; }
+
     /// <summary>Where the next text goes: its top-left point and one glyph pixel along and up the text, in screen pixels.</summary>
     public void Place(Vector2 topLeft, Vector2 pixelRight, Vector2 pixelUp)
     {
@@ -31,6 +34,12 @@ internal sealed class TransformedTextRenderer(VertexBatch batch) : IFontStashRen
         quad[2] = Place(topRight);
         quad[3] = Place(bottomRight);
         batch.AddPolygon(texture, quad);
+        if (Recording is { } recording)
+        {
+            var glyph = new GlyphQuad { Texture = texture };
+            quad.CopyTo(glyph.Corners);
+            recording.Add(glyph);
+        }
     }
 
     private VertexPositionColorTexture Place(VertexPositionColorTexture vertex)

@@ -9,7 +9,9 @@ namespace Engine.MonoGame;
 /// Collects a frame's textured, coloured convex polygons in screen space (pixels, origin bottom-left, y up) and
 /// draws them in the order added, with premultiplied alpha. A change of texture or clip rectangle starts a new
 /// draw, so order is always kept. The frame is recorded first and drawn by <see cref="Submit"/>, so a frame that
-/// is exactly the one before can be told (<see cref="SameAsLastFrame"/>) and need not be drawn again.
+/// is exactly the one before can be told (<see cref="SameAsLastFrame"/>) and need not be drawn again. A frame's
+/// vertices and indices go to the device in one upload each, into buffers every draw of the frame reads from (not
+/// again at all when the frame is the one already uploaded).
 /// </summary>
 internal sealed class VertexBatch : IDisposable
 {
@@ -24,6 +26,10 @@ internal sealed class VertexBatch : IDisposable
     private int screenHeight;
     private Texture2D? texture;
     private Rectangle? scissor;
+    private DynamicVertexBuffer? vertexBuffer;
+    private DynamicIndexBuffer? indexBuffer;
+    private bool buffersHoldCurrent;
+    private bool buffersHoldPrevious;
 
     public VertexBatch(GraphicsDevice device)
     {
@@ -41,6 +47,7 @@ internal sealed class VertexBatch : IDisposable
     {
         (current, previous) = (previous, current);
         current.Clear(width, height);
+        (buffersHoldPrevious, buffersHoldCurrent) = (buffersHoldCurrent, false);
         FilledPixels = 0;
         screenHeight = height;
         scissor = null;
@@ -104,6 +111,7 @@ internal sealed class VertexBatch : IDisposable
     {
         current.EndDraw();
         SameAsLastFrame = current.SameAs(previous);
+        buffersHoldCurrent = buffersHoldPrevious && SameAsLastFrame;
     }
 
     /// <summary>Draws the recorded frame.</summary>
@@ -112,8 +120,14 @@ internal sealed class VertexBatch : IDisposable
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
-        var vertices = current.Vertices;
-        var indices = current.Indices;
+        if (current.Draws.Count == 0)
+        {
+            return;
+        }
+
+        Upload();
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
         foreach (var draw in current.Draws)
         {
             device.RasterizerState = draw.Scissor is null ? unclipped : clipped;
@@ -126,10 +140,37 @@ internal sealed class VertexBatch : IDisposable
             foreach (var pass in effect.CurrentTechnique.Passes)
             {
                 pass.Apply();
-                device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, draw.FirstVertex, draw.VertexCount, indices, draw.FirstIndex, draw.IndexCount / 3);
+                device.DrawIndexedPrimitives(PrimitiveType.TriangleList, draw.FirstVertex, draw.FirstIndex, draw.IndexCount / 3);
             }
         }
     }
+
+    // The buffers hold the frame uploaded last; a frame just like it needs no upload.
+    private void Upload()
+    {
+        if (buffersHoldCurrent && vertexBuffer is not null && indexBuffer is not null)
+        {
+            return;
+        }
+
+        if (vertexBuffer is null || vertexBuffer.VertexCount < current.VertexCount)
+        {
+            vertexBuffer?.Dispose();
+            vertexBuffer = new DynamicVertexBuffer(device, VertexPositionColorTexture.VertexDeclaration, Capacity(current.VertexCount), BufferUsage.WriteOnly);
+        }
+
+        if (indexBuffer is null || indexBuffer.IndexCount < current.IndexCount)
+        {
+            indexBuffer?.Dispose();
+            indexBuffer = new DynamicIndexBuffer(device, IndexElementSize.SixteenBits, Capacity(current.IndexCount), BufferUsage.WriteOnly);
+        }
+
+        vertexBuffer.SetData(current.Vertices, 0, current.VertexCount, SetDataOptions.Discard);
+        indexBuffer.SetData(current.Indices, 0, current.IndexCount, SetDataOptions.Discard);
+        buffersHoldCurrent = true;
+    }
+
+    private static int Capacity(int needed) => Math.Max(MaxVerticesPerDraw, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)needed));
 
     /// <summary>A vertex at a screen point with a colour (not premultiplied) and a texture coordinate.</summary>
     public static VertexPositionColorTexture Vertex(Vector2 screenPoint, Color color, float u, float v) =>
@@ -152,6 +193,8 @@ internal sealed class VertexBatch : IDisposable
 
     public void Dispose()
     {
+        vertexBuffer?.Dispose();
+        indexBuffer?.Dispose();
         effect.Dispose();
         unclipped.Dispose();
         clipped.Dispose();
@@ -179,6 +222,10 @@ internal sealed class VertexBatch : IDisposable
         public VertexPositionColorTexture[] Vertices => vertices;
 
         public short[] Indices => indices;
+
+        public int VertexCount => vertexCount;
+
+        public int IndexCount => indexCount;
 
         public int OpenDrawVertices => vertexCount - openFirstVertex;
 

@@ -19,6 +19,14 @@ public abstract class Component : EngineObject
 
     internal bool FirstRunDone { get; set; }
 
+    /// <summary>True when this type has an every-frame hook of its own: the others are not called each frame.</summary>
+    internal bool HasFrameHook { get; }
+
+    protected Component()
+    {
+        HasFrameHook = FrameHook.IsOverridden(GetType());
+    }
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 

@@ -43,20 +43,29 @@ internal sealed class ComponentRunner
     public void RunFrame()
     {
         frameBuffer.Clear();
-        foreach (var scene in scenes.LoadedScenes)
+        CollectRoots(scenes.PersistentScene);
+        if (scenes.ActiveScene is { } active)
         {
-            foreach (var root in scene.RootList)
-            {
-                Collect(root);
-            }
+            CollectRoots(active);
         }
 
-        foreach (var component in frameBuffer)
+        for (int i = 0; i < frameBuffer.Count; i++)
         {
+            var component = frameBuffer[i];
             if (component.IsActiveAndEnabled)
             {
                 Hooks.Call(component, static c => c.OnFrame(), "OnFrame");
             }
+        }
+    }
+
+    // Index loops: the lists are interfaces, whose enumerators would be allocated for every object of every frame.
+    private void CollectRoots(Scene scene)
+    {
+        var roots = scene.RootList;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i]);
         }
     }
 
@@ -67,17 +76,20 @@ internal sealed class ComponentRunner
             return;
         }
 
-        foreach (var component in node.Components)
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component.IsActiveAndEnabled && component.FirstRunDone)
+            var component = components[i];
+            if (component.IsActiveAndEnabled && component.HasFrameHook && component.FirstRunDone)
             {
                 frameBuffer.Add(component);
             }
         }
 
-        foreach (var child in node.Children)
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            Collect(child);
+            Collect(children[i]);
         }
     }
 }

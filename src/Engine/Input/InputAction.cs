@@ -150,6 +150,7 @@ public sealed class InputAction
 
         source.OverridePath = parsed;
         resolvedFor = (-1, -1);
+        InputSystem.NoteChange();
         return true;
     }
 
@@ -187,6 +188,7 @@ public sealed class InputAction
     internal bool Fire(InputActionPhase phase)
     {
         var disablesBefore = disableCount;
+        InputSystem.NoteChange();
         Phase = phase == InputActionPhase.Canceled ? InputActionPhase.Waiting : phase;
         var handlers = phase switch
         {

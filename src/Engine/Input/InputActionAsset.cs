@@ -38,6 +38,7 @@ public sealed class InputActionAsset : IEnumerable<InputAction>
         {
             bindingMask = value;
             FilterVersion++;
+            InputSystem.NoteChange();
         }
     }
 
@@ -49,6 +50,7 @@ public sealed class InputActionAsset : IEnumerable<InputAction>
         {
             devices = value;
             FilterVersion++;
+            InputSystem.NoteChange();
         }
     }
 

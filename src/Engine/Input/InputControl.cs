@@ -48,7 +48,15 @@ public sealed class InputControl
     /// <summary>Reads the current value; see <see cref="InputAction.ReadValue{T}"/> for the types.</summary>
     public T ReadValue<T>() where T : struct => Value.Read<T>(InputSystem.DefaultPressPoint, Path);
 
-    internal void Write(InputValue value) => stored = value;
+    internal void Write(InputValue value)
+    {
+        if (!value.SameAs(stored))
+        {
+            InputSystem.NoteChange();
+        }
+
+        stored = value;
+    }
 
     internal void AddAlias(string alias) => aliases.Add(alias);
 

@@ -108,6 +108,7 @@ public static class InputSystem
     {
         ArgumentNullException.ThrowIfNull(owner);
         State.Value.TextEntryOwner = owner;
+        NoteChange();
     }
 
     /// <summary>
@@ -123,6 +124,7 @@ public static class InputSystem
         }
 
         state.TextEntryOwner = null;
+        NoteChange();
         foreach (var keyboard in state.Devices.OfType<Keyboard>())
         {
             keyboard.HoldPressedKeys();
@@ -151,18 +153,35 @@ public static class InputSystem
         try
         {
             state.UpdateCount++;
-            foreach (var keyboard in state.Devices.OfType<Keyboard>())
+            // Index loop: a frame allocates nothing here.
+            for (int i = 0; i < state.Devices.Count; i++)
             {
-                keyboard.TakeQueuedText();
+                (state.Devices[i] as Keyboard)?.TakeQueuedText();
             }
 
-            foreach (var action in state.EnabledActions.ToArray())
+            // Actions settle after one evaluation of unchanged input (no rule waits on time), so while no value,
+            // action, filter or device changed since the last pass (and it fired nothing), evaluating again would change nothing.
+            var changes = (state.Changes, state.DeviceVersion);
+            if (changes == state.EvaluatedChanges)
             {
-                if (action.Enabled)
+                return;
+            }
+
+            state.EvaluatedChanges = changes;
+
+            // A reused snapshot: callbacks may enable or disable actions while the pass runs.
+            var pass = state.UpdatePass;
+            pass.Clear();
+            pass.AddRange(state.EnabledActions);
+            for (int i = 0; i < pass.Count; i++)
+            {
+                if (pass[i].Enabled)
                 {
-                    action.Evaluate();
+                    pass[i].Evaluate();
                 }
             }
+
+            pass.Clear();
         }
         finally
         {
@@ -204,10 +223,21 @@ public static class InputSystem
         if (index < 0)
         {
             state.EnabledActions.Insert(~index, action);
+            state.Changes++;
         }
     }
 
-    internal static void Unregister(InputAction action) => State.Value.EnabledActions.Remove(action);
+    internal static void Unregister(InputAction action)
+    {
+        var state = State.Value;
+        if (state.EnabledActions.Remove(action))
+        {
+            state.Changes++;
+        }
+    }
+
+    /// <summary>Something actions read changed (a control's value, an asset's filter) or an action fired: the next update evaluates every action.</summary>
+    internal static void NoteChange() => State.Value.Changes++;
 
     private static void Join(InputDevice device)
     {
@@ -255,11 +285,19 @@ public static class InputSystem
 
         public List<InputAction> EnabledActions { get; } = [];
 
+        /// <summary>The actions one update evaluates, kept between updates so a frame allocates nothing.</summary>
+        public List<InputAction> UpdatePass { get; } = [];
+
         public bool Updating { get; set; }
 
         public int UpdateCount { get; set; }
 
         public int DeviceVersion { get; set; }
+
+        /// <summary>Grows with every change an update must see; see <see cref="NoteChange"/>.</summary>
+        public int Changes { get; set; }
+
+        public (int Changes, int DeviceVersion) EvaluatedChanges { get; set; } = (-1, -1);
 
         public Action<InputDevice, InputDeviceChange>? DeviceChanged { get; set; }
 

@@ -97,9 +97,9 @@ public sealed class ImageGeometryTests : IDisposable
 
     private List<TexturedPoint[]> Build()
     {
-        var pieces = new List<TexturedPoint[]>();
+        var pieces = new ImagePieces();
         ImageGeometry.Build(image, pieces);
-        return pieces;
+        return Enumerable.Range(0, pieces.Count).Select(index => pieces[index].ToArray()).ToList();
     }
 
     public void Dispose() => host.Dispose();

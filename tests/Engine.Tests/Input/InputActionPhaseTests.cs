@@ -207,6 +207,28 @@ public sealed class InputActionPhaseTests : IDisposable
         Assert.Equal(1, InputSystem.UpdateCount);
     }
 
+    /// <summary>
+    /// Updates with no input change evaluate nothing, yet an action still sees what changes without a key moving:
+    /// typing taking the keyboard (and the key held through it staying released until pressed again).
+    /// </summary>
+    [Fact]
+    public void A_key_held_through_idle_updates_is_released_when_typing_takes_the_keyboard()
+    {
+        var owner = new object();
+        var steps = new Dictionary<string, Action>
+        {
+            ["press"] = () => keyboard.SetButton("space", true),
+            ["idle"] = () => { },
+            ["type"] = () => InputSystem.BeginTextEntry(owner),
+            ["stop"] = () => InputSystem.EndTextEntry(owner),
+            ["release"] = () => keyboard.SetButton("space", false),
+        };
+
+        var phases = Drive("Gameplay/Jump", step => steps[step](), "press idle idle type idle stop idle release press idle");
+
+        Assert.Equal("Started Performed | - | - | Canceled | - | - | - | - | Started Performed | -", phases);
+    }
+
     /// <summary>Applies each space-separated step, updates, and lists the phases of each update ("-" for none), "|" between updates.</summary>
     private string Drive(string actionPath, Action<string> apply, string steps)
     {

@@ -192,4 +192,54 @@ public sealed class PointerEventTests : IDisposable
         Assert.Equal(800, content.AnchoredPosition.Y, 1);
         Assert.Equal(0f, scroll.NormalizedPosition.Y, 3);
     }
+
+    // With a draw stage, the pointer reads the frame drawn last instead of walking every canvas, and a still pointer is
+    // raycast again only when what a ray can hit changed: what appears, moves or goes away under it still counts.
+    private void DrawEveryFrame() => ui.Host.AddFrameHandler(FrameStage.Draw, () => ui.Host.GetSubsystem<UISystem>().BuildFrameDrawList());
+
+    [Fact]
+    public void A_still_pointer_follows_what_appears_moves_and_goes_away_under_it()
+    {
+        DrawEveryFrame();
+        var (back, _) = Target("Back", Vector2.Zero);
+        ui.Host.Step();
+        ui.Host.MovePointer(ui.Host.ScreenPointOf(back.SceneObject));
+        ui.Host.StepFrames(3);
+        Assert.Equal(["Back.Enter"], journal);
+
+        var (popup, _) = Target("Popup", Vector2.Zero);
+        ui.Host.StepFrames(3);
+        Assert.Equal(["Back.Enter", "Back.Exit", "Popup.Enter"], journal);
+
+        popup.RectTransform.AnchoredPosition = new Vector2(400, 0);
+        ui.Host.StepFrames(3);
+        Assert.Equal(["Back.Enter", "Back.Exit", "Popup.Enter", "Popup.Exit", "Back.Enter"], journal);
+
+        journal.Clear();
+        popup.RectTransform.AnchoredPosition = Vector2.Zero;
+        ui.Host.StepFrames(2);
+        SceneObject.Destroy(popup.SceneObject);
+        ui.Host.StepFrames(3);
+        // A destroyed object is sent nothing more.
+        Assert.Equal(["Back.Exit", "Popup.Enter", "Back.Enter"], journal);
+
+        journal.Clear();
+        back.RaycastTarget = false;
+        ui.Host.StepFrames(3);
+        Assert.Equal(["Back.Exit"], journal);
+    }
+
+    [Fact]
+    public void A_press_on_the_frame_drawn_last_reaches_the_topmost_target_only()
+    {
+        DrawEveryFrame();
+        var (back, _) = Target("Back", Vector2.Zero);
+        Target("Front", new Vector2(20, 0));
+        ui.Host.StepFrames(2);
+
+        ui.Host.Click(back.SceneObject);
+
+        Assert.Contains("Front.Click", journal);
+        Assert.DoesNotContain("Back.Click", journal);
+    }
 }

@@ -27,11 +27,13 @@ public sealed class CanvasGroup : UIComponent
     /// <summary>True when every active group from <paramref name="target"/> upwards lets widgets interact.</summary>
     public static bool AllowsInteraction(SceneObject target)
     {
+        // Asked by every widget every frame: index loops, no lists.
         for (var node = target; node is not null; node = node.Parent)
         {
-            foreach (var group in node.GetComponents<CanvasGroup>())
+            var components = node.Components;
+            for (int i = 0; i < components.Count; i++)
             {
-                if (!group.Enabled)
+                if (components[i] is not CanvasGroup group || !group.Enabled)
                 {
                     continue;
                 }

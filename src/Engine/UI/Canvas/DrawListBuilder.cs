@@ -3,16 +3,27 @@ namespace Engine.UI;
 /// <summary>Walks a canvas in hierarchy order, carrying group alpha, pointer blocking and clipping down the tree.</summary>
 internal static class DrawListBuilder
 {
-    public static void Collect(Canvas canvas, List<DrawItem> items) =>
-        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: false);
+    public static void Collect(Canvas canvas, List<DrawItem> items)
+    {
+        if (canvas.SceneObject.ActiveInHierarchy)
+        {
+            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: false);
+        }
+    }
 
     /// <summary>Only the graphics a ray can hit, without their corners (a raycast tests each graphic itself).</summary>
-    public static void CollectRaycastTargets(Canvas canvas, List<DrawItem> items) =>
-        Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: true);
+    public static void CollectRaycastTargets(Canvas canvas, List<DrawItem> items)
+    {
+        if (canvas.SceneObject.ActiveInHierarchy)
+        {
+            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: true);
+        }
+    }
 
+    // The canvas is active in the hierarchy, so below it a node is active when it and the nodes between are.
     private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocksRaycasts, Rect? clip, List<DrawItem> items, bool raycastTargetsOnly)
     {
-        if (!node.ActiveInHierarchy)
+        if (!node.ActiveSelf)
         {
             return;
         }

@@ -9,6 +9,7 @@ public sealed class UISystem : IEngineSubsystem
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorting = new();
     private Canvas[] inDrawOrder = [];
+    private readonly FrameDrawList frameDrawList = new();
     private Rect lastArea;
     private EngineHost? host;
 
@@ -18,7 +19,22 @@ public sealed class UISystem : IEngineSubsystem
         this.host = host;
         host.GetSubsystem<EventSystem>();
         host.GetSubsystem<LayoutSystem>().BeforeFrameLayout += UpdateScreen;
+        host.Scenes.SceneLoaded += _ => frameDrawList.Invalidate();
     }
+
+    /// <summary>
+    /// Builds this frame's draw list of every canvas (the draw stage calls it once a frame); the pointer reads it
+    /// next frame. <paramref name="coversScreen"/> tells an item that paints the whole screen opaque.
+    /// </summary>
+    public FrameDrawList BuildFrameDrawList(Func<DrawItem, bool>? coversScreen = null)
+    {
+        frameDrawList.Build(CanvasesInDrawOrder(), host?.Time.FrameCount ?? 0, coversScreen);
+        return frameDrawList;
+    }
+
+    /// <summary>The draw list the frame before this one drew, or null when there is none (no drawing, or a scene loaded since).</summary>
+    internal FrameDrawList? DrawnLastFrame =>
+        host is not null && frameDrawList.Frame >= 0 && frameDrawList.Frame == host.Time.FrameCount - 1 ? frameDrawList : null;
 
     internal void Register(Canvas canvas)
     {

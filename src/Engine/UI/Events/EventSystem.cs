@@ -17,6 +17,7 @@ public sealed class EventSystem : IEngineSubsystem
     private EngineHost? host;
     private bool wasPressed;
     private bool wasPresent;
+    private int raycastTargetsVersion = -1;
 
     /// <summary>The running host's event system (created on first use), or null without a host.</summary>
     public static EventSystem? Current => EngineHost.Current?.GetSubsystem<EventSystem>();
@@ -76,23 +77,24 @@ public sealed class EventSystem : IEngineSubsystem
         while (Pointer.TryTake(out var sample))
         {
             any = true;
-            Process(sample);
+            Process(sample, still: false);
         }
 
         if (!any && wasPresent)
         {
-            Process(new PointerSample(data.Position, wasPressed, Vector2.Zero, Present: true, data.Device));
+            Process(new PointerSample(data.Position, wasPressed, Vector2.Zero, Present: true, data.Device), still: true);
         }
     }
 
-    private void Process(PointerSample sample)
+    private void Process(PointerSample sample, bool still)
     {
+        var previousHit = data.PointerCurrentRaycast;
         data.Reset();
         data.Delta = wasPresent ? sample.Position - data.Position : Vector2.Zero;
         data.Position = sample.Position;
         data.Device = sample.Device;
         data.ScrollDelta = sample.Scroll;
-        var hit = sample.Present ? Raycaster.Raycast(sample.Position) : null;
+        var hit = sample.Present ? Raycast(sample.Position, still, previousHit) : null;
         data.PointerCurrentRaycast = hit;
         var over = hit?.SceneObject;
         if (sample.Pressed && !wasPressed)
@@ -122,6 +124,27 @@ public sealed class EventSystem : IEngineSubsystem
 
         wasPressed = sample.Pressed;
         wasPresent = sample.Present;
+    }
+
+    /// <summary>
+    /// What lies under the pointer. The frame drawn last answers when there is one (no walk over every canvas); a
+    /// still pointer keeps its last hit (<paramref name="lastHit"/>) while that frame's raycast targets are those it was found among.
+    /// </summary>
+    private RaycastResult? Raycast(Vector2 position, bool still, RaycastResult? lastHit)
+    {
+        if (host?.FindSubsystem<UISystem>()?.DrawnLastFrame is not { } drawn)
+        {
+            raycastTargetsVersion = -1;
+            return Raycaster.Raycast(position);
+        }
+
+        if (still && raycastTargetsVersion == drawn.TargetsVersion && (lastHit is null || FrameDrawList.IsHittable(lastHit.Graphic)))
+        {
+            return lastHit;
+        }
+
+        raycastTargetsVersion = drawn.TargetsVersion;
+        return drawn.Raycast(position);
     }
 
     private void Press(SceneObject? over)
