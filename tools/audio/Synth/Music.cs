@@ -2,7 +2,7 @@ namespace Synth;
 
 /// <summary>The music: loops, each written into a looping buffer so it repeats without a seam, and short tunes
 /// played once, which end in silence.</summary>
-public static class Music
+public static partial class Music
 {
     /// <summary>Menu music: a slow music-box waltz in A minor over a soft piano, 24 bars at 84 beats a minute.</summary>
     public static AudioBuffer TheWatchingEye()
