@@ -77,6 +77,26 @@ public sealed class TutorialPopupTests : IDisposable
     }
 
     [Fact]
+    public void A_note_shown_over_another_takes_its_place_and_goes_with_one_click_on_the_open_page()
+    {
+        bed.Host.Click(bed.Host.FindObject("ScenarioCanvas/ThinkingPanel/SwitchArrow")!);
+        bed.Host.AdvanceSeconds(0.5);
+        OpenPage();
+        bed.Host.AdvanceSeconds(0.5);
+        var note = Note("page_incorrect");
+        Assert.True(Shown("page_no_clues"));
+        note.OnIncorrect();
+        note.OnIncorrect();
+        bed.Host.Step();
+        Assert.True(Shown("page_incorrect"));
+        Assert.False(Shown("page_no_clues"));
+
+        bed.Host.Click(note.holder!.FindChild("GotIt")!);
+
+        Assert.False(Shown("page_incorrect"));
+    }
+
+    [Fact]
     public void A_page_already_filled_in_never_shows_its_opening_note()
     {
         Page.isPuzzleCompletlyFilledIn = true;

@@ -36,6 +36,7 @@ public sealed class TutorialPopup : Component
             return;
         }
 
+        HideOtherNotesOfThePage();
         holder?.SetActive(true);
         if (showOnce)
         {
@@ -45,6 +46,23 @@ public sealed class TutorialPopup : Component
     }
 
     public void Hide() => holder?.SetActive(false);
+
+    // The notes of a page share its foot: one shown over another would leave the lower one behind its "Got it".
+    private void HideOtherNotesOfThePage()
+    {
+        if (thinkingElement is null)
+        {
+            return;
+        }
+
+        foreach (var other in thinkingElement.SceneObject.GetComponentsInChildren<TutorialPopup>(includeInactive: true))
+        {
+            if (other != this)
+            {
+                other.Hide();
+            }
+        }
+    }
 
     protected override void OnCreate()
     {
