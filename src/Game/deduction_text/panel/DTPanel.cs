@@ -3,8 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// Shows one deduction text: reads its markup into lines of components (words, blanks, clue words,
-/// pictures), keeps its blanks and clue words in reading order, and writes its state back as markup. Every
-/// re-flow (a new width, a drop, a swap) exports the raw text and sets it again.
+/// pictures), keeps its blanks and clue words in reading order, and writes its state back as markup. A new
+/// width rebuilds every line; a drop or a swap re-flows only the source lines whose markup changed.
 /// </summary>
 public partial class DTPanel : UIComponent
 {
@@ -73,6 +73,12 @@ public partial class DTPanel : UIComponent
     /// <summary>The player's text size the text was last laid out at; a new one re-flows it.</summary>
     private float builtForTextScale = 1f;
 
+    /// <summary>The source lines as last built, in order.</summary>
+    private List<DTParagraph> paragraphs = new();
+
+    /// <summary>The source line whose lines are being made now.</summary>
+    private DTParagraph? paragraphBeingBuilt;
+
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
     public static event Action<DTPanel>? OnDTPanelElementsCreated
     {
@@ -90,7 +96,17 @@ public partial class DTPanel : UIComponent
     /// then runs <paramref name="doneRebuilding"/> and, with <paramref name="triggerCallback"/>, raises
     /// <see cref="OnDTPanelElementsCreated"/>. A call made while a build runs is dropped with a warning.
     /// </summary>
-    public void SetText(string text, bool triggerCallback, Action? doneRebuilding = null)
+    public void SetText(string text, bool triggerCallback, Action? doneRebuilding = null) =>
+        Build(text, triggerCallback, doneRebuilding, keepUnchanged: false);
+
+    /// <summary>
+    /// Lays the panel out again after its blanks changed (a drop, a swap): the source lines whose markup is
+    /// the same keep their objects and only move; the others are read again. The result is the page
+    /// <see cref="SetText"/> with <see cref="GetRawText"/> builds.
+    /// </summary>
+    public void Reflow(bool triggerCallback = false) => Build(GetRawText(), triggerCallback, null, keepUnchanged: IsBuiltForCurrentSize());
+
+    private void Build(string text, bool triggerCallback, Action? doneRebuilding, bool keepUnchanged)
     {
         ArgumentNullException.ThrowIfNull(text);
         if (isAlreadyBuildingText)
@@ -103,10 +119,8 @@ public partial class DTPanel : UIComponent
         isAlreadyBuildingText = true;
         try
         {
-            dropInLabelRefences.Clear();
-            hintReferences.Clear();
-            RemoveLines();
-            BuildLines(text);
+            BuildParagraphs(text, keepUnchanged);
+            CollectReferences();
             BringLayoutUpToDate();
             builtForWidth = RectTransform.Rect.Width;
             builtForTextScale = TextScale.Factor;
@@ -206,7 +220,7 @@ public partial class DTPanel : UIComponent
     /// <summary>A width or text size changed since the last build re-flows the text (not while one of its blanks is dragged).</summary>
     protected override void OnFrame()
     {
-        if (builtForWidth is { } width && (MathF.Abs(RectTransform.Rect.Width - width) > 0.5f || builtForTextScale != TextScale.Factor)
+        if (builtForWidth is not null && !IsBuiltForCurrentSize()
             && !dropInLabelRefences.Exists(label => label && label.IsDragged))
         {
             OnSizeChangeRebuildPanel(true, this);
@@ -226,22 +240,96 @@ public partial class DTPanel : UIComponent
         }
     }
 
-    /// <summary>The old lines are hidden at once and destroyed at the end of the frame.</summary>
-    private void RemoveLines()
+    private bool IsBuiltForCurrentSize() =>
+        builtForWidth is { } width && MathF.Abs(RectTransform.Rect.Width - width) <= 0.5f && builtForTextScale == TextScale.Factor;
+
+    /// <summary>
+    /// Reads every source line (one per LF) into lines, or with <paramref name="keepUnchanged"/> only those
+    /// whose markup changed; new lines are made at the end and then moved into reading order.
+    /// </summary>
+    private void BuildParagraphs(string text, bool keepUnchanged)
     {
-        foreach (var line in Lines(includeLineBreaks: true).ToList())
+        string[] pieces = text.Replace(" ", DTShared.stringSpaceReplacement, StringComparison.Ordinal).Split('\n');
+        var previous = paragraphs;
+        var built = new List<DTParagraph>(pieces.Length);
+        var toRead = new List<DTParagraph>();
+        for (int i = 0; i < pieces.Length; i++)
         {
-            line.SceneObject.SetActive(false);
-            Destroy(line.SceneObject);
+            bool isLast = i == pieces.Length - 1;
+            if (keepUnchanged && i < previous.Count && previous[i].Shows(pieces[i], isLast))
+            {
+                built.Add(previous[i]);
+            }
+            else
+            {
+                var paragraph = new DTParagraph(pieces[i], isLast);
+                built.Add(paragraph);
+                toRead.Add(paragraph);
+            }
+        }
+
+        var keptLines = built.SelectMany(paragraph => paragraph.Lines).ToHashSet();
+        RemoveLines(Lines(includeLineBreaks: true).Where(line => !keptLines.Contains(line)).ToList());
+        paragraphs = built;
+        foreach (var paragraph in toRead)
+        {
+            paragraphBeingBuilt = paragraph;
+            CreateDTLine(paragraph.Markup, paragraph.IsLast);
+        }
+
+        paragraphBeingBuilt = null;
+        PutInReadingOrder(built.FindIndex(paragraph => toRead.Contains(paragraph)));
+    }
+
+    /// <summary>Moves the lines from the first re-read source line on behind the ones before it, in order.</summary>
+    private void PutInReadingOrder(int firstRead)
+    {
+        if (firstRead < 0)
+        {
+            return;
+        }
+
+        for (int i = firstRead; i < paragraphs.Count; i++)
+        {
+            foreach (var line in paragraphs[i].Lines)
+            {
+                line.SceneObject.SetAsLastSibling();
+            }
         }
     }
 
-    private void BuildLines(string text)
+    /// <summary>The blanks and clue words of every line, in reading order.</summary>
+    private void CollectReferences()
     {
-        string[] pieces = text.Replace(" ", DTShared.stringSpaceReplacement, StringComparison.Ordinal).Split('\n');
-        for (int i = 0; i < pieces.Length; i++)
+        dropInLabelRefences.Clear();
+        hintReferences.Clear();
+        foreach (var paragraph in paragraphs)
         {
-            CreateDTLine(pieces[i], i == pieces.Length - 1);
+            foreach (var line in paragraph.Lines)
+            {
+                foreach (var component in line.Components())
+                {
+                    switch (component)
+                    {
+                        case DTDropinLabel label:
+                            dropInLabelRefences.Add(label);
+                            break;
+                        case DTTextHint hint:
+                            hintReferences.Add(hint);
+                            break;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Lines no longer shown are hidden at once and destroyed at the end of the frame.</summary>
+    private static void RemoveLines(List<DTTextLine> lines)
+    {
+        foreach (var line in lines)
+        {
+            line.SceneObject.SetActive(false);
+            Destroy(line.SceneObject);
         }
     }
 
@@ -255,6 +343,7 @@ public partial class DTPanel : UIComponent
 
         var line = template.Instantiate<DTTextLine>(SceneObject);
         line.SceneObject.SetActive(true);
+        paragraphBeingBuilt?.Lines.Add(line);
         return line;
     }
 }
