@@ -26,7 +26,7 @@ public sealed class DTReflowTests : IDisposable
     [InlineData(0, "hint_long")]
     [InlineData(1, "")]
     [InlineData(2, "hint_long")]
-    public void A_re_flow_after_a_blank_changed_keeps_the_other_paragraphs_objects_and_lays_out_the_page_a_rebuild_would(int changed, string newKey)
+    public void A_re_flow_after_a_blank_changed_keeps_the_other_paragraphs_lines_reuses_the_words_and_lays_out_the_page_a_rebuild_would(int changed, string newKey)
     {
         foreach (string id in new[] { "n0", "n1", "n2" })
         {
@@ -38,6 +38,7 @@ public sealed class DTReflowTests : IDisposable
         scene.Step();
         var linesBefore = panel.Lines(includeLineBreaks: true).ToList();
         var linesOfChanged = Paragraphs(linesBefore)[changed];
+        var wordsBefore = PlainWords(panel);
         Assert.True(panel.Lines(includeLineBreaks: false).Count() > 6, "each paragraph should wrap over a few lines");
 
         panel.dropInLabelRefences[changed].SetTextKey(GameGlobals.stringTableHints, newKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, newKey.Length > 0);
@@ -53,8 +54,11 @@ public sealed class DTReflowTests : IDisposable
         Assert.Equal(rebuilt.hintReferences.Select(hint => hint.GetText()), panel.hintReferences.Select(hint => hint.GetText()));
         var linesAfter = panel.Lines(includeLineBreaks: true).ToList();
         Assert.All(linesBefore.Except(linesOfChanged), line => Assert.Contains(line, linesAfter));
-        Assert.DoesNotContain(linesAfter, line => linesOfChanged.Contains(line));
+        Assert.Subset(wordsBefore, PlainWords(panel));
     }
+
+    private static HashSet<DTText> PlainWords(DTPanel panel) =>
+        panel.Lines(includeLineBreaks: false).SelectMany(line => line.Components()).OfType<DTText>().Where(word => word.GetType() == typeof(DTText)).ToHashSet();
 
     /// <summary>The lines in groups, each ending with its paragraph's line break.</summary>
     private static List<List<DTTextLine>> Paragraphs(List<DTTextLine> lines)

@@ -46,6 +46,15 @@ public sealed partial class DTTextLine
 
     private DTText? CreateText(string value)
     {
+        if (dtPanel!.TakeReusableWord(value) is { } kept)
+        {
+            kept.SceneObject.SetParent(SceneObject);
+            kept.SceneObject.SetActive(true);
+            kept.isLastElementInLine = false;
+            kept.parentTextLine = this;
+            return kept;
+        }
+
         var text = Instantiate<DTText>(dtTextPrefab);
         if (text is not null)
         {

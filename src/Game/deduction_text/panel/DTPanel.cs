@@ -79,6 +79,12 @@ public partial class DTPanel : UIComponent
     /// <summary>The source line whose lines are being made now.</summary>
     private DTParagraph? paragraphBeingBuilt;
 
+    /// <summary>The lines and words of the source lines a re-flow reads again, while it reads them.</summary>
+    private readonly DTReusableParts reusableParts = new();
+
+    /// <summary>True while a re-flow reads its changed source lines.</summary>
+    private bool reusingParts;
+
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
     public static event Action<DTPanel>? OnDTPanelElementsCreated
     {
@@ -180,6 +186,22 @@ public partial class DTPanel : UIComponent
         }
     }
 
+    /// <summary>During a re-flow, a plain word of a line read again that shows exactly <paramref name="text"/>; else null.</summary>
+    public DTText? TakeReusableWord(string text) => reusingParts ? reusableParts.TakeWord(text) : null;
+
+    /// <summary>During a re-flow, hides a plain word that wrapping moves on, to be taken again; false otherwise.</summary>
+    public bool GiveBackReusableWord(DTComponent component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (!reusingParts || !reusableParts.KeepWord(component))
+        {
+            return false;
+        }
+
+        component.SceneObject.SetActive(false);
+        return true;
+    }
+
     /// <summary>Appends a line-break line, when they are enabled and there is a template for one.</summary>
     public void CreateLineBreak()
     {
@@ -269,15 +291,37 @@ public partial class DTPanel : UIComponent
         }
 
         var keptLines = built.SelectMany(paragraph => paragraph.Lines).ToHashSet();
-        RemoveLines(Lines(includeLineBreaks: true).Where(line => !keptLines.Contains(line)).ToList());
-        paragraphs = built;
-        foreach (var paragraph in toRead)
+        var oldLines = Lines(includeLineBreaks: true).Where(line => !keptLines.Contains(line)).ToList();
+        reusingParts = keepUnchanged;
+        foreach (var line in oldLines)
         {
-            paragraphBeingBuilt = paragraph;
-            CreateDTLine(paragraph.Markup, paragraph.IsLast);
+            if (reusingParts)
+            {
+                reusableParts.Keep(line);
+            }
+            else
+            {
+                line.SceneObject.SetActive(false);
+                Destroy(line.SceneObject);
+            }
         }
 
-        paragraphBeingBuilt = null;
+        paragraphs = built;
+        try
+        {
+            foreach (var paragraph in toRead)
+            {
+                paragraphBeingBuilt = paragraph;
+                CreateDTLine(paragraph.Markup, paragraph.IsLast);
+            }
+        }
+        finally
+        {
+            paragraphBeingBuilt = null;
+            reusingParts = false;
+            reusableParts.DestroyRest();
+        }
+
         PutInReadingOrder(built.FindIndex(paragraph => toRead.Contains(paragraph)));
     }
 
@@ -323,16 +367,6 @@ public partial class DTPanel : UIComponent
         }
     }
 
-    /// <summary>Lines no longer shown are hidden at once and destroyed at the end of the frame.</summary>
-    private static void RemoveLines(List<DTTextLine> lines)
-    {
-        foreach (var line in lines)
-        {
-            line.SceneObject.SetActive(false);
-            Destroy(line.SceneObject);
-        }
-    }
-
     private DTTextLine? InstantiateLine(Prefab? template)
     {
         if (template is null)
@@ -341,7 +375,7 @@ public partial class DTPanel : UIComponent
             return null;
         }
 
-        var line = template.Instantiate<DTTextLine>(SceneObject);
+        var line = (reusingParts ? reusableParts.TakeLine(template == dtLineBreakPrefab) : null) ?? template.Instantiate<DTTextLine>(SceneObject);
         line.SceneObject.SetActive(true);
         paragraphBeingBuilt?.Lines.Add(line);
         return line;

@@ -13,6 +13,11 @@ public sealed class DTParagraph
 
     public List<DTTextLine> Lines { get; } = new();
 
-    /// <summary>True when these objects show <paramref name="markup"/> in the same place of the panel (last or not).</summary>
-    public bool Shows(string markup, bool isLast) => IsLast == isLast && Markup == markup;
+    /// <summary>
+    /// True when these objects show <paramref name="markup"/> in the same place of the panel (last or not)
+    /// and no clue word on them has to make or give back room for its check mark.
+    /// </summary>
+    public bool Shows(string markup, bool isLast) =>
+        IsLast == isLast && Markup == markup
+        && !Lines.Exists(line => line.Components().OfType<DTTextHint>().Any(hint => hint.HeldMarkOutOfDate));
 }
