@@ -322,23 +322,40 @@ public partial class DTPanel : UIComponent
             reusableParts.DestroyRest();
         }
 
-        PutInReadingOrder(built.FindIndex(paragraph => toRead.Contains(paragraph)));
+        PutInReadingOrder(toRead);
     }
 
-    /// <summary>Moves the lines from the first re-read source line on behind the ones before it, in order.</summary>
-    private void PutInReadingOrder(int firstRead)
+    /// <summary>
+    /// Moves the lines of each re-read source line right behind the lines before it in reading order (the
+    /// first source line's in front of the lines after it); the lines of the others stay where they are.
+    /// </summary>
+    private void PutInReadingOrder(List<DTParagraph> read)
     {
-        if (firstRead < 0)
+        SceneObject? previous = null;
+        foreach (var paragraph in paragraphs)
         {
-            return;
-        }
-
-        for (int i = firstRead; i < paragraphs.Count; i++)
-        {
-            foreach (var line in paragraphs[i].Lines)
+            if (!read.Contains(paragraph))
             {
-                line.SceneObject.SetAsLastSibling();
+                previous = paragraph.Lines.Count > 0 ? paragraph.Lines[^1].SceneObject : previous;
+                continue;
             }
+
+            foreach (var line in paragraph.Lines)
+            {
+                Place(line.SceneObject, previous, previous is null ? paragraphs.Find(other => !read.Contains(other) && other.Lines.Count > 0)?.Lines[0].SceneObject : null);
+                previous = line.SceneObject;
+            }
+        }
+    }
+
+    /// <summary>Puts <paramref name="line"/> right after <paramref name="previous"/>, else right before <paramref name="next"/>, else leaves it.</summary>
+    private static void Place(SceneObject line, SceneObject? previous, SceneObject? next)
+    {
+        int current = line.SiblingIndex;
+        int? target = previous is not null ? previous.SiblingIndex + 1 : next?.SiblingIndex;
+        if (target is { } index)
+        {
+            line.SiblingIndex = current < index ? index - 1 : index;
         }
     }
 
