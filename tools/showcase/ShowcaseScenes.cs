@@ -18,6 +18,7 @@ internal static class ShowcaseScenes
         CluePanelDemoScenes.Register(catalogue);
         TipsDemoScenes.Register(catalogue);
         HowToPlayDemoScenes.Register(catalogue);
+        TutorialDemoScenes.Register(catalogue);
         SettingsDemoScenes.Register(catalogue);
         RoomDemoScenes.Register(catalogue);
     }

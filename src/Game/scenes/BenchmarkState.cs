@@ -9,7 +9,7 @@ public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Sta
     private const string BusiestCase = "chapter_01_scenario_02";
     private const string BiggestCase = "chapter_02_scenario_05";
 
-    /// <summary>The named states: each case's start as a player first sees it (intro and all), the busiest desk, and the biggest case's desk.</summary>
+    /// <summary>The named states: each case's start as a player first sees it (intro and all), the busiest desk, and the desks of chapter two's biggest cases.</summary>
     public static IReadOnlyList<BenchmarkState> All { get; } =
     [
         new("case1-start", "chapter_01_scenario_01", ScenarioStart.AsPlayed, []),
@@ -25,17 +25,22 @@ public sealed record BenchmarkState(string Name, string Scene, ScenarioStart Sta
             () => FocusPage(1),
             PressFirstBlank,
         ]),
-        // The biggest case, every word collected and every page found, its story page focused with the clue panel open.
-        new("case5-desk", BiggestCase, new ScenarioStart(SkipIntro: true),
+        Desk("case5-desk", BiggestCase),
+        new("case6-start", "chapter_02_scenario_06", ScenarioStart.AsPlayed, []),
+        Desk("case6-desk", "chapter_02_scenario_06"),
+    ];
+
+    public static BenchmarkState? Named(string name) => All.FirstOrDefault(state => state.Name == name);
+
+    // A big case, every word collected and every page found, its story page focused with the clue panel open.
+    private static BenchmarkState Desk(string name, string scene) =>
+        new(name, scene, new ScenarioStart(SkipIntro: true),
         [
             CollectEverything,
             () => ScenarioController.Instance?.ShowHideThinkingPanel(),
             () => FocusPage(0),
             PressFirstBlank,
-        ]),
-    ];
-
-    public static BenchmarkState? Named(string name) => All.FirstOrDefault(state => state.Name == name);
+        ]);
 
     private static void CollectEverything()
     {

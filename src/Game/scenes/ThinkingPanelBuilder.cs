@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// Builds the thinking panel: a frame of deduction pages that waits off the left edge of the screen and
 /// slides in over the room, with the arrow on its right edge that slides it in and out. The pages, with their
-/// item slots, the selector and the display spots are the thinking screen's.
+/// item slots and tutorial notes, the selector and the display spots are the thinking screen's.
 /// </summary>
 public static class ThinkingPanelBuilder
 {
@@ -32,7 +32,11 @@ public static class ThinkingPanelBuilder
         UiParts.AddImage(panel, ScenarioArt.Frame(), Color.White, sliced: true);
         controller.thinkingPanelTransform = panel;
 
-        ThinkingScreenBuilder.Build(panel.SceneObject, parts.Canvas, controller, parts.Content, page => AddItemSlots(page, parts.Layout));
+        ThinkingScreenBuilder.Build(panel.SceneObject, parts.Canvas, controller, parts.Content, page =>
+        {
+            AddItemSlots(page, parts.Layout);
+            TutorialPopupBuilder.AddTo(page);
+        });
         BuildArrow(panel);
         var dock = panel.SceneObject.AddComponent<PanelDock>();
         dock.panel = panel;

@@ -104,7 +104,7 @@ public class AppOptionsParserTests
     [InlineData("--safe-area-inset needs a whole number from 0 to 20", "--safe-area-inset", "25")]
     [InlineData("--new-case takes no other options", "--new-case", "chapter_02_scenario_04", "--windowed")]
     [InlineData("--list-values takes no other options", "--list-values", "--scene", "MainMenu")]
-    [InlineData("there is no benchmark state 'busy'; states: case1-start, case2-start, case3-start, busiest, case5-desk", "--bench-state", "busy", "--bench-frames", "5")]
+    [InlineData("there is no benchmark state 'busy'; states: case1-start, case2-start, case3-start, busiest, case5-desk, case6-start, case6-desk", "--bench-state", "busy", "--bench-frames", "5")]
     [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest")]
     [InlineData("--bench-state goes with --bench-frames or --screenshot and names its own scene (no --scene)", "--bench-state", "busiest", "--bench-frames", "5", "--scene", "MainMenu")]
     [InlineData("--bench-startup excludes --screenshot and --bench-frames", "--bench-startup", "--bench-frames", "5")]

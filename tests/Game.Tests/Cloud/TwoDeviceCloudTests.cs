@@ -132,6 +132,13 @@ public sealed class TwoDeviceCloudTests : IDisposable
     {
         OpenTheChapter(device);
         device.Host.Click(Find("Canvas/Scenario_" + FirstCase));
+
+        // A new player's first case opens with the chapter's intro movie: this one goes straight on.
+        if (SceneObject.FindObjectOfType<IntermisionAnimationPlayer>() is { } movie && movie.IsShowing())
+        {
+            device.Host.Click(Find(MainMenuWalkthrough.MovieCloseButtonPath));
+        }
+
         device.Bed.WaitForScene(FirstCase);
         device.Bed.WaitForFades();
         ScenarioScene.ClickPastTheIntro(device.Host);

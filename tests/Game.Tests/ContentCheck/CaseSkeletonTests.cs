@@ -6,7 +6,7 @@ using Game.Tests.Thinking;
 /// </summary>
 public sealed class CaseSkeletonTests : IDisposable
 {
-    private const string SceneName = "chapter_02_scenario_04";
+    private const string SceneName = "chapter_09_scenario_90";
     private static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "content");
     private readonly string root = CopyOfShippedContent();
 
@@ -32,8 +32,8 @@ public sealed class CaseSkeletonTests : IDisposable
         var before = ContentChecker.Run(root).Select(problem => problem.ToString()).ToList();
         var written = CaseSkeleton.Write(root, SceneName);
 
-        Assert.Contains("scenarios/chapter_02_scenario_04/walkthrough.yaml", written);
-        Assert.Contains("art/src/menus/completion/completion_chapter_02_scenario_04.svg", written);
+        Assert.Contains($"scenarios/{SceneName}/walkthrough.yaml", written);
+        Assert.Contains($"art/src/menus/completion/completion_{SceneName}.svg", written);
         // Its texts stand in every language column as the English ones, for the translators; nothing else is told.
         var added = ContentChecker.Run(root).Select(problem => problem.ToString()).Except(before).ToList();
         Assert.NotEmpty(added);

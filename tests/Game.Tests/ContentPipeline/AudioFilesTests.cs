@@ -15,7 +15,7 @@ public class AudioFilesTests
         { "solverIncorrect", false }, { "solverAlmostCorrect", false }, { "solverFullyCorrect", true },
         { "solverToggle", false }, { "scenarioComplete", true }, { "negativeResult", false },
         { "missing", false }, { "timeSwitch", false }, { "sfx_GameOpening", true },
-        { "governorWhirr", false }, { "lanternShutter", false },
+        { "governorWhirr", false }, { "lanternShutter", false }, { "signalGun", true },
     };
 
     [Theory]
@@ -38,6 +38,7 @@ public class AudioFilesTests
     [InlineData("2_low_tide_ledger")]
     [InlineData("3_lamp_room_dusk")]
     [InlineData("4_cove_at_high_water")]
+    [InlineData("5_regatta_day")]
     [InlineData("gramophone_waltz")]
     [InlineData("concertina_air")]
     public void Music_is_an_ogg_vorbis_stream(string name)

@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>A scenario scene started by hand opens past its intro, in the room it names (the first without one).</summary>
+/// <summary>A scenario scene started by hand opens past its intro, in the room it names (the first without one), or with the close-up it names open.</summary>
 public sealed class ScenarioStartTests : IDisposable
 {
     private const string SceneName = "chapter_09_scenario_01";
@@ -41,6 +41,16 @@ public sealed class ScenarioStartTests : IDisposable
         Start(new ScenarioStart(Room: "bg_attic"));
         Assert.Equal("bg_study", ScenarioController.Instance!.VisibleRoom()!.explorationElementData.id);
         Assert.Contains(capture.Lines, line => line.Level == LogLevel.Warning && line.Message == "ScenarioSceneBuilder: scenario chapter_09_scenario_01 has no room \"bg_attic\"; rooms: bg_study, bg_garden, bg_study_night");
+    }
+
+    [Fact]
+    public void A_named_close_up_opens_over_the_room_whose_hotspot_opens_it()
+    {
+        using var capture = Log.Capture();
+        Start(new ScenarioStart(Room: "dlg_note"));
+        Assert.Equal("bg_study", ScenarioController.Instance!.VisibleRoom()!.explorationElementData.id);
+        Assert.True(ExplorationController.Instance!.dialogsDictionary["dlg_note"].SceneObject.ActiveInHierarchy);
+        Assert.DoesNotContain(capture.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("has no room", StringComparison.Ordinal));
     }
 
     private void Start(ScenarioStart start)

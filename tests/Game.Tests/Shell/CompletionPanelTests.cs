@@ -96,7 +96,7 @@ public sealed class CompletionPanelTests : IDisposable
     public void Returning_to_the_selection_queues_the_scenario_s_outro_movie_and_staying_closes_the_panel()
     {
         var scenario = TestCatalogue.Scenario("01", "01");
-        scenario.outroMovie = new MovieSequence { movie = "Outro_01" };
+        scenario.outroMovie = new MovieSequence { movie = "intermission_01_leaf" };
         Panel.Show(scenario, ScenarioCompletionPanelController.ContextType.ScenarioCompletion, 0, 0);
         bed.Host.Click(GameTestBed.Find("Canvas/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Stay"));
         Assert.False(Panel.SceneObject.ActiveSelf);
@@ -104,9 +104,7 @@ public sealed class CompletionPanelTests : IDisposable
         Panel.Show(scenario, ScenarioCompletionPanelController.ContextType.ScenarioCompletion, 0, 0);
         bed.Host.Click(GameTestBed.Find("Canvas/CompletionPanel/Panel_Standard/ContextScenarioCompletion/Return"));
 
-        Assert.Equal("Outro_01", ScenarioSelection.queuedIntermission);
-        // The bed's content has no such movie: the selection says so and carries on.
-        bed.Host.ExpectError("PlayIntermissionScene: could not find Outro_01");
+        Assert.Equal("intermission_01_leaf", ScenarioSelection.queuedIntermission);
         bed.WaitForScene(GameGlobals.sceneNameScenarionSelection, 60);
     }
 

@@ -112,7 +112,7 @@ public sealed class SplashTests : IDisposable
         bed.Open(GameGlobals.sceneNameSplash);
         var logos = GameTestBed.Find("Canvas/Logos").GetComponent<SplashLogoAnimation>()!;
         var events = new List<string>();
-        logos.Register(events.Add);
+        logos.animationEvents!.Register(events.Add);
 
         bed.Host.AdvanceSeconds(1.0);
         Assert.Empty(events);

@@ -112,6 +112,13 @@ public static class Effects
             MetalClack(b, 0.25, 83, 0.9, 0.05, 31);
             WoodTap(b, 0.25, 55, 0.4);
         }, reverb: 0.15, fadeOut: 0.12),
+        // The regatta's signal gun heard across the harbour: a dull crack, a low thump and the roll off the water.
+        ["signalGun"] = () => Make(1.4, 0.5, b =>
+        {
+            Instruments.Noise(b, 0.01, 0.05, 0.7, 0, 0.6, 41);
+            Instruments.Glide(b, 0.01, 40, 28, 0.5, 0.7, 0);
+            Instruments.Noise(b, 0.02, 1.1, 0.9, 0, 0.08, 43, attack: 0.01);
+        }, reverb: 0.4, fadeOut: 0.3),
     };
 
     /// <summary>A hit on thin metal: a bright crack of noise over a bell's partials rung for only <paramref name="ring"/> of a bell's time.</summary>

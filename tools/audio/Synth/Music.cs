@@ -2,7 +2,7 @@ namespace Synth;
 
 /// <summary>The music: loops, each written into a looping buffer so it repeats without a seam, and short tunes
 /// played once, which end in silence.</summary>
-public static class Music
+public static partial class Music
 {
     /// <summary>Menu music: a slow music-box waltz in A minor over a soft piano, 24 bars at 84 beats a minute.</summary>
     public static AudioBuffer TheWatchingEye()
@@ -298,6 +298,56 @@ public static class Music
         }
         Reverb.Apply(buffer, wet: 0.3, roomSize: 0.78);
         return FinishOnce(buffer);
+    }
+
+    /// <summary>Scenario theme: a memorial evening on the Front. A town band's slow hymn in G minor, horns over
+    /// low reeds, a ship's bell tolling on the first beat of every other bar and the sea under it all; 16 bars of
+    /// 4/4 at 60 beats a minute.</summary>
+    public static AudioBuffer TheElevenBells()
+    {
+        const double beat = 1.0;
+        (string Bass, string Chord)[] bars =
+        [
+            ("G2", "G3 Bb3 D4"), ("Eb2", "G3 Bb3 Eb4"), ("C2", "G3 C4 Eb4"), ("D2", "F#3 A3 D4"),
+            ("G2", "G3 Bb3 D4"), ("F2", "F3 A3 C4"), ("Bb1", "F3 Bb3 D4"), ("D2", "F#3 A3 C4"),
+            ("Eb2", "G3 Bb3 Eb4"), ("Bb1", "F3 Bb3 D4"), ("C2", "G3 C4 Eb4"), ("G2", "G3 Bb3 D4"),
+            ("Eb2", "G3 C4 Eb4"), ("C2", "G3 C4 Eb4"), ("D2", "F#3 A3 D4"), ("D2", "F#3 A3 C4"),
+        ];
+        string hymn =
+            "D5:2 Bb4:1 G4:1 A4:2 Bb4:1 C5:1 Bb4:2 A4:1 G4:1 F#4:4 " +
+            "G4:2 Bb4:1 D5:1 C5:2 A4:1 F4:1 Bb4:2 C5:1 D5:1 A4:4 " +
+            "Bb4:2 Eb5:1 D5:1 D5:2 C5:1 Bb4:1 C5:2 Eb5:1 D5:1 Bb4:4 " +
+            "G4:2 C5:1 Bb4:1 A4:1 G4:1 A4:2 G4:3 A4:1 F#4:2 -:2";
+        double bar = 4 * beat;
+        var buffer = new AudioBuffer(bars.Length * bar, looping: true);
+        var horn = Timbre.Saxophone with { Attack = 0.12, Release = 0.3 };
+        for (int i = 0; i < bars.Length; i++)
+        {
+            double t = i * bar;
+            int bass = NoteName.ToMidi(bars[i].Bass);
+            Instruments.Held(buffer, t, bass, bar * 0.96, 0.05, -0.25, Timbre.Reed);
+            Instruments.Held(buffer, t, bass + 12, bar * 0.96, 0.025, -0.1, Timbre.Strings);
+            foreach (int note in NoteName.Chord(bars[i].Chord))
+            {
+                Instruments.Held(buffer, t, note, 2 * beat * 0.94, 0.022, 0.2, horn);
+                Instruments.Held(buffer, t + 2 * beat, note, 2 * beat * 0.94, 0.018, 0.2, horn);
+            }
+            if (i % 2 == 0)
+            {
+                // The ship's bell: one low stroke, its hum ringing on under the next bar.
+                Instruments.Bell(buffer, t, NoteName.ToMidi("G4"), 0.11, -0.45, ring: 1.6);
+                Instruments.Bell(buffer, t + 0.01, NoteName.ToMidi("G3"), 0.05, -0.45, ring: 2);
+            }
+        }
+        foreach (var (b, midi, beats) in NoteName.Phrase(hymn))
+        {
+            Instruments.Held(buffer, b * beat, midi, beats * beat * 0.93, 0.07, 0.05, horn);
+            Instruments.Held(buffer, b * beat, midi - 12, beats * beat * 0.93, 0.03, -0.05, Timbre.Strings);
+        }
+        SeaSwells(buffer, 8, 0.3, seed: 600);
+        Reverb.Apply(buffer, wet: 0.45, roomSize: 0.86);
+        buffer.Normalise(PeakCeiling, loudness: Loudness);
+        return buffer;
     }
 
     /// <summary>The weighted level every newer piece is brought to: that of the menu music, so a theme is as loud as what it follows.</summary>

@@ -15,7 +15,9 @@ var music = new Dictionary<string, Func<AudioBuffer>>
     ["2_low_tide_ledger"] = Music.LowTideLedger,
     ["3_lamp_room_dusk"] = Music.LampRoomDusk,
     ["4_cove_at_high_water"] = Music.CoveAtHighWater,
+    ["5_regatta_day"] = Music.RegattaDay,
     ["5_the_night_post"] = Music.TheNightPost,
+    ["6_the_eleven_bells"] = Music.TheElevenBells,
     ["gramophone_waltz"] = Music.GramophoneWaltz,
     ["concertina_air"] = Music.ConcertinaAir,
 };

@@ -14,7 +14,7 @@ internal sealed class ThinkingShowcaseDirector : Component
     public static readonly string[] CardWords = ["hint_anchor", "hint_saloon_clock", "hint_leaned"];
     public static readonly string[] CardPictures = ["eye", "lock", "gear"];
 
-    private static readonly (string PuzzleId, string Answer, string Wrong)[] Blanks =
+    internal static readonly (string PuzzleId, string Answer, string Wrong)[] Blanks =
     [
         ("pid_sign", "hint_anchor", "hint_ink_blot"), ("pid_clock", "hint_saloon_clock", "hint_longcase_clock"),
         ("pid_time", "hint_four_oclock", "hint_six_oclock"), ("pid_victim", "hint_tobias_wrenn", "hint_mrs_pargeter"),
@@ -137,7 +137,7 @@ internal sealed class ThinkingShowcaseDirector : Component
     }
 
     // A showcase is about the pages: the first-play intro is pressed away once it has shown, and how-to-play closed.
-    private static IEnumerator<object?> PressPastTheIntro()
+    internal static IEnumerator<object?> PressPastTheIntro()
     {
         if (SceneObject.FindObjectOfType<TextIntroScreen>() is { blackoutImage: { } blackout } intro)
         {

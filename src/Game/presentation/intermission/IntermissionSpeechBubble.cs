@@ -20,6 +20,11 @@ public sealed class IntermissionSpeechBubble : UIComponent
     public Tween? tweenTimer;
     public Action<IntermissionSpeechBubble>? onSpeechBubbleDoneCb;
 
+    /// <summary>The smallest size a long text (or a large text setting) is drawn at to stay in its bubble.</summary>
+    public float minimumFontSize = 16;
+
+    private float? designedFontSize;
+
     /// <summary>Seconds of typing per character (UTF-16 unit) of the text.</summary>
     public float textAnimationDuretionPerChar => 0.05f;
 
@@ -35,6 +40,7 @@ public sealed class IntermissionSpeechBubble : UIComponent
             return;
         }
 
+        FitWholeText(speechText);
         float duration = InstantTextSetting.Enabled ? 0f : textAnimationDuretionPerChar * translatedText.Length;
         if (duration <= 0f)
         {
@@ -48,6 +54,19 @@ public sealed class IntermissionSpeechBubble : UIComponent
     }
 
     protected override void OnDisable() => StopTweens();
+
+    // The whole text sets the size it is typed in, so that it fits its bubble from the first letter on.
+    private void FitWholeText(Text text)
+    {
+        designedFontSize ??= text.FontSize;
+        text.FontSize = designedFontSize.Value;
+        text.Value = translatedText;
+        float height = text.RectTransform.Size.Y;
+        while (text.FontSize > minimumFontSize && text.PreferredHeight > height)
+        {
+            text.FontSize--;
+        }
+    }
 
     private void OnTextComplete()
     {

@@ -13,7 +13,7 @@ public static class IntermissionPlayerBuilder
     public static IntermisionAnimationPlayer Build(RectTransform canvas)
     {
         var root = ShellUi.Fill(canvas, "IntermissionPlayer");
-        ShellUi.Backdrop(root, "Backdrop", ShellArt.Ink.WithAlpha(0.94f));
+        ShellUi.Backdrop(root, "Backdrop", ShellArt.Ink.WithAlpha(0.97f));
         var player = root.SceneObject.AddComponent<IntermisionAnimationPlayer>();
         player.holder = ShellUi.Centre(root, "Holder", new Vector2(1920, 1080));
         player.scenes = IntermissionSceneBuilder.AllTemplates();

@@ -21,6 +21,13 @@ public static class IntermissionSceneBuilder
     /// <summary>The template of the movie <paramref name="name"/>; its file is read each time a copy is made.</summary>
     public static Prefab Template(string name) => new(name, root => Build(root, ContentAssets.LoadMovie(name)));
 
+    /// <summary>The template of a movie already read.</summary>
+    public static Prefab Template(IntermissionMovieData movie)
+    {
+        ArgumentNullException.ThrowIfNull(movie);
+        return new(movie.name, root => Build(root, movie));
+    }
+
     /// <summary>The templates of every movie in the content.</summary>
     public static List<Prefab> AllTemplates() => ContentAssets.MovieNames().Select(Template).ToList();
 

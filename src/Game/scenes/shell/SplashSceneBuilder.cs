@@ -15,12 +15,13 @@ public static class SplashSceneBuilder
         var publisher = ShellUi.Place(logos, "PublisherLogo", Vector2.Half, new Vector2(-470, 0), Vector2.Zero);
         var studio = ShellUi.Place(logos, "StudioLogo", Vector2.Half, new Vector2(470, 0), Vector2.Zero);
         var animation = logos.SceneObject.AddComponent<SplashLogoAnimation>();
+        animation.animationEvents = logos.SceneObject.AddComponent<AnimationEventHandler>();
         animation.logos.Add(ShellUi.Picture(publisher, "art/menus/splash/logo_publisher.png"));
         animation.logos.Add(ShellUi.Picture(studio, "art/menus/splash/logo_studio.png"));
 
         var manager = canvas.SceneObject.AddComponent<SplashSceneManager>();
         manager.publisherLogo = publisher.SceneObject;
         manager.studioLogo = studio.SceneObject;
-        manager.animationEventHandler = animation;
+        manager.animationEventHandler = animation.animationEvents;
     }
 }

@@ -2,10 +2,10 @@ using Engine;
 using Engine.UI;
 
 /// <summary>
-/// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, the
-/// intro, every walkthrough step, and the completion panel's way back to the map, with the mouse, the
-/// keyboard alone or a gamepad alone. Fails with <see cref="WalkthroughFailed"/> when a step cannot be taken
-/// or the case is not recorded complete.
+/// Plays one scenario as a player does, from the main menu: its package, its case on the chapter map, its intro
+/// movie, the intro, every walkthrough step, and the completion panel's way back to the map with its outro movie,
+/// with the mouse, the keyboard alone or a gamepad alone. Fails with <see cref="WalkthroughFailed"/> when a step
+/// cannot be taken or the case is not recorded complete.
 /// </summary>
 public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, WalkthroughDevice device = WalkthroughDevice.Pointer)
 {
@@ -46,6 +46,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
         TurnToChapterOf(scenario);
         ClickPath("Canvas/Scenario_" + sceneName);
+        WatchTheMovie();
         WaitForScene(sceneName);
         ClickPastTheIntro();
 
@@ -61,6 +62,7 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
 
         ClickPath(ReturnButtonPath);
         WaitForScene(GameGlobals.sceneNameScenarionSelection);
+        WatchTheMovie();
         if (PlayerProfileController.Instance?.IsScenarioCompleted(scenario, scenario.ScenarioNumber) != true)
         {
             throw new WalkthroughFailed($"'{sceneName}' is not recorded complete");
@@ -113,6 +115,30 @@ public sealed class MainMenuWalkthrough(HeadlessHost host, TextWriter output, Wa
 
             ClickPath(ScenarioSelection.currentChapterPageIndex < page ? "Canvas/NextChapter" : "Canvas/PreviousChapter");
         }
+    }
+
+    /// <summary>The path of the intermission player's button that closes a movie.</summary>
+    public const string MovieCloseButtonPath = "Canvas/IntermissionPlayer/Close";
+
+    // Longer than any movie plays.
+    private const int MovieWaitFrames = 60 * 90;
+
+    /// <summary>A movie over the chapter map (a case's intro or outro) is watched to its last frame and closed with "Go on".</summary>
+    public void WatchTheMovie()
+    {
+        if (SceneObject.FindObjectOfType<IntermisionAnimationPlayer>() is not { } player || !player.IsShowing())
+        {
+            return;
+        }
+
+        output.WriteLine($"       watch the movie {player.currentSceneName}");
+        var movie = player.currentScene;
+        if (!host.StepUntil(() => movie is null || movie.currentFrameIndex >= movie.intermissionFrames.Count, MovieWaitFrames))
+        {
+            throw new WalkthroughFailed($"the movie {player.currentSceneName} does not come to its end");
+        }
+
+        ClickPath(MovieCloseButtonPath);
     }
 
     private void ClickPath(string path) => Click(path, host.FindObject(path));

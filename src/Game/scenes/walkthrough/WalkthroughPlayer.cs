@@ -258,7 +258,18 @@ public sealed class WalkthroughPlayer(HeadlessHost host, WalkthroughHands hands)
             throw Failed(step, $"'{target.Name}' is not on screen");
         }
 
+        PutAwayTutorialNotes(step);
         Naming(step, () => hands.Press(target));
+    }
+
+    // A player reads a tutorial note that has come up and puts it away before the next move.
+    private void PutAwayTutorialNotes(WalkthroughStep step)
+    {
+        foreach (var note in SceneObject.FindObjectsOfType<TutorialPopup>().Where(note => note.holder is { ActiveInHierarchy: true }))
+        {
+            var button = note.holder!.FindChild("GotIt") ?? throw Failed(step, $"the tutorial note '{note.tutorialId}' has no button to put it away");
+            Naming(step, () => hands.Press(button));
+        }
     }
 
     // What the hands could not do, told as the step that asked for it.

@@ -206,13 +206,15 @@ public sealed partial class ScenarioSelection : Component
         scenarioSelectionElements.ForEach(element => element.Configure(OnScenarioElementPress, this));
         intermissionProps.ForEach(prop => prop.Configure(this));
         Canvas.ForceUpdateCanvases();
+
+        // Subscribed before the player is: a back press sees the movie still showing and only closes it.
+        Subscribe();
         if (queuedIntermission is { } queued)
         {
             PlayIntermission(queued);
         }
 
         UpdatePage(currentChapterPageIndex);
-        Subscribe();
         if (!MenuMusic.Play())
         {
             Log.Error("Failed to load new background music.");

@@ -4,24 +4,18 @@ using Engine.UI;
 
 /// <summary>
 /// The splash logos' animation: once every logo is shown they fade in, stay and fade out together, and the
-/// animation then raises "SplashAnimationsCompleted" to the actions registered with it.
+/// animation then raises "SplashAnimationsCompleted" through the animation-event relay on its object.
 /// </summary>
-public sealed class SplashLogoAnimation : Component, IAnimationEventHandler
+public sealed class SplashLogoAnimation : Component
 {
     public List<Image> logos = new();
     public float fadeInSeconds = 0.6f;
     public float holdSeconds = 1.4f;
     public float fadeOutSeconds = 0.6f;
 
-    private Action<string>? onAnimationEvent;
+    public AnimationEventHandler? animationEvents;
+
     private bool played;
-
-    public void Register(Action<string> action) => onAnimationEvent += action;
-
-    public void UnRegister(Action<string> action) => onAnimationEvent -= action;
-
-    /// <summary>Calls every registered action with the event's name.</summary>
-    public void OnAnimationEvent(string eventName) => onAnimationEvent?.Invoke(eventName);
 
     protected override void OnFrame()
     {
@@ -49,6 +43,6 @@ public sealed class SplashLogoAnimation : Component, IAnimationEventHandler
         }
 
         yield return new WaitForSeconds(fadeOutSeconds);
-        OnAnimationEvent(SplashSceneManager.SplashAnimationsCompleted);
+        animationEvents?.OnAnimationEvent(SplashSceneManager.SplashAnimationsCompleted);
     }
 }

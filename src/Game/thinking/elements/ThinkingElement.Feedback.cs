@@ -39,6 +39,10 @@ public sealed partial class ThinkingElement
         {
             LockThinkingPanelWhenCompleted();
         }
+        else if (!isRestoring)
+        {
+            JudgedIncorrect?.Invoke();
+        }
 
         if (canVibrate)
         {

@@ -27,6 +27,7 @@ public sealed partial class ThinkingElement
 
         UpdateElementPosition();
         EventHandler.Instance().Publish(new ActivateLayerEvent(SceneObject.Name));
+        Opened?.Invoke();
     }
 
     /// <summary>Puts the page back in its place in the thinking panel and drops the selection of its own blanks.</summary>
@@ -52,6 +53,7 @@ public sealed partial class ThinkingElement
         }
 
         dtPanel?.DeselectAllDropInLabels();
+        Closed?.Invoke();
     }
 
     /// <summary>Moves and scales the page to where it belongs now; scaled as a whole, its text needs no re-flow.</summary>

@@ -51,6 +51,15 @@ public sealed partial class ThinkingElement : Component, IDTThinkingElement, IDi
     private readonly List<Action<ThinkingElement>> onCompletionStateUpdateCallback = new();
     private SolutionController? subscribedChecker;
 
+    /// <summary>Raised when the page is brought forward to be worked on.</summary>
+    public event Action? Opened;
+
+    /// <summary>Raised when the page is put back in its place.</summary>
+    public event Action? Closed;
+
+    /// <summary>Raised when the player fills the last blank of the page and the filling is not right.</summary>
+    public event Action? JudgedIncorrect;
+
     public PostcardType ThinkingElementType => thinkingElementType;
 
     public string ThinkingElementName => thinkingElementName;

@@ -4,7 +4,7 @@ using Engine.UI;
 /// <summary>
 /// The undo and redo buttons in the middle of the thinking panel's top edge (its right end lies under the
 /// clue counter), drawn with the selector row over the dimmed room so that they stay in reach above the
-/// focused pages.
+/// focused pages; with many pages it moves along to keep clear of the selector's buttons.
 /// </summary>
 public static class PageUndoBarPrefab
 {
@@ -16,7 +16,7 @@ public static class PageUndoBarPrefab
     // A caption is wider than its button, for the longer words of other languages.
     private const float CaptionWiderBy = 56;
 
-    public static PageUndoButtons Build(SceneObject panel, PageUndo pageUndo)
+    public static PageUndoButtons Build(SceneObject panel, PageUndo pageUndo, SceneObject selectorRow)
     {
         ArgumentNullException.ThrowIfNull(panel);
         var size = ThinkingStyle.SelectorButtonSize;
@@ -28,6 +28,7 @@ public static class PageUndoBarPrefab
         layer.OverrideSorting = true;
         layer.SortOrder = ThinkingStyle.SelectorLayerOrder;
 
+        bar.SceneObject.AddComponent<PageUndoBarClearance>().selectorRow = selectorRow.GetRectTransform();
         var buttons = bar.SceneObject.AddComponent<PageUndoButtons>();
         buttons.pageUndo = pageUndo;
         buttons.undoButton = UndoButton(bar.SceneObject, "UndoButton", "undo", UndoKey, 0);

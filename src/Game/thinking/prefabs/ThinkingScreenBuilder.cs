@@ -44,7 +44,7 @@ public static class ThinkingScreenBuilder
         var pageUndo = panel.AddComponent<PageUndo>();
         pageUndo.thinkingController = thinking;
         pageUndo.solutionController = checker;
-        PageUndoBarPrefab.Build(panel, pageUndo);
+        PageUndoBarPrefab.Build(panel, pageUndo, selectorRow);
         return thinking;
     }
 

@@ -1,0 +1,45 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>
+/// Keeps the undo bar clear of the page selector beside it: the bar stays in the middle of the panel's top edge
+/// until a case has so many pages that the selector's buttons reach it, and then stands right after the last one.
+/// </summary>
+public sealed class PageUndoBarClearance : Component
+{
+    /// <summary>Room between the selector's last button and the bar.</summary>
+    public const float Gap = 40;
+
+    /// <summary>The selector row whose buttons the bar keeps clear of.</summary>
+    public RectTransform? selectorRow;
+
+    private readonly Vector2[] corners = new Vector2[4];
+
+    protected override void OnFrame()
+    {
+        var bar = SceneObject.GetRectTransform();
+        if (selectorRow is null || !IsAlive(selectorRow) || bar.Parent is not { } parent)
+        {
+            return;
+        }
+
+        float rowRight = float.MinValue;
+        foreach (var child in selectorRow.SceneObject.Children)
+        {
+            if (child.ActiveSelf)
+            {
+                child.GetRectTransform().GetWorldCorners(corners);
+                rowRight = MathF.Max(rowRight, corners[2].X);
+            }
+        }
+
+        bar.GetWorldCorners(corners);
+        float centredLeft = corners[0].X - parent.TransformVector(bar.AnchoredPosition).X;
+        float shift = rowRight == float.MinValue ? 0 : MathF.Max(0, rowRight - centredLeft + parent.TransformVector(new Vector2(Gap, 0)).X);
+        var wanted = new Vector2(parent.InverseTransformVector(new Vector2(shift, 0)).X, bar.AnchoredPosition.Y);
+        if (wanted != bar.AnchoredPosition)
+        {
+            bar.AnchoredPosition = wanted;
+        }
+    }
+}
