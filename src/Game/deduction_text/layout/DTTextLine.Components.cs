@@ -88,7 +88,6 @@ public sealed partial class DTTextLine
         label.wordForm = tag.GetPropertyFromValues(DTShared.paramForm);
         label.SetTextKey(GameGlobals.stringTableHints, textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
         label.CanBeReplaced(panel.DropInLabelsCanBereplaced());
-        panel.dropInLabelRefences.Add(label);
         return label;
     }
 
@@ -114,7 +113,6 @@ public sealed partial class DTTextLine
         }
 
         hint.AddHints(tag.GetValuesOf(DTComponent.dtHintTag, DTComponent.dtExtraHintTag));
-        panel.hintReferences.Add(hint);
         return hint;
     }
 

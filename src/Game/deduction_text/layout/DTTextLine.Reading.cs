@@ -76,7 +76,6 @@ public sealed partial class DTTextLine
 
         if (width <= panelWidth)
         {
-            panel.ForgetComponent(component);
             if (!panel.GiveBackReusableWord(component))
             {
                 SceneObject.DestroyImmediate(component.SceneObject);
