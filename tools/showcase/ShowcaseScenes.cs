@@ -21,5 +21,6 @@ internal static class ShowcaseScenes
         TutorialDemoScenes.Register(catalogue);
         SettingsDemoScenes.Register(catalogue);
         RoomDemoScenes.Register(catalogue);
+        CloseUpDemoScenes.Register(catalogue);
     }
 }

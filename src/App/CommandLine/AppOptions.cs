@@ -36,8 +36,8 @@ internal sealed record AppOptions
     /// <summary>The window's client size in pixels for this run (the screenshot's size); null keeps the default.</summary>
     public (int Width, int Height)? Size { get; init; }
 
-    /// <summary>Percent of the window kept free at each edge, as for a television that overscans.</summary>
-    public int SafeAreaInset { get; init; }
+    /// <summary>Percent of the window kept free at each edge, as for a television that overscans; null takes the player's setting.</summary>
+    public int? SafeAreaInset { get; init; }
 
     /// <summary>Developer tools: the frame-rate display and the scenario debug menu.</summary>
     public bool Debug { get; init; }

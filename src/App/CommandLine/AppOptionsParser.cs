@@ -8,7 +8,7 @@ internal static class AppOptionsParser
 {
     public const int DefaultScreenshotFrames = 3;
     private const int MaxFrames = 1_000_000;
-    private const int MaxSafeAreaInset = 20;
+    private const int MaxSafeAreaInset = Engine.DisplaySettings.MaxSafeAreaInsetPercent;
     private const int MinSide = 320;
     private const int MaxSide = 16384;
 

@@ -23,6 +23,7 @@ internal sealed class DesktopGame : Game
     private CanvasRenderer? canvases;
     private CursorPicture? cursor;
     private Point screenSize;
+    private int? safeAreaInset;
     private int appliedDisplayVersion;
     private readonly bool startsFullscreen;
     private bool frameUnchanged;
@@ -169,10 +170,17 @@ internal sealed class DesktopGame : Game
         }
 
         Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
-        if (host.Window.SafeAreaInsetPercent > 0)
+        int inset = host.Window.SafeAreaInsetPercent ?? DisplaySettings.SafeAreaInsetPercent;
+        if (inset != safeAreaInset)
         {
-            float insetX = size.X * host.Window.SafeAreaInsetPercent / 100f;
-            float insetY = size.Y * host.Window.SafeAreaInsetPercent / 100f;
+            safeAreaInset = inset;
+            Log.Info($"Safe area: {inset} % free at each edge");
+        }
+
+        if (inset > 0)
+        {
+            float insetX = size.X * inset / 100f;
+            float insetY = size.Y * inset / 100f;
             Screen.SetSafeArea(new Rect(insetX, insetY, size.X - (2 * insetX), size.Y - (2 * insetY)));
         }
     }

@@ -18,8 +18,11 @@ public sealed record WindowOptions
     /// <summary>Start full screen (at the display's resolution) or windowed; null takes the player's last choice. F11 toggles and remembers.</summary>
     public bool? Fullscreen { get; init; }
 
-    /// <summary>Percent of the window kept free at each edge (the safe area is the rest), as for a television that overscans.</summary>
-    public int SafeAreaInsetPercent { get; init; }
+    /// <summary>
+    /// Percent of the window kept free at each edge (the safe area is the rest), as for a television that overscans,
+    /// for this run; null takes the player's setting.
+    /// </summary>
+    public int? SafeAreaInsetPercent { get; init; }
 
     /// <summary>Wait for the display's refresh between frames; benchmarks always run without it.</summary>
     public bool VSync { get; init; } = true;

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// The player's window choices, kept in the preference store: full screen or a window, waiting for the
-/// display's refresh, and the most frames a second (0 = the display's rate). The window backend applies a
+/// display's refresh, the most frames a second (0 = the display's rate) and the margin kept free at each edge
+/// for a television that overscans. The window backend applies a
 /// change before the next frame; <see cref="Version"/> goes up with every change so it can tell.
 /// </summary>
 public static class DisplaySettings
@@ -10,6 +11,10 @@ public static class DisplaySettings
     public const string FullscreenKey = "WindowFullscreen";
     public const string VSyncKey = "VSync";
     public const string MaxFramesPerSecondKey = "MaxFps";
+    public const string SafeAreaInsetKey = "SafeAreaInset";
+
+    /// <summary>The widest margin a player can keep free, per cent of the window at each edge.</summary>
+    public const int MaxSafeAreaInsetPercent = 20;
 
     private static readonly FlowLocal<Counter> Changes = new(() => new Counter(), forHost: _ => new Counter());
 
@@ -30,6 +35,13 @@ public static class DisplaySettings
     {
         get => Math.Max(0, Preferences.GetInt(MaxFramesPerSecondKey, 0));
         set => Store(MaxFramesPerSecondKey, Math.Max(0, value));
+    }
+
+    /// <summary>Per cent of the window kept free at each edge (the safe area is the rest); a stored value out of range is held to it.</summary>
+    public static int SafeAreaInsetPercent
+    {
+        get => Math.Clamp(Preferences.GetInt(SafeAreaInsetKey, 0), 0, MaxSafeAreaInsetPercent);
+        set => Store(SafeAreaInsetKey, Math.Clamp(value, 0, MaxSafeAreaInsetPercent));
     }
 
     /// <summary>Counts the changes made through these setters in this host.</summary>

@@ -46,19 +46,20 @@ internal readonly record struct InputValue(InputControlType? Kind, NumericsVecto
             return default;
         }
 
-        object? read = Kind switch
+        // (T)(object) on a type the branch has just checked is free for value types: nothing is boxed.
+        switch (Kind)
         {
-            InputControlType.Button or InputControlType.Axis when typeof(T) == typeof(float) => Components.X,
-            InputControlType.Vector2 when typeof(T) == typeof(Vector2) => new Vector2(Components.X, Components.Y),
-            InputControlType.Vector3 when typeof(T) == typeof(NumericsVector3) =>
-                new NumericsVector3(Components.X, Components.Y, Components.Z),
-            InputControlType.Quaternion when typeof(T) == typeof(NumericsQuaternion) =>
-                new NumericsQuaternion(Components.X, Components.Y, Components.Z, Components.W),
-            _ => null,
-        };
-        return read is T value
-            ? value
-            : throw new InvalidOperationException($"{owner} holds a {Kind} value, which cannot be read as {typeof(T).Name}.");
+            case InputControlType.Button or InputControlType.Axis when typeof(T) == typeof(float):
+                return (T)(object)Components.X;
+            case InputControlType.Vector2 when typeof(T) == typeof(Vector2):
+                return (T)(object)new Vector2(Components.X, Components.Y);
+            case InputControlType.Vector3 when typeof(T) == typeof(NumericsVector3):
+                return (T)(object)new NumericsVector3(Components.X, Components.Y, Components.Z);
+            case InputControlType.Quaternion when typeof(T) == typeof(NumericsQuaternion):
+                return (T)(object)new NumericsQuaternion(Components.X, Components.Y, Components.Z, Components.W);
+            default:
+                throw new InvalidOperationException($"{owner} holds a {Kind} value, which cannot be read as {typeof(T).Name}.");
+        }
     }
 
     public override string ToString() => Kind switch

@@ -11,24 +11,40 @@ public sealed class InputDeviceWatcher : Component
 
     protected override void OnFrame()
     {
-        foreach (var device in InputSystem.Devices)
+        var devices = InputSystem.Devices;
+        for (int i = 0; i < devices.Count; i++)
         {
-            switch (device)
+            switch (devices[i])
             {
                 case Keyboard keyboard when keyboard["anyKey"].ReadValue<float>() >= Actuated:
                     LastInputDevice.Use(InputDeviceKind.Keyboard);
                     break;
-                case Gamepad pad when pad.Controls.Any(IsActuated):
+                case Gamepad pad when AnyActuated(pad, buttonsOnly: false):
                     LastInputDevice.Use(InputDeviceKind.Gamepad, pad);
                     break;
                 case Mouse mouse when MouseUsed(mouse):
                     LastInputDevice.Use(InputDeviceKind.Pointer);
                     break;
-                case Touchscreen touch when touch.Controls.Any(control => control.Type == InputControlType.Button && IsActuated(control)):
+                case Touchscreen touch when AnyActuated(touch, buttonsOnly: true):
                     LastInputDevice.Use(InputDeviceKind.Pointer);
                     break;
             }
         }
+    }
+
+    // Indexed rather than enumerated: this runs every frame and must not allocate.
+    private static bool AnyActuated(InputDevice device, bool buttonsOnly)
+    {
+        var controls = device.Controls;
+        for (int i = 0; i < controls.Count; i++)
+        {
+            if ((!buttonsOnly || controls[i].Type == InputControlType.Button) && IsActuated(controls[i]))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static bool IsActuated(InputControl control) => control.Type switch

@@ -7,10 +7,29 @@ using Engine.UI;
 /// </summary>
 public sealed class PromptBar : Component
 {
+    // One fixed set per screen, so a frame tells a change by reference and builds nothing while the screen stays.
+    private static readonly (InputImageEnum Function, string Caption)[] MenuScreenPrompts =
+        [(InputImageEnum.NavigateMenus, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.Cancel, "prompt_back")];
+
+    private static readonly (InputImageEnum Function, string Caption)[] ScenarioMenuPrompts =
+        [(InputImageEnum.NavigateMenus, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.Menu, "prompt_close")];
+
+    private static readonly (InputImageEnum Function, string Caption)[] CloseUpPrompts =
+        [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_collect"), (InputImageEnum.Zoom, "prompt_zoom"), (InputImageEnum.Cancel, "prompt_close")];
+
+    private static readonly (InputImageEnum Function, string Caption)[] PagePrompts =
+        [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.ClearLabel, "prompt_clear"),
+            (InputImageEnum.ThinkingPanelNext, "prompt_next_page"), (InputImageEnum.Cancel, "prompt_back")];
+
+    private static readonly (InputImageEnum Function, string Caption)[] RoomPrompts =
+        [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_open"), (InputImageEnum.ToggleHintsPanel, "prompt_clues"),
+            (InputImageEnum.ThinkingPanelNext, "prompt_pages"), (InputImageEnum.Menu, "prompt_menu")];
+
     public RectTransform? strip;
     public Func<InputImageEnum, string, RectTransform>? createEntry;
 
-    private string shownContext = string.Empty;
+    private (InputImageEnum Function, string Caption)[]? shownPrompts;
+    private string shownDevice = string.Empty;
 
     protected override void OnFrame()
     {
@@ -21,13 +40,14 @@ public sealed class PromptBar : Component
 
         strip.SceneObject.SetActive(LastInputDevice.IsController);
         var prompts = Current();
-        var context = string.Join(",", prompts.Select(prompt => prompt.Function)) + InputImageData.DeviceName();
-        if (context == shownContext || createEntry is null)
+        var device = InputImageData.DeviceName();
+        if ((prompts == shownPrompts && device == shownDevice) || createEntry is null)
         {
             return;
         }
 
-        shownContext = context;
+        shownPrompts = prompts;
+        shownDevice = device;
         foreach (var child in strip.SceneObject.Children.ToList())
         {
             Destroy(child);
@@ -39,31 +59,29 @@ public sealed class PromptBar : Component
         }
     }
 
-    private static List<(InputImageEnum Function, string Caption)> Current()
+    private static (InputImageEnum Function, string Caption)[] Current()
     {
         if (ScenarioController.Instance is not { } scenario)
         {
-            return [(InputImageEnum.NavigateMenus, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.Cancel, "prompt_back")];
+            return MenuScreenPrompts;
         }
 
         var context = SceneServices.Find<InteractableContext>();
         if (SceneServices.Find<ScenarioMenu>()?.IsScenarioMenuOpened() == true)
         {
-            return [(InputImageEnum.NavigateMenus, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.Menu, "prompt_close")];
+            return ScenarioMenuPrompts;
         }
 
         if (context?.CurrentActiveDialog is { SceneObject.ActiveInHierarchy: true })
         {
-            return [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_collect"), (InputImageEnum.Zoom, "prompt_zoom"), (InputImageEnum.Cancel, "prompt_close")];
+            return CloseUpPrompts;
         }
 
-        if (scenario.isThinkingPanelVisable || (scenario.GetThinkingController() as ThinkingController)?.GetFoccusedThinkingElements().Count > 0)
+        if (scenario.isThinkingPanelVisable || (scenario.GetThinkingController() as ThinkingController)?.HasFoccusedThinkingElement() == true)
         {
-            return [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_choose"), (InputImageEnum.ClearLabel, "prompt_clear"),
-                (InputImageEnum.ThinkingPanelNext, "prompt_next_page"), (InputImageEnum.Cancel, "prompt_back")];
+            return PagePrompts;
         }
 
-        return [(InputImageEnum.Move, "prompt_move"), (InputImageEnum.Confirm, "prompt_open"), (InputImageEnum.ToggleHintsPanel, "prompt_clues"),
-            (InputImageEnum.ThinkingPanelNext, "prompt_pages"), (InputImageEnum.Menu, "prompt_menu")];
+        return RoomPrompts;
     }
 }

@@ -29,6 +29,7 @@ public sealed partial class PlayerProfileController
             return;
         }
 
+        CloudOperationRecord.Current.RecordWrite(result, conflict: result.Data?.Conflict is not null);
         var bus = EventHandler.Instance();
         if (result.Error is { } error)
         {
@@ -142,6 +143,7 @@ public sealed partial class PlayerProfileController
 
     private static void PublishReadResult(string slotName, QuorvexResult<ReadPlayerBlobResult> result)
     {
+        CloudOperationRecord.Current.RecordRead(result, conflict: result.Data?.Conflict is not null, foundSave: result.Data?.BlobContainer?.Blob is { Length: > 0 });
         var bus = EventHandler.Instance();
         if (result.Error is { } error)
         {

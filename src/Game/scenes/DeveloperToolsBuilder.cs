@@ -3,12 +3,15 @@ using Engine.UI;
 
 /// <summary>
 /// Puts the developer tools into the game when a developer build or --debug asks for them: the frame-rate
-/// display over every scene, and in each scenario scene the debug menu (F9). A normal run never has them.
+/// display over every scene, the cloud read-out in every scene (F10), and in each scenario scene the debug
+/// menu (F9). A normal run never has them.
 /// </summary>
 public static class DeveloperToolsBuilder
 {
     private const int SortOrder = 2000;
     private static readonly Vector2 ButtonSize = new(420, 60);
+    private static readonly Vector2 ReadOutSize = new(620, 540);
+    private const float ReadOutLineHeight = 38;
 
     /// <summary>From now on every loaded scene gets the tools.</summary>
     public static void Attach() => SceneManager.SceneLoaded += AddTo;
@@ -21,10 +24,31 @@ public static class DeveloperToolsBuilder
             ShellUi.MakeCanvas(scene.CreateRoot("FPSDisplay"), SortOrder).SceneObject.AddComponent<FPSDisplay>();
         }
 
+        BuildReadOut(scene);
         if (ScenarioController.Instance is { } scenario)
         {
             BuildMenu(scene, scenario);
         }
+    }
+
+    private static void BuildReadOut(Scene scene)
+    {
+        var canvas = ShellUi.MakeCanvas(scene.CreateRoot("DebugInformation"), SortOrder - 2);
+        var readOut = canvas.SceneObject.AddComponent<DebugInformation>();
+        var panel = ShellUi.Place(canvas, "ReadOut", new Vector2(1, 0.5f), new Vector2(-340, 0), ReadOutSize);
+        ShellUi.Panel(panel);
+        readOut.panelRoot = panel.SceneObject;
+        var lines = readOut.Lines();
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var line = ShellUi.Place(panel, "Line" + i, new Vector2(0, 1), new Vector2(30, -30 - (i * ReadOutLineHeight)), new Vector2(ReadOutSize.X - 60, ReadOutLineHeight), new Vector2(0, 1));
+            readOut.lineTexts.Add(ShellUi.Label(line, lines[i], 22, ShellArt.Ink, TextAnchor.MiddleLeft));
+        }
+
+        var delete = Button(panel, "Delete the cloud save", readOut.DeletePlayerSlot).GetRectTransform();
+        delete.SetShape(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0), ButtonSize);
+        delete.AnchoredPosition = new Vector2(0, 24);
+        panel.SceneObject.SetActive(false);
     }
 
     private static void BuildMenu(Scene scene, ScenarioController scenario)

@@ -87,7 +87,8 @@ public static class DialogBuilder
         dialog.zoomPanel = ZoomBuilder.Build(viewport, content);
         dialog.zoomPanel.showDragTutorial = true;
         dialog.zoomPanel.dragTutorialPrefab = TutorialHandBuilder.Template(TutorialType.DragDialog);
-        TutorialHandBuilder.Build(frame.SceneObject, TutorialType.TouchPhrase, Vector2.Half, Vector2.Zero);
+        // On the picture, so the hand stays on its word when the close-up is zoomed or dragged.
+        TutorialHandBuilder.Build(content.SceneObject, TutorialType.TouchPhrase, Vector2.Half, Vector2.Zero);
         AddCornerButtons(frame, dialog);
         return dialog;
     }

@@ -42,11 +42,8 @@ public static class ScenarioSceneBuilder
     private static ScenarioSceneParts CreateCanvas(Scene scene, string sceneName, ScenarioContent content, ScenarioStart start)
     {
         var canvasObject = scene.CreateRoot("ScenarioCanvas");
-        var rect = canvasObject.AddComponent<RectTransform>();
-        var canvas = canvasObject.AddComponent<Canvas>();
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchMode = ScreenMatchMode.Expand;
+        var rect = ShellUi.MakeCanvas(canvasObject, sortOrder: 0);
+        var canvas = canvasObject.GetComponent<Canvas>()!;
         var controller = canvasObject.AddComponent<ScenarioController>();
         controller.scenarioSetupData = content.setupData;
         controller.tipsData = content.tipsData;

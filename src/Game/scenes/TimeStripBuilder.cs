@@ -33,6 +33,17 @@ public static class TimeStripBuilder
         }
     }
 
+    // The strip stands at the picture's foot, so a very wide screen may not crop the foot away: the band the
+    // room's scaler keeps on screen reaches down to it.
+    private static void KeepFootOnScreen(SceneObject room)
+    {
+        if (room.GetComponent<BackgroundScaler>() is { } scaler)
+        {
+            int pictureHeight = (int)MathF.Ceiling(room.GetRectTransform().SizeDelta.Y);
+            scaler.targetSize = new Vector2Int(scaler.targetSize.x, Math.Max(scaler.targetSize.y, pictureHeight));
+        }
+    }
+
     private static void BuildStrip(SceneObject room, TimeStripLayout strip, int selectedIndex)
     {
         var width = (strip.rooms.Count * ButtonSize.X) + ((strip.rooms.Count - 1) * Spacing);
@@ -41,6 +52,7 @@ public static class TimeStripBuilder
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(width, ButtonSize.Y);
         rect.AnchoredPosition = new Vector2(0, BottomMargin);
+        KeepFootOnScreen(room);
         var layout = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Spacing;
         layout.ChildForceExpandWidth = false;

@@ -1,25 +1,21 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>Makes a dialog's close-up zoomable: the viewport drags the content while zoomed in; the zoom button toggles it.</summary>
+/// <summary>Makes a dialog's close-up zoomable: the viewport zooms and pans the content; the zoom button toggles it.</summary>
 public static class ZoomBuilder
 {
-    public static ZoomPanel Build(RectTransform viewport, RectTransform content)
+    public static ZoomablePanel Build(RectTransform viewport, RectTransform content)
     {
         ArgumentNullException.ThrowIfNull(viewport);
+        // The viewport catches the drags and the wheel that start on the picture between its words and markers.
         UiParts.AddImage(viewport, null, ScenarioPalette.Invisible);
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.MovementType = MovementType.Unrestricted;
-        scroll.Inertia = false;
-        var zoom = viewport.SceneObject.AddComponent<ZoomPanel>();
-        zoom.scrollRect = scroll;
+        var zoom = viewport.SceneObject.AddComponent<ZoomablePanel>();
         zoom.zoomTarget = content;
         return zoom;
     }
 
     /// <summary>The zoom button of <paramref name="zoomPanel"/>: its icon shows what a press does.</summary>
-    public static RectTransform ZoomButton(SceneObject parent, ZoomPanel zoomPanel, Vector2 size)
+    public static RectTransform ZoomButton(SceneObject parent, ZoomablePanel zoomPanel, Vector2 size)
     {
         var rect = UiParts.Centred("ZoomButton", parent, size);
         var zoomButton = rect.SceneObject.AddComponent<ZoomPanelButton>();

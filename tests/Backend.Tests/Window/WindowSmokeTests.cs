@@ -56,7 +56,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     }
 
     [Fact]
-    public void The_settings_frame_cap_and_full_screen_take_effect_in_the_running_window_and_are_kept()
+    public void The_settings_frame_cap_full_screen_and_screen_margin_take_effect_in_the_running_window_and_are_kept()
     {
         using var game = AppProcess.Start(display.Name, "--scene", "Settings", "--windowed", "--data-dir", folder);
         string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
@@ -67,10 +67,12 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         // The display button under the panel, then the frame cap's button and the full-screen switch on its panel.
         ClickAt(window, new Vector2(0, -220));
         Thread.Sleep(300);
-        ClickAt(window, new Vector2(220, -70));
+        ClickAt(window, new Vector2(220, -20));
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Frames capped at 30 a second")), $"The frame cap did not change. Output:\n{game.Output}");
-        ClickAt(window, new Vector2(134, 130));
+        ClickAt(window, new Vector2(134, 180));
         Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Window: full screen")), $"The window did not go full screen. Output:\n{game.Output}");
+        ClickAt(window, new Vector2(220, -320));
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Safe area: 2 % free at each edge")), $"The screen margin did not change. Output:\n{game.Output}");
 
         // Going full screen writes the store at once, and the frame cap with it.
         string store = Path.Combine(folder, "preferences.json");

@@ -28,6 +28,28 @@ public sealed class KeyPlayTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Devices))]
+    public void The_prompt_strip_keeps_its_entries_while_the_screen_stays_and_shows_the_menus_when_it_opens(string device)
+    {
+        var keys = OpenTheCase(device);
+        keys.Tap(device == "keyboard" ? "tab" : "dpad/right");
+        bed.Host.AdvanceSeconds(0.2);
+        var strip = SceneObject.FindObjectOfType<PromptBar>()!.strip!.SceneObject;
+        var shown = strip.Children.ToList();
+
+        bed.Host.AdvanceSeconds(0.5);
+
+        Assert.True(strip.ActiveInHierarchy);
+        Assert.Equal(["Prompt_Move", "Prompt_Confirm", "Prompt_ToggleHintsPanel", "Prompt_ThinkingPanelNext", "Prompt_Menu"], shown.Select(entry => entry.Name));
+        Assert.Equal(shown, strip.Children);
+
+        keys.Tap(device == "keyboard" ? "escape" : "start");
+        bed.Host.AdvanceSeconds(0.5);
+
+        Assert.Equal(["Prompt_NavigateMenus", "Prompt_Confirm", "Prompt_Menu"], strip.Children.Select(entry => entry.Name));
+    }
+
+    [Theory]
     [InlineData("keyboard", "escape")]
     [InlineData("gamepad", "start")]
     public void The_menu_opens_on_its_first_button_and_back_closes_the_reset_question_before_the_menu(string device, string menuKey)

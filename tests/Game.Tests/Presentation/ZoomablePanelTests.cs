@@ -4,11 +4,10 @@ using Engine.UI;
 
 namespace Game.Tests.Presentation;
 
-/// <summary>A 400 x 300 panel over a 800 x 600 picture, driven by a mouse, a touchscreen and a gamepad.</summary>
+/// <summary>A 400 x 300 panel over a 800 x 600 picture, driven by the pointer, a touchscreen and a gamepad.</summary>
 public sealed class ZoomablePanelTests : IDisposable
 {
     private readonly TestHost host = new(new EngineOptions { LogFileName = null });
-    private readonly Mouse mouse = new();
     private readonly Touchscreen touch = new();
     private readonly Gamepad gamepad = new();
     private ZoomablePanel panel = null!;
@@ -16,7 +15,7 @@ public sealed class ZoomablePanelTests : IDisposable
 
     public ZoomablePanelTests()
     {
-        foreach (var device in new InputDevice[] { mouse, touch, gamepad })
+        foreach (var device in new InputDevice[] { touch, gamepad })
         {
             InputSystem.AddDevice(device);
         }
@@ -27,6 +26,7 @@ public sealed class ZoomablePanelTests : IDisposable
             canvas.SceneObject.AddComponent<Canvas>();
             var view = UIObject.Create("View", canvas.SceneObject);
             view.SizeDelta = new Vector2(400, 300);
+            view.SceneObject.AddComponent<Image>();
             picture = UIObject.Create("Picture", view.SceneObject);
             picture.SizeDelta = new Vector2(800, 600);
             panel = view.SceneObject.AddComponent<ZoomablePanel>();
@@ -37,7 +37,7 @@ public sealed class ZoomablePanelTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var device in new InputDevice[] { mouse, touch, gamepad })
+        foreach (var device in new InputDevice[] { touch, gamepad })
         {
             InputSystem.RemoveDevice(device);
         }
@@ -52,7 +52,9 @@ public sealed class ZoomablePanelTests : IDisposable
     [InlineData(40, 3f)]       // no larger than 3
     public void The_wheel_zooms_a_tenth_per_notch_between_the_bounds(int notches, float expected)
     {
-        Frame(() => mouse.SetVector2("scroll", new Vector2(0, notches * ZoomablePanel.WheelNotch)));
+        host.GetSubsystem<EventSystem>().Pointer.MoveTo(Centre);
+        host.GetSubsystem<EventSystem>().Pointer.Scroll(new Vector2(0, notches));
+        host.Step();
 
         Assert.Equal(expected, panel.zoomFactor, 3);
         Assert.Equal(expected, picture.LocalScale.X, 3);
@@ -61,22 +63,24 @@ public sealed class ZoomablePanelTests : IDisposable
     [Fact]
     public void A_drag_started_over_the_panel_follows_the_pointer_and_stops_where_the_picture_s_edge_meets_the_panel_s()
     {
-        var centre = Rect.Bounding(panel.GetComponent<RectTransform>()!.GetWorldCorners()).Center;
-        Frame(() => Press(centre, Vector2.Zero));
-        Frame(() => Press(centre + new Vector2(50, -20), new Vector2(50, -20)));
+        host.Drag(Centre, Centre + new Vector2(50, -20), frames: 2);
         Assert.Equal(new Vector2(50, -20), picture.AnchoredPosition);
 
-        Frame(() => Press(centre + new Vector2(550, -20), new Vector2(500, 0)));
+        host.Drag(Centre, Centre + new Vector2(500, 0), frames: 4);
         Assert.Equal(new Vector2(200, -20), picture.AnchoredPosition);   // (800 - 400) / 2
     }
 
     [Fact]
-    public void A_press_outside_the_panel_moves_nothing()
+    public void A_drag_started_outside_the_panel_or_while_the_zoom_animates_moves_nothing()
     {
-        Frame(() => Press(new Vector2(5, 5), Vector2.Zero));
-        Frame(() => Press(new Vector2(45, 5), new Vector2(40, 0)));
-
+        host.Drag(new Vector2(5, 5), new Vector2(45, 5), frames: 2);
         Assert.Equal(Vector2.Zero, picture.AnchoredPosition);
+
+        panel.SetZoomed(true, instant: false);
+        host.Drag(Centre, Centre + new Vector2(50, 0), frames: 1);
+        Assert.Equal(Vector2.Zero, picture.AnchoredPosition);
+        host.AdvanceSeconds(0.3);
+        Assert.Equal(2, panel.zoomFactor);
     }
 
     [Fact]
@@ -106,8 +110,12 @@ public sealed class ZoomablePanelTests : IDisposable
     }
 
     [Fact]
-    public void The_right_stick_zooms_and_the_left_stick_pans()
+    public void Zoomed_in_the_right_stick_zooms_and_the_left_stick_pans_zoomed_out_they_leave_the_picture_alone()
     {
+        Frame(() => gamepad.SetVector2("rightStick", new Vector2(0, 1)));
+        Assert.Equal(1, panel.zoomFactor);
+
+        panel.SetZoom(1.2f);
         Frame(() => gamepad.SetVector2("rightStick", new Vector2(0, 1)));
         Frame(() => gamepad.SetVector2("rightStick", Vector2.Zero));
         Assert.True(panel.zoomFactor > 1);
@@ -116,12 +124,7 @@ public sealed class ZoomablePanelTests : IDisposable
         Assert.True(picture.AnchoredPosition.X < 0);
     }
 
-    private void Press(Vector2 position, Vector2 delta)
-    {
-        mouse.SetVector2("position", position);
-        mouse.SetVector2("delta", delta);
-        mouse.SetButton("leftButton", true);
-    }
+    private Vector2 Centre => Rect.Bounding(panel.GetComponent<RectTransform>()!.GetWorldCorners()).Center;
 
     private void Fingers(float distance)
     {
@@ -129,10 +132,9 @@ public sealed class ZoomablePanelTests : IDisposable
         touch.SetTouch(1, true, new Vector2(500 + distance, 500));
     }
 
-    // Devices are written before the frame, as the backend does, and the wheel is a one-frame value.
+    // Devices are written before the frame, as the backend does.
     private void Frame(Action write)
     {
-        mouse.SetVector2("scroll", Vector2.Zero);
         write();
         host.Step();
     }

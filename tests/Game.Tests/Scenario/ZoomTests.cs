@@ -11,12 +11,12 @@ public sealed class ZoomTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private ZoomPanel Zoom => game.Dialog("dlg_note").zoomPanel!;
+    private ZoomablePanel Zoom => game.Dialog("dlg_note").zoomPanel!;
 
-    private RectTransform Content => Zoom.ScrollTarget!;
+    private RectTransform Content => Zoom.ZoomTarget!;
 
     [Fact]
-    public void Zoomed_in_the_picture_drags_no_further_than_six_tenths_of_its_size_from_the_centre()
+    public void Zoomed_in_the_picture_drags_no_further_than_where_its_edge_meets_the_close_up_s_edge()
     {
         game.Host.Click(game.Find("Exploration/Dialogs/dlg_note/Frame/ZoomButton"));
         game.Host.AdvanceSeconds(0.3);
@@ -25,9 +25,9 @@ public sealed class ZoomTests : IDisposable
         Assert.Equal("icon_zoom_out", game.Find("Exploration/Dialogs/dlg_note/Frame/ZoomButton").GetComponent<Image>()!.Sprite!.Name);
 
         game.Host.Drag(new Vector2(700, 500), new Vector2(1900, 1060), frames: 12);
-        Assert.Equal(new Vector2(1200 * 0.6f, 800 * 0.6f), Content.AnchoredPosition);
+        Assert.Equal(new Vector2(1200 / 2f, 800 / 2f), Content.AnchoredPosition);   // twice the size, less the close-up, halved
         game.Host.Drag(new Vector2(1000, 600), new Vector2(800, 600), frames: 4);
-        Assert.True(new Vector2(520, 480).ApproximatelyEquals(Content.AnchoredPosition, 0.01f));
+        Assert.True(new Vector2(400, 400).ApproximatelyEquals(Content.AnchoredPosition, 0.01f));
     }
 
     [Fact]
@@ -54,14 +54,25 @@ public sealed class ZoomTests : IDisposable
         Assert.Equal(Vector2.Zero, Content.AnchoredPosition);
 
         Zoom.SetZoomed(true, instant: false);
-        Content.AnchoredPosition = new Vector2(5000, 0);
-        Zoom.OnDrag(new PointerEventData());
-        Assert.Equal(new Vector2(5000, 0), Content.AnchoredPosition);
+        game.Host.Drag(new Vector2(700, 500), new Vector2(750, 500), frames: 1);
+        Assert.Equal(Vector2.Zero, Content.AnchoredPosition);
 
         game.Host.AdvanceSeconds(0.3);
-        Content.AnchoredPosition = new Vector2(5000, 0);
-        Zoom.OnDrag(new PointerEventData());
-        Assert.Equal(new Vector2(720, 0), Content.AnchoredPosition);
+        game.Host.Drag(new Vector2(700, 500), new Vector2(750, 500), frames: 2);
+        Assert.True(Content.AnchoredPosition.X > 0);
+    }
+
+    [Fact]
+    public void The_wheel_over_the_close_up_zooms_it_and_turns_the_zoom_button_s_icon()
+    {
+        var pointer = game.Host.GetSubsystem<EventSystem>().Pointer;
+        pointer.MoveTo(new Vector2(960, 540));
+        pointer.Scroll(new Vector2(0, 5));
+        game.Host.Step();
+
+        Assert.Equal(1.5f, Zoom.zoomFactor, 3);
+        Assert.True(Zoom.IsZoomed);
+        Assert.Equal("icon_zoom_out", game.Find("Exploration/Dialogs/dlg_note/Frame/ZoomButton").GetComponent<Image>()!.Sprite!.Name);
     }
 
     [Fact]

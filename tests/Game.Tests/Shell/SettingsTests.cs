@@ -100,7 +100,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_display_panels_switches_and_frame_cap_are_off_or_at_the_display_rate_at_first_and_kept_after_a_restart()
+    public void The_display_panels_switches_frame_cap_and_screen_margin_are_off_or_at_the_display_rate_at_first_and_kept_after_a_restart()
     {
         OpenFromMainMenu();
         bed.Host.Click(Find("Canvas/Panel/Display"));
@@ -110,17 +110,21 @@ public sealed class SettingsTests : IDisposable
         var vsync = Find(Rows + "Row_settings_vsync/Control/VSyncSwitch");
         var cap = Find(Rows + "Row_settings_frame_cap/Control/FrameCap");
         var capLabel = cap.GetComponentInChildren<Text>()!;
+        var margin = Find(Rows + "Row_settings_safe_area/Control/SafeArea");
+        var marginLabel = margin.GetComponentInChildren<Text>()!;
         Assert.Equal([false, false, true], new[] { instant, fullscreen, vsync }.Select(item => item.GetComponent<Toggle>()!.IsOn));
         Assert.Equal("Display rate", capLabel.Value);
+        Assert.Equal("None", marginLabel.Value);
         int changes = DisplaySettings.Version;
 
-        foreach (var item in new[] { instant, fullscreen, vsync, cap, cap, cap })
+        foreach (var item in new[] { instant, fullscreen, vsync, cap, cap, cap, margin, margin })
         {
             bed.Host.Click(item);
         }
 
         Assert.Equal("120 a second", capLabel.Value);
-        Assert.Equal(changes + 5, DisplaySettings.Version);
+        Assert.Equal("4 % each edge", marginLabel.Value);
+        Assert.Equal(changes + 7, DisplaySettings.Version);
         Assert.False(Vibrator.isDisabled);
         EventHandler.Instance().Publish(new BackButtonEvent());
         EventHandler.Instance().Publish(new BackButtonEvent());
@@ -131,6 +135,7 @@ public sealed class SettingsTests : IDisposable
         Assert.True(DisplaySettings.Fullscreen);
         Assert.False(DisplaySettings.VSync);
         Assert.Equal(120, DisplaySettings.MaxFramesPerSecond);
+        Assert.Equal(4, DisplaySettings.SafeAreaInsetPercent);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ internal static class DrawListBuilder
     {
         if (canvas.SceneObject.ActiveInHierarchy)
         {
-            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: false);
+            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, InheritedClip(canvas), items, raycastTargetsOnly: false);
         }
     }
 
@@ -16,9 +16,14 @@ internal static class DrawListBuilder
     {
         if (canvas.SceneObject.ActiveInHierarchy)
         {
-            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, clip: null, items, raycastTargetsOnly: true);
+            Visit(canvas.SceneObject, canvas, 1f, blocksRaycasts: true, InheritedClip(canvas), items, raycastTargetsOnly: true);
         }
     }
+
+    // A nested canvas drawn on its own leaves the masks of the panels it sits in (a dragged word leaves its list),
+    // but not a mask on its screen canvas: nothing of a screen drawn outside it.
+    private static Rect? InheritedClip(Canvas canvas) =>
+        canvas.IsRootCanvas || canvas.RootCanvas.GetComponent<RectMask>() is not { Enabled: true } mask ? null : mask.RectTransform.WorldRect;
 
     // The canvas is active in the hierarchy, so below it a node is active when it and the nodes between are.
     private static void Visit(SceneObject node, Canvas canvas, float alpha, bool blocksRaycasts, Rect? clip, List<DrawItem> items, bool raycastTargetsOnly)

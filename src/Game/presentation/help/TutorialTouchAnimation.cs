@@ -25,7 +25,7 @@ public sealed class TutorialTouchAnimation : Component
         animationHolder?.SetActive(false);
         EventHandler.Instance().SubscribeTo<HintFoundEvent>(OnHintFound);
         HotspotController.OnHotspotClicked += OnHotspotClicked;
-        ZoomPanel.OnZoomPanelMoved += OnZoomPanelMoved;
+        ZoomablePanel.OnZoomPanelMoved += OnZoomPanelMoved;
         if (tutorialType != TutorialType.TouchPhrase)
         {
             return;
@@ -44,7 +44,7 @@ public sealed class TutorialTouchAnimation : Component
         EventHandler.Instance().UnsubscribeFrom<HintFoundEvent>(OnHintFound);
         EventHandler.Instance().UnsubscribeFrom<ExplorationElementControllerPanelsLocalizationLoaded>(OnPanelsLoaded);
         HotspotController.OnHotspotClicked -= OnHotspotClicked;
-        ZoomPanel.OnZoomPanelMoved -= OnZoomPanelMoved;
+        ZoomablePanel.OnZoomPanelMoved -= OnZoomPanelMoved;
     }
 
     protected override void OnFirstRun() => StartSequence(FirstRun());
@@ -168,13 +168,13 @@ public sealed class TutorialTouchAnimation : Component
     private IEnumerator<object?> AlignSequence(DTTextHint word)
     {
         yield return new WaitForSeconds(AlignDelaySeconds);
-        if (completed || dialog?.DialogTransform is not { } frame)
+        var rect = SceneObject.GetRectTransform();
+        if (completed || rect.Parent is not { } parent)
         {
             yield break;
         }
 
-        var rect = SceneObject.GetRectTransform();
-        rect.LocalPosition = frame.InverseTransformPoint(word.SceneObject.GetRectTransform().Position);
+        rect.LocalPosition = parent.InverseTransformPoint(word.SceneObject.GetRectTransform().Position);
         animationHolder?.SetActive(true);
     }
 

@@ -1,24 +1,27 @@
 using Engine;
 using Engine.Input;
+using Engine.Tweening;
 using Engine.UI;
 
 /// <summary>
-/// A pan-and-zoom view: its zoom target is zoomed by the mouse wheel, a pinch of two fingers or the gamepad's
-/// right stick (between <see cref="minZoom"/> and <see cref="maxZoom"/>), and moved by a mouse drag started
-/// over the panel, one finger or the left stick. The target follows the pointer one to one and never leaves
-/// the panel uncovered where it is larger than the panel. Enabling the panel shows the target at zoom 1.
+/// A pan-and-zoom view: its zoom target is zoomed by the mouse wheel over the panel, a pinch of two fingers or,
+/// once zoomed in, the gamepad's right stick (between <see cref="minZoom"/> and <see cref="maxZoom"/>), and moved
+/// by a drag started over the panel (the mouse or a finger, through the pointer) or, once zoomed in, the left
+/// stick; zoomed in, a tap brings the tapped spot to the middle, for a player who would rather not hold a drag.
+/// The target follows the pointer one to one and never leaves the panel uncovered where it is larger than the
+/// panel. Enabling the panel shows the target at zoom 1.
 /// </summary>
-public sealed class ZoomablePanel : Component
+public sealed partial class ZoomablePanel : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, IPointerClickHandler
 {
-    /// <summary>Wheel units per notch of the mouse (the engine reports 120).</summary>
-    public const float WheelNotch = 120;
+    /// <summary>Zoom added per wheel notch, before <see cref="mouseZoomSpeed"/>.</summary>
+    public const float ZoomPerNotch = 0.1f;
 
     public RectTransform? zoomTarget;
     public RectTransform? rectTransform;
     public float minZoom = 0.75f;
     public float maxZoom = 3;
 
-    /// <summary>Zoom added per wheel notch is a tenth of this.</summary>
+    /// <summary>Wheel factor: a notch adds a tenth of this.</summary>
     public float mouseZoomSpeed = 1;
 
     /// <summary>Canvas units per second at a full tilt of the left stick.</summary>
@@ -31,87 +34,119 @@ public sealed class ZoomablePanel : Component
     public bool mouseDownOverTarget;
     public bool isPinching;
     public float initialFingerDistance;
-    public Vector2 touchStartPos;
 
     private float zoomAtPinchStart = 1;
-    private bool touchWasDown;
-    private bool mouseWasPressed;
 
     protected override void OnCreate()
     {
         rectTransform ??= GetComponent<RectTransform>();
         zoomTarget ??= rectTransform;
+        CreateDragTutorial();
     }
 
-    protected override void OnEnable() => SetZoom(1);
+    protected override void OnEnable() => SetZoomed(false, instant: true);
 
     protected override void OnFrame()
     {
-        if (zoomTarget is null || rectTransform is null)
+        if (zoomTarget is null || rectTransform is null || isAnimating)
         {
             return;
         }
 
-        ReadMouse();
-        ReadTouches();
+        ReadPinch();
         ReadGamepad();
     }
 
     /// <summary>Sets the zoom, kept within the bounds, and keeps the target over the panel.</summary>
     public void SetZoom(float zoom)
     {
-        zoomFactor = Math.Clamp(zoom, minZoom, maxZoom);
+        float clamped = Math.Clamp(zoom, minZoom, maxZoom);
+        bool changed = clamped != zoomFactor;
+        zoomFactor = clamped;
         if (zoomTarget is not null)
         {
             zoomTarget.LocalScale = new Vector2(zoomFactor, zoomFactor);
             MoveBy(Vector2.Zero);
         }
+
+        if (changed)
+        {
+            OnViewChanged();
+        }
+
+        UpdateZoomedState();
     }
 
-    /// <summary>Moves the target by <paramref name="offset"/> (its parent's units), as far as the panel allows.</summary>
-    public void MoveBy(Vector2 offset)
+    /// <summary>Moves the target by <paramref name="offset"/> (its parent's units), as far as the panel allows; true when it moved.</summary>
+    public bool MoveBy(Vector2 offset)
     {
         if (zoomTarget is null || rectTransform is null)
         {
-            return;
+            return false;
+        }
+
+        var before = zoomTarget.AnchoredPosition;
+        zoomTarget.AnchoredPosition = Clamped(before + offset);
+        return zoomTarget.AnchoredPosition != before;
+    }
+
+    // As far as the target, at its zoom, still covers the panel.
+    private Vector2 Clamped(Vector2 position)
+    {
+        if (zoomTarget is null || rectTransform is null)
+        {
+            return position;
         }
 
         var slack = Vector2.Max(Vector2.Zero, ((zoomTarget.Size * zoomFactor) - rectTransform.Size) / 2);
-        var position = zoomTarget.AnchoredPosition + offset;
-        zoomTarget.AnchoredPosition = new Vector2(Math.Clamp(position.X, -slack.X, slack.X), Math.Clamp(position.Y, -slack.Y, slack.Y));
+        return new Vector2(Math.Clamp(position.X, -slack.X, slack.X), Math.Clamp(position.Y, -slack.Y, slack.Y));
     }
 
-    private void ReadMouse()
+    public void OnBeginDrag(PointerEventData eventData) => mouseDownOverTarget = true;
+
+    public void OnDrag(PointerEventData eventData)
     {
-        if (InputSystem.GetDevice<Mouse>() is not { } mouse)
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!mouseDownOverTarget || isAnimating || isPinching)
         {
             return;
         }
 
-        float wheel = mouse["scroll"].ReadValue<Vector2>().Y / WheelNotch;
-        if (wheel != 0)
+        if (MoveBy(ToParentUnits(eventData.Delta)))
         {
-            SetZoom(zoomFactor + (wheel * mouseZoomSpeed * 0.1f));
+            OnViewChanged();
+            RaisePanelMoved();
         }
-
-        bool pressed = mouse["leftButton"].ReadValue<float>() > 0.5f;
-        if (!pressed)
-        {
-            mouseDownOverTarget = false;
-        }
-        else if (!mouseWasPressed)
-        {
-            mouseDownOverTarget = Contains(mouse["position"].ReadValue<Vector2>());
-        }
-        else if (mouseDownOverTarget)
-        {
-            MoveBy(ToParentUnits(mouse["delta"].ReadValue<Vector2>()));
-        }
-
-        mouseWasPressed = pressed;
     }
 
-    private void ReadTouches()
+    public void OnEndDrag(PointerEventData eventData) => mouseDownOverTarget = false;
+
+    /// <summary>Zoomed in, the tapped spot of the target slides to the middle of the panel, as far as the panel allows.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!IsZoomed || isAnimating || zoomTarget is null || rectTransform is null)
+        {
+            return;
+        }
+
+        var middle = rectTransform.WorldRect.Center;
+        var target = Clamped(zoomTarget.AnchoredPosition + zoomTarget.ScreenToAnchoredVector(middle - eventData.Position));
+        OnViewChanged();
+        zoomTarget.TweenAnchoredPosition(target, tweenDuration).SetTarget(zoomTarget);
+    }
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        ArgumentNullException.ThrowIfNull(eventData);
+        if (!isAnimating && eventData.ScrollDelta.Y != 0)
+        {
+            SetZoom(zoomFactor + (eventData.ScrollDelta.Y * ZoomPerNotch * mouseZoomSpeed));
+        }
+    }
+
+    // The first finger also drives the pointer (and so the drag); a second one makes it a pinch.
+    private void ReadPinch()
     {
         if (InputSystem.GetDevice<Touchscreen>() is not { } touch)
         {
@@ -120,10 +155,9 @@ public sealed class ZoomablePanel : Component
 
         bool first = touch["touch0/press"].ReadValue<float>() > 0.5f;
         bool second = touch["touch1/press"].ReadValue<float>() > 0.5f;
-        var firstPosition = touch["touch0/position"].ReadValue<Vector2>();
         if (first && second)
         {
-            float distance = Vector2.Distance(firstPosition, touch["touch1/position"].ReadValue<Vector2>());
+            float distance = Vector2.Distance(touch["touch0/position"].ReadValue<Vector2>(), touch["touch1/position"].ReadValue<Vector2>());
             if (!isPinching)
             {
                 isPinching = true;
@@ -135,34 +169,25 @@ public sealed class ZoomablePanel : Component
                 SetZoom(zoomAtPinchStart * distance / initialFingerDistance);
             }
         }
-        else if (first && !isPinching)
-        {
-            if (touchWasDown)
-            {
-                MoveBy(ToParentUnits(firstPosition - touchStartPos));
-            }
-
-            touchStartPos = firstPosition;
-        }
         else if (!first && !second)
         {
             isPinching = false;
         }
-
-        touchWasDown = first;
     }
 
+    // Zoomed out the sticks move the focus; zoomed in they move and zoom the picture.
     private void ReadGamepad()
     {
-        if (InputSystem.GetDevice<Gamepad>() is not { } gamepad)
+        if (!IsZoomed || InputSystem.GetDevice<Gamepad>() is not { } gamepad)
         {
             return;
         }
 
         var pan = gamepad["leftStick"].ReadValue<Vector2>();
-        if (pan != Vector2.Zero)
+        if (pan != Vector2.Zero && MoveBy(-pan * stickPanSpeed * Time.UnscaledDelta))
         {
-            MoveBy(-pan * stickPanSpeed * Time.UnscaledDelta);
+            OnViewChanged();
+            RaisePanelMoved();
         }
 
         float zoom = gamepad["rightStick"].ReadValue<Vector2>().Y;
@@ -171,9 +196,6 @@ public sealed class ZoomablePanel : Component
             SetZoom(zoomFactor + (zoom * stickZoomSpeed * Time.UnscaledDelta));
         }
     }
-
-    private bool Contains(Vector2 screenPoint) =>
-        rectTransform is not null && Rect.Bounding(rectTransform.GetWorldCorners()).Contains(screenPoint);
 
     private Vector2 ToParentUnits(Vector2 screenDelta)
     {

@@ -21,7 +21,7 @@ public sealed class ExplorationDialog : ExplorationElementController
     /// <summary>The dimming behind the dialog; pressing it closes the dialog.</summary>
     public Image? CloseDialogImage;
 
-    public ZoomPanel? zoomPanel;
+    public ZoomablePanel? zoomPanel;
 
     /// <summary>Where the opening hotspot lies, in the dialog's space.</summary>
     public Vector2 anchoredHotspotPosition;

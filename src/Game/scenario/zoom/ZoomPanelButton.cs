@@ -1,10 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>The button that zooms its dialog's picture in and out; its icon says what the next press does.</summary>
+/// <summary>The button that zooms its dialog's picture in and out; its icon says what the next press does, also after the wheel or a pinch zoomed.</summary>
 public sealed class ZoomPanelButton : Component
 {
-    public ZoomPanel? zoomPanel;
+    public ZoomablePanel? zoomPanel;
 
     /// <summary>The button's image.</summary>
     public Image? buttonSprite;
@@ -38,9 +38,22 @@ public sealed class ZoomPanelButton : Component
     {
         UpdateIcon();
         EventHandler.Instance().SubscribeTo<ZoomButtonEvent>(OnZoomButton);
+        if (zoomPanel is not null)
+        {
+            zoomPanel.OnZoomedIn += UpdateIcon;
+            zoomPanel.OnZoomedOut += UpdateIcon;
+        }
     }
 
-    protected override void OnDisable() => EventHandler.Instance().UnsubscribeFrom<ZoomButtonEvent>(OnZoomButton);
+    protected override void OnDisable()
+    {
+        EventHandler.Instance().UnsubscribeFrom<ZoomButtonEvent>(OnZoomButton);
+        if (zoomPanel is not null)
+        {
+            zoomPanel.OnZoomedIn -= UpdateIcon;
+            zoomPanel.OnZoomedOut -= UpdateIcon;
+        }
+    }
 
     private void OnZoomButton(ZoomButtonEvent _) => OnButtonPress();
 }

@@ -3,7 +3,7 @@ using Engine;
 /// <summary>Objects shown only while a zoom panel is zoomed in, and others only while it is zoomed out.</summary>
 public sealed class ZoomPanelInputHelpers : Component
 {
-    public ZoomPanel? zoomPanel;
+    public ZoomablePanel? zoomPanel;
     public List<SceneObject> zoomedInObjects = new();
     public List<SceneObject> zoomedOutObjects = new();
 

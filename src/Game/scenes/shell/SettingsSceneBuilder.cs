@@ -14,7 +14,7 @@ public static class SettingsSceneBuilder
     private const float CaptionWidth = 480;
     private static readonly Vector2 PanelSize = new(1400, 860);
     private static readonly Vector2 SmallPanelSize = new(1100, 760);
-    private static readonly Vector2 DisplayPanelSize = new(1100, 900);
+    private static readonly Vector2 DisplayPanelSize = new(1100, 1000);
     private static readonly Color SwitchOff = Color.FromHex("#b9ab8e");
 
     public static void Build(Scene scene)
@@ -167,6 +167,9 @@ public static class SettingsSceneBuilder
         var sizeArea = Row(panel, 5, "settings_text_size");
         var size = sizeArea.SceneObject.AddComponent<TextSizeButton>();
         size.label = ChoiceButton(sizeArea, "TextSize", size.OnPress);
+        var marginArea = Row(panel, 6, "settings_safe_area");
+        var margin = marginArea.SceneObject.AddComponent<SafeAreaButton>();
+        margin.label = ChoiceButton(marginArea, "SafeArea", margin.OnPress);
         return root.SceneObject;
     }
 

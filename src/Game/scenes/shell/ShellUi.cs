@@ -14,13 +14,20 @@ public static class ShellUi
         return MakeCanvas(root, sortOrder);
     }
 
-    /// <summary>Makes the object a screen canvas (its own root) drawn at <paramref name="sortOrder"/>.</summary>
+    /// <summary>
+    /// Makes the object a screen canvas (its own root) drawn at <paramref name="sortOrder"/>. A screen canvas covers
+    /// the safe area and draws nothing outside it: what rests past its edges (a panel slid away) stays out of the
+    /// margin a player keeps free for a television's overscan.
+    /// </summary>
     public static RectTransform MakeCanvas(SceneObject root, int sortOrder)
     {
         ArgumentNullException.ThrowIfNull(root);
         var rect = root.GetRectTransform();
         root.AddComponent<Canvas>().SortOrder = sortOrder;
-        root.AddComponent<CanvasScaler>().MatchMode = ScreenMatchMode.Expand;
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = ReferenceSize;
+        scaler.MatchMode = ScreenMatchMode.Expand;
+        root.AddComponent<RectMask>();
         return rect;
     }
 

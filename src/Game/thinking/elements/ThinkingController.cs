@@ -31,6 +31,20 @@ public sealed class ThinkingController : Component, IThinkingController, IDropIn
     /// <summary>The first page in a display spot, or null.</summary>
     public ThinkingElement? GetFocussedScenarioElement() => GetFoccusedThinkingElements().FirstOrDefault();
 
+    /// <summary>True when a page is in a display spot (asked every frame, so nothing is collected).</summary>
+    public bool HasFoccusedThinkingElement()
+    {
+        foreach (var element in thinkingElements)
+        {
+            if (IsAlive(element) && element.IsFocussedElement())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Every page in a display spot, in array order.</summary>
     public List<ThinkingElement> GetFoccusedThinkingElements()
     {

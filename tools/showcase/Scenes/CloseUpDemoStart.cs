@@ -1,0 +1,57 @@
+using Engine;
+using Engine.UI;
+
+/// <summary>Once the scenario has started, puts away its intro, opens the close-up and, for the zoom demo, wheels and drags it.</summary>
+public sealed class CloseUpDemoStart : Component
+{
+    /// <summary>Frames the scenario controller takes to restore the scenario.</summary>
+    private const int StartFrames = 10;
+
+    private const int WheelNotches = 8;
+
+    public bool zoomed;
+
+    protected override void OnFirstRun() => StartSequence(Open());
+
+    private IEnumerator<object?> Open()
+    {
+        yield return new WaitUntil(() => PlayerProfileController.IsReady() && ScenarioController.Instance);
+        for (int i = 0; i < StartFrames; i++)
+        {
+            yield return null;
+        }
+
+        var controller = ScenarioController.Instance!;
+        if (controller.textIntroScreen is Component intro)
+        {
+            intro.SceneObject.SetActive(false);
+        }
+
+        if (controller.howToPlayPanel is { } howToPlay)
+        {
+            howToPlay.Hide();
+        }
+
+        var dialog = controller.explorationController!.dialogsDictionary[CloseUpDemoScenes.DialogId];
+        dialog.ActivateDialog(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+        yield return new WaitForRealSeconds(0.5f);
+        if (!zoomed || EventSystem.Current is not { } events)
+        {
+            yield break;
+        }
+
+        var centre = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        events.Pointer.MoveTo(centre);
+        events.Pointer.Scroll(new Vector2(0, WheelNotches));
+        yield return null;
+        events.Pointer.Press(centre);
+        yield return null;
+        for (int step = 1; step <= 10; step++)
+        {
+            events.Pointer.MoveTo(centre + new Vector2(step * 60, -step * 40));
+            yield return null;
+        }
+
+        events.Pointer.Release();
+    }
+}
