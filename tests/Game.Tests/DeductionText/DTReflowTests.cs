@@ -1,7 +1,7 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>A blank that takes a word longer than itself: the page re-flows and every word stays on it.</summary>
+/// <summary>A blank that takes a word longer than itself: the page re-flows and every word stays on it; a re-flow re-reads only what changed.</summary>
 public sealed class DTReflowTests : IDisposable
 {
     private const string Page = "Ada kept the shop and the [labelid=noun] by the door all day, and wound every clock in it.";
@@ -14,7 +14,72 @@ public sealed class DTReflowTests : IDisposable
             ["Pages"] = "key,en\nT,\"" + Page + "\"\n",
         });
 
+    /// <summary>Three paragraphs, each wrapping over a few lines of a narrow page, each with a blank.</summary>
+    private const string ThreeParagraphs =
+        "In the morning the [labelid=n0] stood by the window of the shop, and nobody had wound it since Sunday.\n"
+        + "At noon the [labelid=n1,textkey=hint_long,showsolution=true] was moved to the back room, where [hint=hint_long] lay on the floor.\n"
+        + "By the evening the [labelid=n2] had gone, and the clock on the wall showed a quarter past nine.";
+
     public void Dispose() => scene.Dispose();
+
+    [Theory]
+    [InlineData(0, "hint_long")]
+    [InlineData(1, "")]
+    [InlineData(2, "hint_long")]
+    public void A_re_flow_after_a_blank_changed_keeps_the_other_paragraphs_lines_reuses_the_words_and_lays_out_the_page_a_rebuild_would(int changed, string newKey)
+    {
+        foreach (string id in new[] { "n0", "n1", "n2" })
+        {
+            scene.Checker.Accept(id, HintTypes.Noun);
+        }
+
+        var panel = scene.AddPanel(width: 420, height: 800);
+        panel.SetText(ThreeParagraphs, false);
+        scene.Step();
+        var linesBefore = panel.Lines(includeLineBreaks: true).ToList();
+        var linesOfChanged = Paragraphs(linesBefore)[changed];
+        var wordsBefore = PlainWords(panel);
+        Assert.True(panel.Lines(includeLineBreaks: false).Count() > 6, "each paragraph should wrap over a few lines");
+
+        panel.dropInLabelRefences[changed].SetTextKey(GameGlobals.stringTableHints, newKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, newKey.Length > 0);
+        panel.Reflow();
+        scene.Step();
+
+        var rebuilt = scene.AddPanel(width: 420, height: 800);
+        rebuilt.SetText(panel.GetRawText(), false);
+        scene.Step();
+        Assert.Equal(newKey, panel.dropInLabelRefences[changed].textKey);
+        Assert.Equal(Layout(rebuilt), Layout(panel));
+        Assert.Equal(rebuilt.dropInLabelRefences.Select(label => label.GetPuzzleId()), panel.dropInLabelRefences.Select(label => label.GetPuzzleId()));
+        Assert.Equal(rebuilt.hintReferences.Select(hint => hint.GetText()), panel.hintReferences.Select(hint => hint.GetText()));
+        var linesAfter = panel.Lines(includeLineBreaks: true).ToList();
+        Assert.All(linesBefore.Except(linesOfChanged), line => Assert.Contains(line, linesAfter));
+        Assert.Subset(wordsBefore, PlainWords(panel));
+    }
+
+    private static HashSet<DTText> PlainWords(DTPanel panel) =>
+        panel.Lines(includeLineBreaks: false).SelectMany(line => line.Components()).OfType<DTText>().Where(word => word.GetType() == typeof(DTText)).ToHashSet();
+
+    /// <summary>The lines in groups, each ending with its paragraph's line break.</summary>
+    private static List<List<DTTextLine>> Paragraphs(List<DTTextLine> lines)
+    {
+        var paragraphs = new List<List<DTTextLine>> { new() };
+        foreach (var line in lines)
+        {
+            paragraphs[^1].Add(line);
+            if (line.IsLineBreak())
+            {
+                paragraphs.Add(new());
+            }
+        }
+
+        return paragraphs;
+    }
+
+    /// <summary>Every line's components in order, each with where it sits on the screen.</summary>
+    private static List<string> Layout(DTPanel panel) =>
+        panel.Lines(includeLineBreaks: true).SelectMany(line => line.Components().Select(component => DTPanelContents.Describe(component) + " at " + component.RectTransform.WorldRect)
+            .Prepend("line at " + line.RectTransform.WorldRect)).ToList();
 
     [Theory]
     [InlineData(1f)]

@@ -5,8 +5,10 @@ using Engine.MonoGame.Text;
 using Engine.UI;
 
 // Deduction pages of about 5, 12, 24 and 48 lines (the 12-line one has 15 blanks, six of them filled, one
-// selected, and three clue words), each rebuilt from its own raw text again and again as after every drop.
-// Each rebuild is timed alone; the frame after it (deferred destroys) runs untimed. Reports the first rebuild
+// selected, and three clue words), each re-flowed from its own raw text again and again as after every drop:
+// before each re-flow, untimed, a word is dropped into (or taken out of) the page's second blank, in its first
+// paragraph, so everything after it has to move. Each re-flow is timed alone; the frame after it (deferred
+// destroys) runs untimed. Reports the first re-flow
 // (code not yet compiled to its fast form) and the spread after a warm-up, per page, and how the median grows.
 int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 500;
 const int WarmUpRounds = 100;
@@ -74,12 +76,17 @@ static string Copies(string page, int count) => string.Join("\n", Enumerable.Ran
         return null;
     }
 
+    var dropped = panel.dropInLabelRefences[1];
+    bool filled = false;
     double Rebuild()
     {
+        filled = !filled;
+        dropped.SetTextKey(GameGlobals.stringTableHints, filled ? "hint_anchor" : string.Empty, DTDropinLabel.USE_CURRENT_SIZE_FALSE, filled);
         var watch = Stopwatch.StartNew();
-        panel.SetText(panel.GetRawText(), false);
+        panel.Reflow();
         watch.Stop();
         host.Step();
+        dropped = panel.dropInLabelRefences[1];
         return watch.Elapsed.TotalMilliseconds;
     }
 
@@ -92,8 +99,8 @@ static string Copies(string page, int count) => string.Join("\n", Enumerable.Ran
     int collections = GC.CollectionCount(0);
     var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
     Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {text.Length} characters of markup");
-    Console.WriteLine($"  first rebuild (cold code): {first:0.00} ms");
-    Console.WriteLine($"  {rounds} rebuilds after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
+    Console.WriteLine($"  first re-flow (cold code): {first:0.00} ms");
+    Console.WriteLine($"  {rounds} re-flows after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
         + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
         + $"{GC.CollectionCount(0) - collections} young-generation collections");
     SceneObject.Destroy(page.SceneObject);

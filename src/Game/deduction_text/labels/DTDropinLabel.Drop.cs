@@ -41,7 +41,7 @@ public partial class DTDropinLabel
 
         foreach (var panel in changedPanels.Distinct().Where(panel => panel))
         {
-            panel.SetText(panel.GetRawText(), false);
+            panel.Reflow();
         }
 
         onEndDrag?.Invoke(drag, eventData);
@@ -96,7 +96,7 @@ public partial class DTDropinLabel
         SwapInto(target, target.GetThinkingElement(), changedPanels);
         foreach (var panel in changedPanels.Distinct().Where(panel => panel))
         {
-            panel.SetText(panel.GetRawText(), false);
+            panel.Reflow();
         }
     }
 

@@ -46,6 +46,15 @@ public sealed partial class DTTextLine
 
     private DTText? CreateText(string value)
     {
+        if (dtPanel!.TakeReusableWord(value) is { } kept)
+        {
+            kept.SceneObject.SetParent(SceneObject);
+            kept.SceneObject.SetActive(true);
+            kept.isLastElementInLine = false;
+            kept.parentTextLine = this;
+            return kept;
+        }
+
         var text = Instantiate<DTText>(dtTextPrefab);
         if (text is not null)
         {
@@ -79,7 +88,6 @@ public sealed partial class DTTextLine
         label.wordForm = tag.GetPropertyFromValues(DTShared.paramForm);
         label.SetTextKey(GameGlobals.stringTableHints, textKey, DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
         label.CanBeReplaced(panel.DropInLabelsCanBereplaced());
-        panel.dropInLabelRefences.Add(label);
         return label;
     }
 
@@ -105,7 +113,6 @@ public sealed partial class DTTextLine
         }
 
         hint.AddHints(tag.GetValuesOf(DTComponent.dtHintTag, DTComponent.dtExtraHintTag));
-        panel.hintReferences.Add(hint);
         return hint;
     }
 

@@ -76,8 +76,11 @@ public sealed partial class DTTextLine
 
         if (width <= panelWidth)
         {
-            panel.ForgetComponent(component);
-            SceneObject.DestroyImmediate(component.SceneObject);
+            if (!panel.GiveBackReusableWord(component))
+            {
+                SceneObject.DestroyImmediate(component.SceneObject);
+            }
+
             return restBefore;
         }
 

@@ -41,20 +41,6 @@ public partial class DTPanel
         }
     }
 
-    /// <summary>Takes a component that wrapping moved to the next line out of the reading-order lists.</summary>
-    public void ForgetComponent(DTComponent component)
-    {
-        switch (component)
-        {
-            case DTTextHint hint:
-                hintReferences.Remove(hint);
-                break;
-            case DTDropinLabel label:
-                dropInLabelRefences.Remove(label);
-                break;
-        }
-    }
-
     /// <summary>Chains the blanks in reading order: previous is left and up, next is right and down.</summary>
     private void ConfigureNavigationDropInLabels()
     {

@@ -3,8 +3,8 @@ using Engine.UI;
 
 /// <summary>
 /// Shows one deduction text: reads its markup into lines of components (words, blanks, clue words,
-/// pictures), keeps its blanks and clue words in reading order, and writes its state back as markup. Every
-/// re-flow (a new width, a drop, a swap) exports the raw text and sets it again.
+/// pictures), keeps its blanks and clue words in reading order, and writes its state back as markup. A new
+/// width rebuilds every line; a drop or a swap re-flows only the source lines whose markup changed.
 /// </summary>
 public partial class DTPanel : UIComponent
 {
@@ -73,6 +73,18 @@ public partial class DTPanel : UIComponent
     /// <summary>The player's text size the text was last laid out at; a new one re-flows it.</summary>
     private float builtForTextScale = 1f;
 
+    /// <summary>The source lines as last built, in order.</summary>
+    private List<DTParagraph> paragraphs = new();
+
+    /// <summary>The source line whose lines are being made now.</summary>
+    private DTParagraph? paragraphBeingBuilt;
+
+    /// <summary>The lines and words of the source lines a re-flow reads again, while it reads them.</summary>
+    private readonly DTReusableParts reusableParts = new();
+
+    /// <summary>True while a re-flow reads its changed source lines.</summary>
+    private bool reusingParts;
+
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
     public static event Action<DTPanel>? OnDTPanelElementsCreated
     {
@@ -90,7 +102,17 @@ public partial class DTPanel : UIComponent
     /// then runs <paramref name="doneRebuilding"/> and, with <paramref name="triggerCallback"/>, raises
     /// <see cref="OnDTPanelElementsCreated"/>. A call made while a build runs is dropped with a warning.
     /// </summary>
-    public void SetText(string text, bool triggerCallback, Action? doneRebuilding = null)
+    public void SetText(string text, bool triggerCallback, Action? doneRebuilding = null) =>
+        Build(text, triggerCallback, doneRebuilding, keepUnchanged: false);
+
+    /// <summary>
+    /// Lays the panel out again after its blanks changed (a drop, a swap): the source lines whose markup is
+    /// the same keep their objects and only move; the others are read again. The result is the page
+    /// <see cref="SetText"/> with <see cref="GetRawText"/> builds.
+    /// </summary>
+    public void Reflow(bool triggerCallback = false) => Build(GetRawText(), triggerCallback, null, keepUnchanged: IsBuiltForCurrentSize());
+
+    private void Build(string text, bool triggerCallback, Action? doneRebuilding, bool keepUnchanged)
     {
         ArgumentNullException.ThrowIfNull(text);
         if (isAlreadyBuildingText)
@@ -103,10 +125,8 @@ public partial class DTPanel : UIComponent
         isAlreadyBuildingText = true;
         try
         {
-            dropInLabelRefences.Clear();
-            hintReferences.Clear();
-            RemoveLines();
-            BuildLines(text);
+            BuildParagraphs(text, keepUnchanged);
+            CollectReferences();
             BringLayoutUpToDate();
             builtForWidth = RectTransform.Rect.Width;
             builtForTextScale = TextScale.Factor;
@@ -166,6 +186,22 @@ public partial class DTPanel : UIComponent
         }
     }
 
+    /// <summary>During a re-flow, a plain word of a line read again that shows exactly <paramref name="text"/>; else null.</summary>
+    public DTText? TakeReusableWord(string text) => reusingParts ? reusableParts.TakeWord(text) : null;
+
+    /// <summary>During a re-flow, hides a plain word that wrapping moves on, to be taken again; false otherwise.</summary>
+    public bool GiveBackReusableWord(DTComponent component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        if (!reusingParts || !reusableParts.KeepWord(component))
+        {
+            return false;
+        }
+
+        component.SceneObject.SetActive(false);
+        return true;
+    }
+
     /// <summary>Appends a line-break line, when they are enabled and there is a template for one.</summary>
     public void CreateLineBreak()
     {
@@ -206,7 +242,7 @@ public partial class DTPanel : UIComponent
     /// <summary>A width or text size changed since the last build re-flows the text (not while one of its blanks is dragged).</summary>
     protected override void OnFrame()
     {
-        if (builtForWidth is { } width && (MathF.Abs(RectTransform.Rect.Width - width) > 0.5f || builtForTextScale != TextScale.Factor)
+        if (builtForWidth is not null && !IsBuiltForCurrentSize()
             && !dropInLabelRefences.Exists(label => label && label.IsDragged))
         {
             OnSizeChangeRebuildPanel(true, this);
@@ -226,22 +262,125 @@ public partial class DTPanel : UIComponent
         }
     }
 
-    /// <summary>The old lines are hidden at once and destroyed at the end of the frame.</summary>
-    private void RemoveLines()
+    private bool IsBuiltForCurrentSize() =>
+        builtForWidth is { } width && MathF.Abs(RectTransform.Rect.Width - width) <= 0.5f && builtForTextScale == TextScale.Factor;
+
+    /// <summary>
+    /// Reads every source line (one per LF) into lines, or with <paramref name="keepUnchanged"/> only those
+    /// whose markup changed; new lines are made at the end and then moved into reading order.
+    /// </summary>
+    private void BuildParagraphs(string text, bool keepUnchanged)
     {
-        foreach (var line in Lines(includeLineBreaks: true).ToList())
+        string[] pieces = text.Replace(" ", DTShared.stringSpaceReplacement, StringComparison.Ordinal).Split('\n');
+        var previous = paragraphs;
+        var built = new List<DTParagraph>(pieces.Length);
+        var toRead = new List<DTParagraph>();
+        for (int i = 0; i < pieces.Length; i++)
         {
-            line.SceneObject.SetActive(false);
-            Destroy(line.SceneObject);
+            bool isLast = i == pieces.Length - 1;
+            if (keepUnchanged && i < previous.Count && previous[i].Shows(pieces[i], isLast))
+            {
+                built.Add(previous[i]);
+            }
+            else
+            {
+                var paragraph = new DTParagraph(pieces[i], isLast);
+                built.Add(paragraph);
+                toRead.Add(paragraph);
+            }
+        }
+
+        var keptLines = built.SelectMany(paragraph => paragraph.Lines).ToHashSet();
+        var oldLines = Lines(includeLineBreaks: true).Where(line => !keptLines.Contains(line)).ToList();
+        reusingParts = keepUnchanged;
+        foreach (var line in oldLines)
+        {
+            if (reusingParts)
+            {
+                reusableParts.Keep(line);
+            }
+            else
+            {
+                line.SceneObject.SetActive(false);
+                Destroy(line.SceneObject);
+            }
+        }
+
+        paragraphs = built;
+        try
+        {
+            foreach (var paragraph in toRead)
+            {
+                paragraphBeingBuilt = paragraph;
+                CreateDTLine(paragraph.Markup, paragraph.IsLast);
+            }
+        }
+        finally
+        {
+            paragraphBeingBuilt = null;
+            reusingParts = false;
+            reusableParts.DestroyRest();
+        }
+
+        PutInReadingOrder(toRead);
+    }
+
+    /// <summary>
+    /// Moves the lines of each re-read source line right behind the lines before it in reading order (the
+    /// first source line's in front of the lines after it); the lines of the others stay where they are.
+    /// </summary>
+    private void PutInReadingOrder(List<DTParagraph> read)
+    {
+        SceneObject? previous = null;
+        foreach (var paragraph in paragraphs)
+        {
+            if (!read.Contains(paragraph))
+            {
+                previous = paragraph.Lines.Count > 0 ? paragraph.Lines[^1].SceneObject : previous;
+                continue;
+            }
+
+            foreach (var line in paragraph.Lines)
+            {
+                Place(line.SceneObject, previous, previous is null ? paragraphs.Find(other => !read.Contains(other) && other.Lines.Count > 0)?.Lines[0].SceneObject : null);
+                previous = line.SceneObject;
+            }
         }
     }
 
-    private void BuildLines(string text)
+    /// <summary>Puts <paramref name="line"/> right after <paramref name="previous"/>, else right before <paramref name="next"/>, else leaves it.</summary>
+    private static void Place(SceneObject line, SceneObject? previous, SceneObject? next)
     {
-        string[] pieces = text.Replace(" ", DTShared.stringSpaceReplacement, StringComparison.Ordinal).Split('\n');
-        for (int i = 0; i < pieces.Length; i++)
+        int current = line.SiblingIndex;
+        int? target = previous is not null ? previous.SiblingIndex + 1 : next?.SiblingIndex;
+        if (target is { } index)
         {
-            CreateDTLine(pieces[i], i == pieces.Length - 1);
+            line.SiblingIndex = current < index ? index - 1 : index;
+        }
+    }
+
+    /// <summary>The blanks and clue words of every line, in reading order.</summary>
+    private void CollectReferences()
+    {
+        dropInLabelRefences.Clear();
+        hintReferences.Clear();
+        foreach (var paragraph in paragraphs)
+        {
+            foreach (var line in paragraph.Lines)
+            {
+                foreach (var component in line.Components())
+                {
+                    switch (component)
+                    {
+                        case DTDropinLabel label:
+                            dropInLabelRefences.Add(label);
+                            break;
+                        case DTTextHint hint:
+                            hintReferences.Add(hint);
+                            break;
+                    }
+                }
+            }
         }
     }
 
@@ -253,8 +392,9 @@ public partial class DTPanel : UIComponent
             return null;
         }
 
-        var line = template.Instantiate<DTTextLine>(SceneObject);
+        var line = (reusingParts ? reusableParts.TakeLine(template == dtLineBreakPrefab) : null) ?? template.Instantiate<DTTextLine>(SceneObject);
         line.SceneObject.SetActive(true);
+        paragraphBeingBuilt?.Lines.Add(line);
         return line;
     }
 }
