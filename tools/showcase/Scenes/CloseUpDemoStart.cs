@@ -4,9 +4,6 @@ using Engine.UI;
 /// <summary>Once the scenario has started, puts away its intro, opens the close-up and, for the zoom demo, wheels and drags it.</summary>
 public sealed class CloseUpDemoStart : Component
 {
-    /// <summary>Frames the scenario controller takes to restore the scenario.</summary>
-    private const int StartFrames = 10;
-
     private const int WheelNotches = 8;
 
     public bool zoomed;
@@ -15,17 +12,8 @@ public sealed class CloseUpDemoStart : Component
 
     private IEnumerator<object?> Open()
     {
-        yield return new WaitUntil(() => PlayerProfileController.IsReady() && ScenarioController.Instance);
-        for (int i = 0; i < StartFrames; i++)
-        {
-            yield return null;
-        }
-
+        yield return ScenarioDemoStart.StartedWithoutIntro();
         var controller = ScenarioController.Instance!;
-        if (controller.textIntroScreen is Component intro)
-        {
-            intro.SceneObject.SetActive(false);
-        }
 
         if (controller.howToPlayPanel is { } howToPlay)
         {

@@ -7,9 +7,6 @@ using Engine;
 /// </summary>
 public sealed class CluePanelDemoStart : Component
 {
-    /// <summary>Frames the scenario controller takes to restore the scenario.</summary>
-    private const int StartFrames = 10;
-
     /// <summary>Every third slot stays free.</summary>
     private const int GapEvery = 3;
 
@@ -22,19 +19,9 @@ public sealed class CluePanelDemoStart : Component
 
     private IEnumerator<object?> Open()
     {
-        yield return new WaitUntil(() => PlayerProfileController.IsReady() && GameDataLoader.IsReady() && ScenarioController.Instance);
-        for (int i = 0; i < StartFrames; i++)
-        {
-            yield return null;
-        }
-
-        var controller = ScenarioController.Instance!;
-
         // The scenario itself has no clue words yet, so its intro is up: the demo goes straight to the panel.
-        if (controller.textIntroScreen is Component intro)
-        {
-            intro.SceneObject.SetActive(false);
-        }
+        yield return ScenarioDemoStart.StartedWithoutIntro(GameDataLoader.IsReady);
+        var controller = ScenarioController.Instance!;
 
         var demo = DemoScenario(controller.GetCurrentScenarioData());
         FillSlots(demo);

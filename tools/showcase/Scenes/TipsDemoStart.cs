@@ -3,9 +3,6 @@ using Engine;
 /// <summary>Once the scenario has started, puts away its intro and opens what <see cref="show"/> names.</summary>
 public sealed class TipsDemoStart : Component
 {
-    /// <summary>Frames the scenario controller takes to restore the scenario.</summary>
-    private const int StartFrames = 10;
-
     /// <summary>Clue words collected for the chest demo: one share and a half of the first case's twelve.</summary>
     private static readonly string[] CollectedWords = ["hint_tobias_wrenn", "hint_saloon_clock", "hint_four_oclock", "hint_anchor", "hint_leaned", "hint_pushed"];
 
@@ -22,17 +19,8 @@ public sealed class TipsDemoStart : Component
 
     private IEnumerator<object?> Open()
     {
-        yield return new WaitUntil(() => PlayerProfileController.IsReady() && ScenarioController.Instance && SceneObject.FindObjectOfType<TipsController>() is not null);
-        for (int i = 0; i < StartFrames; i++)
-        {
-            yield return null;
-        }
-
+        yield return ScenarioDemoStart.StartedWithoutIntro(() => SceneObject.FindObjectOfType<TipsController>() is not null);
         var controller = ScenarioController.Instance!;
-        if (controller.textIntroScreen is Component intro)
-        {
-            intro.SceneObject.SetActive(false);
-        }
 
         var tips = SceneObject.FindObjectOfType<TipsController>()!;
         switch (show)
