@@ -65,8 +65,10 @@ internal sealed class CanvasRenderer : IDisposable
 
                     break;
                 case Engine.UI.Text text:
-                    foreach (var (area, colour) in TextBacking.Areas(text))
+                    var backing = TextBacking.Areas(text);
+                    for (int i = 0; i < backing.Count; i++)
                     {
+                        var (area, colour) = backing[i];
                         images.Fill(text.RectTransform, area, colour.WithAlpha(colour.A * item.GroupAlpha));
                         rectangles++;
                     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.UI;
 
 /// <summary>
@@ -15,6 +17,9 @@ public static class TextBacking
 
     private static readonly Color DarkBacking = Color.FromHex("#111111");
     private static readonly Color LightBacking = Color.FromHex("#fbf8f0");
+
+    // Keyed by the layout object itself: a layout is never changed, only replaced, and goes with its text.
+    private static readonly ConditionalWeakTable<TextLayout, IReadOnlyList<(Rect Area, Color Colour)>> AreasByLayout = new();
 
     private static readonly FlowLocal<State> Current = new(() => new State(), forHost: state => new State { Enabled = state.Enabled });
 
@@ -40,22 +45,46 @@ public static class TextBacking
             return [];
         }
 
-        var areas = new List<(Rect, Color)>();
-        var box = text.RectTransform.Rect;
-        foreach (var line in text.GetLayout().Lines)
+        // A text keeps its layout while its words, size and box stand, so the backing is measured once per layout.
+        var layout = text.GetLayout();
+        if (!AreasByLayout.TryGetValue(layout, out var areas))
         {
-            var runs = line.Runs.Where(run => !string.IsNullOrWhiteSpace(run.Text)).ToList();
-            if (runs.Count == 0)
+            areas = Measure(layout, text.RectTransform.Rect);
+            AreasByLayout.AddOrUpdate(layout, areas);
+        }
+
+        return areas;
+    }
+
+    private static IReadOnlyList<(Rect Area, Color Colour)> Measure(TextLayout layout, Rect box)
+    {
+        var areas = new List<(Rect, Color)>();
+        foreach (var line in layout.Lines)
+        {
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            Color? colour = null;
+            foreach (var run in line.Runs)
+            {
+                if (string.IsNullOrWhiteSpace(run.Text))
+                {
+                    continue;
+                }
+
+                left = MathF.Min(left, run.X);
+                right = MathF.Max(right, run.X + run.Width);
+                colour ??= run.Color;
+            }
+
+            if (colour is not { } firstColour)
             {
                 continue;
             }
 
-            float left = runs.Min(run => run.X) - Padding;
-            float right = runs.Max(run => run.X + run.Width) + Padding;
             // Never further than the padding past the text's own box: a line's leading must not cover a neighbour.
             float bottom = MathF.Max(line.Top - line.Height, box.Y) - Padding;
             float top = MathF.Min(line.Top, box.Y + box.Height) + Padding;
-            areas.Add((new Rect(left, bottom, right - left, top - bottom), ColourFor(runs[0].Color)));
+            areas.Add((new Rect(left - Padding, bottom, right - left + (2 * Padding), top - bottom), ColourFor(firstColour)));
         }
 
         return areas;
