@@ -9,10 +9,29 @@ public sealed class HighContrastSetting : ISwitchSetting
 {
     public const string HIGH_CONTRAST_KEY = "HighContrast";
 
-    /// <summary>In force now (cheap to ask every frame).</summary>
+    private static readonly FlowEvent<Action> changedHandlers = new();
+
+    /// <summary>In force now.</summary>
     public static bool Enabled => TextBacking.Enabled;
 
-    public static void Apply() => TextBacking.Enabled = Preferences.GetInt(HIGH_CONTRAST_KEY, 0) == 1;
+    /// <summary>Raised when high contrast is switched on or off.</summary>
+    public static event Action? Changed
+    {
+        add => changedHandlers.Add(value);
+        remove => changedHandlers.Remove(value);
+    }
+
+    public static void Apply()
+    {
+        bool enabled = Preferences.GetInt(HIGH_CONTRAST_KEY, 0) == 1;
+        if (enabled == TextBacking.Enabled)
+        {
+            return;
+        }
+
+        TextBacking.Enabled = enabled;
+        changedHandlers.Handlers?.Invoke();
+    }
 
     public bool IsOn() => Enabled;
 

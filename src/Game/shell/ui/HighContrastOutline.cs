@@ -5,9 +5,13 @@ public sealed class HighContrastOutline : Component
 {
     public SceneObject? outline;
 
-    protected override void OnEnable() => Follow();
+    protected override void OnEnable()
+    {
+        HighContrastSetting.Changed += Follow;
+        Follow();
+    }
 
-    protected override void OnFrame() => Follow();
+    protected override void OnDisable() => HighContrastSetting.Changed -= Follow;
 
     private void Follow()
     {
