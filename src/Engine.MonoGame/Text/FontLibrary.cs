@@ -13,6 +13,7 @@ public sealed class FontLibrary : IDisposable
 {
     private readonly Dictionary<string, FontFamilyFaces> families = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> reportedMissing = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SharedFontSources parsedFonts = new();
 
     private FontLibrary(string defaultFamily)
     {
@@ -61,7 +62,7 @@ public sealed class FontLibrary : IDisposable
                 library.families[family] = faces = new FontFamilyFaces(family);
             }
 
-            faces.Add(style, new MeasuredFontSystem(data, fallbacks));
+            faces.Add(style, new MeasuredFontSystem(data, fallbacks, library.parsedFonts));
         }
 
         if (library.families.Count == 0)
@@ -112,6 +113,7 @@ public sealed class FontLibrary : IDisposable
         }
 
         families.Clear();
+        parsedFonts.Dispose();
     }
 
     private static IEnumerable<string> FontFiles(ResourceLibrary content, string folder) =>

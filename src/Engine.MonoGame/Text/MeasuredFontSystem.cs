@@ -1,6 +1,5 @@
 using FontStashSharp;
 using FontStashSharp.Interfaces;
-using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Engine.MonoGame.Text;
 
@@ -12,9 +11,9 @@ public sealed class MeasuredFontSystem : IDisposable
 {
     private readonly List<IFontSource> sources = new();
 
-    internal MeasuredFontSystem(byte[] face, IEnumerable<byte[]> fallbacks)
+    internal MeasuredFontSystem(byte[] face, IEnumerable<byte[]> fallbacks, SharedFontSources parsedFonts)
     {
-        var loader = new RecordingFontLoader(new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings()), sources);
+        var loader = new RecordingFontLoader(parsedFonts, sources);
         FontSystem = new FontSystem(new FontSystemSettings { FontLoader = loader });
         FontSystem.AddFont(face);
         foreach (var fallback in fallbacks)
@@ -35,12 +34,12 @@ public sealed class MeasuredFontSystem : IDisposable
 
     public void Dispose() => FontSystem.Dispose();
 
-    /// <summary>Passes loading on and remembers each source, the face's own first.</summary>
-    private sealed class RecordingFontLoader(IFontLoader inner, List<IFontSource> loaded) : IFontLoader
+    /// <summary>Borrows each font from the shared ones and remembers it, the face's own first.</summary>
+    private sealed class RecordingFontLoader(SharedFontSources parsedFonts, List<IFontSource> loaded) : IFontLoader
     {
         public IFontSource Load(byte[] data)
         {
-            var source = inner.Load(data);
+            var source = parsedFonts.Borrow(data);
             loaded.Add(source);
             return source;
         }
