@@ -1,10 +1,13 @@
 namespace Engine.MonoGame;
 
-/// <summary>Decodes a clip once and keeps the PCM in the clip's backend handle.</summary>
+/// <summary>
+/// Opens a clip's samples for a voice: Ogg Vorbis (music) is decoded as it plays, one stream per voice; a WAV
+/// (short effects) is decoded once and its PCM kept in the clip's backend handle for every voice.
+/// </summary>
 internal static class ClipDecoder
 {
-    /// <summary>The clip's PCM, or null with an error line when its bytes cannot be decoded.</summary>
-    public static PcmSound? Decode(AudioClip clip)
+    /// <summary>The clip's samples for one voice, or null with an error line when its bytes cannot be decoded.</summary>
+    public static IPcmSource? Open(AudioClip clip)
     {
         if (clip.BackendHandle is PcmSound decoded)
         {
@@ -13,7 +16,12 @@ internal static class ClipDecoder
 
         try
         {
-            var sound = clip.Format == AudioFormat.Ogg ? OggDecoder.Decode(clip.EncodedBytes) : WavDecoder.Decode(clip.EncodedBytes);
+            if (clip.Format == AudioFormat.Ogg)
+            {
+                return new OggStream(clip);
+            }
+
+            var sound = WavDecoder.Decode(clip.EncodedBytes);
             clip.BackendHandle = sound;
             return sound;
         }

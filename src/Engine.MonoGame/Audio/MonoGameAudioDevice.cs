@@ -45,7 +45,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     public IAudioVoice CreateVoice(AudioClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var sound = ClipDecoder.Decode(clip);
+        var sound = ClipDecoder.Open(clip);
         if (sound is null)
         {
             return unplayable.CreateVoice(clip);
@@ -54,6 +54,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice
         if (sound.Frequency is < MinimumFrequency or > MaximumFrequency)
         {
             Log.Error($"Audio clip '{clip.Path}': a rate of {sound.Frequency} Hz cannot be played (8000 to 48000 Hz); it stays silent");
+            sound.Dispose();
             return unplayable.CreateVoice(clip);
         }
 

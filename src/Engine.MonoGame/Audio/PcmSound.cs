@@ -1,7 +1,10 @@
 namespace Engine.MonoGame;
 
-/// <summary>A clip decoded for the sound device: 16-bit little-endian interleaved samples of one or two channels.</summary>
-internal sealed class PcmSound(int frequency, int channels, byte[] data)
+/// <summary>
+/// A clip decoded whole for the sound device: 16-bit little-endian interleaved samples of one or two channels.
+/// Short effects are kept this way, decoded once and shared by every voice of the clip (disposing a voice leaves it).
+/// </summary>
+internal sealed class PcmSound(int frequency, int channels, byte[] data) : IPcmSource
 {
     public const int BytesPerSample = 2;
 
@@ -14,4 +17,15 @@ internal sealed class PcmSound(int frequency, int channels, byte[] data)
     public int BytesPerFrame => Channels * BytesPerSample;
 
     public long Frames => Data.Length / BytesPerFrame;
+
+    public ArraySegment<byte> Read(long frame, int frames)
+    {
+        long start = Math.Clamp(frame, 0, Frames);
+        int count = (int)Math.Min(Math.Max(frames, 0), Frames - start);
+        return new ArraySegment<byte>(Data, (int)(start * BytesPerFrame), count * BytesPerFrame);
+    }
+
+    public void Dispose()
+    {
+    }
 }

@@ -34,19 +34,28 @@ internal sealed class PcmWriter
             return;
         }
 
-        short value = (short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
-        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(offset), value);
+        BinaryPrimitives.WriteInt16LittleEndian(data.AsSpan(offset), ToSixteenBits(sample));
         offset += PcmSound.BytesPerSample;
     }
 
-    /// <summary>Adds interleaved samples of every source channel.</summary>
-    public void AddInterleaved(ReadOnlySpan<float> samples)
+    /// <summary>
+    /// Writes interleaved samples of <paramref name="sourceChannels"/> channels as 16-bit PCM of the first
+    /// <paramref name="channels"/> of them.
+    /// </summary>
+    public static void Interleave(ReadOnlySpan<float> samples, int sourceChannels, int channels, Span<byte> into)
     {
+        int at = 0;
         for (int i = 0; i < samples.Length; i++)
         {
-            Add(i % sourceChannels, samples[i]);
+            if (i % sourceChannels < channels)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(into[at..], ToSixteenBits(samples[i]));
+                at += PcmSound.BytesPerSample;
+            }
         }
     }
+
+    private static short ToSixteenBits(float sample) => (short)Math.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     public PcmSound Finish()
     {

@@ -5,14 +5,15 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// A voice that feeds a clip's PCM to the sound device in short buffers, so it can start anywhere, loop and
-/// report the sample being heard (to within one buffer). <see cref="Pump"/> runs once per frame.
+/// report the sample being heard (to within one buffer). <see cref="Pump"/> runs once per frame. The voice owns its
+/// source and disposes it with itself.
 /// </summary>
 internal sealed class StreamingVoice : IAudioVoice
 {
     private const double BufferSeconds = 0.05;
     private const int BuffersAhead = 6;
 
-    private readonly PcmSound sound;
+    private readonly IPcmSource sound;
     private readonly DynamicSoundEffectInstance instance;
     private readonly Action<StreamingVoice> release;
     private readonly Queue<long> queuedStarts = new();
@@ -20,7 +21,7 @@ internal sealed class StreamingVoice : IAudioVoice
     private long nextFrame;
     private bool disposed;
 
-    public StreamingVoice(AudioClip clip, PcmSound sound, Action<StreamingVoice> release)
+    public StreamingVoice(AudioClip clip, IPcmSource sound, Action<StreamingVoice> release)
     {
         Clip = clip;
         this.sound = sound;
@@ -157,10 +158,18 @@ internal sealed class StreamingVoice : IAudioVoice
                 nextFrame = 0;
             }
 
-            int frames = (int)Math.Min(bufferFrames, sound.Frames - nextFrame);
-            instance.SubmitBuffer(sound.Data, (int)(nextFrame * sound.BytesPerFrame), frames * sound.BytesPerFrame);
+            var samples = sound.Read(nextFrame, bufferFrames);
+            if (samples.Count == 0)
+            {
+                // The rest could not be decoded, or the stream is shorter than its header said: the clip ends here.
+                nextFrame = sound.Frames;
+                break;
+            }
+
+            // The device copies the samples, so a stream may reuse its buffer for the next read.
+            instance.SubmitBuffer(samples.Array!, samples.Offset, samples.Count);
             queuedStarts.Enqueue(nextFrame);
-            nextFrame += frames;
+            nextFrame += samples.Count / sound.BytesPerFrame;
         }
     }
 
@@ -173,6 +182,7 @@ internal sealed class StreamingVoice : IAudioVoice
 
         disposed = true;
         instance.Dispose();
+        sound.Dispose();
         release(this);
     }
 }

@@ -56,17 +56,25 @@ public class ClipDecodingTests
     }
 
     [Fact]
-    public void OggVorbisDecodesToItsRateChannelsAndLength()
+    public void OggVorbisStreamsItsRateChannelsAndLengthAndReadsTheSameAgainFromTheStart()
     {
-        var sound = OggDecoder.Decode(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "tone-stereo.ogg")));
+        using var clips = new TestClips();
+        var clip = clips.Ogg();
+        using var stream = (OggStream)ClipDecoder.Open(clip)!;
 
-        Assert.Equal((22050, 2), (sound.Frequency, sound.Channels));
-        Assert.InRange(sound.Frames, 5500, 5520);
-        Assert.Contains(Enumerable.Range(0, (int)sound.Frames * 2), i => Math.Abs(SampleAt(sound, i)) > 8000);
+        var whole = ReadToEnd(stream, from: 0);
+
+        Assert.Equal((22050, 2), (stream.Frequency, stream.Channels));
+        Assert.InRange(stream.Frames, 5500, 5520);
+        Assert.Equal(stream.Frames * stream.Channels * PcmSound.BytesPerSample, whole.Length);
+        Assert.Contains(Enumerable.Range(0, whole.Length / 2), i => Math.Abs(BinaryPrimitives.ReadInt16LittleEndian(whole.AsSpan(i * 2))) > 8000);
+        Assert.Equal(stream.Frames - 3000, ReadToEnd(stream, from: 3000).Length / 4);
+        Assert.Equal(whole, ReadToEnd(stream, from: 0));
+        Assert.Equal(0, stream.Read(stream.Frames, 100).Count);
     }
 
     [Fact]
-    public void EveryShippedClipDecodesToTheLengthAndRateItsHeaderGives()
+    public void EveryShippedClipPlaysToTheLengthAndRateItsHeaderGives()
     {
         using var host = new TestHost(new EngineOptions { LogFileName = null });
         var paths = Resources.List("audio/sfx", "*.wav").Concat(Resources.List("audio/music", "*.ogg")).ToList();
@@ -75,10 +83,42 @@ public class ClipDecodingTests
         foreach (string path in paths)
         {
             var clip = Resources.LoadAudioClip(path)!;
-            var sound = ClipDecoder.Decode(clip);
+            using var sound = ClipDecoder.Open(clip);
 
             Assert.True(sound is not null, $"{path} did not decode");
-            Assert.Equal((clip.Frequency, Math.Min(clip.Channels, 2), clip.Samples), (sound.Frequency, sound.Channels, sound.Frames));
+            long frames = ReadToEnd(sound, from: 0).Length / sound.BytesPerFrame;
+            Assert.Equal((clip.Frequency, Math.Min(clip.Channels, 2), clip.Samples, clip.Samples), (sound.Frequency, sound.Channels, sound.Frames, frames));
+        }
+    }
+
+    [Fact]
+    public void OnlyShortEffectsKeepTheirDecodedSamples()
+    {
+        using var clips = new TestClips();
+        var effect = clips.Clip("effect", 8000, 800);
+        var music = clips.Ogg();
+
+        using var first = ClipDecoder.Open(effect);
+        using var stream = ClipDecoder.Open(music);
+
+        Assert.Same(first, ClipDecoder.Open(effect));
+        Assert.Same(first, effect.BackendHandle);
+        Assert.Null(music.BackendHandle);
+    }
+
+    private static byte[] ReadToEnd(IPcmSource source, long from)
+    {
+        var all = new List<byte>();
+        for (long frame = from; ; )
+        {
+            var chunk = source.Read(frame, 1000);
+            if (chunk.Count == 0)
+            {
+                return all.ToArray();
+            }
+
+            all.AddRange(chunk);
+            frame += chunk.Count / source.BytesPerFrame;
         }
     }
 

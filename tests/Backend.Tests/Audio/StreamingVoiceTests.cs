@@ -19,17 +19,20 @@ public sealed class StreamingVoiceTests : IDisposable
         Assert.True(device.IsAudible, "OpenAL's null driver did not open.");
     }
 
-    [Fact]
-    public void AClipPlaysThroughInRealTimeAndStopsAtItsEnd()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClipPlaysThroughInRealTimeAndStopsAtItsEnd(bool ogg)
     {
-        using var voice = device.CreateVoice(clips.Clip("short", Rate, Rate * 3 / 10));
+        var clip = ogg ? clips.Ogg() : clips.Clip("short", Rate, Rate * 3 / 10);
+        using var voice = device.CreateVoice(clip);
         voice.Play();
         var positions = new List<long>();
         var clock = Stopwatch.StartNew();
 
         Assert.True(PumpUntil(() => { positions.Add(voice.PositionSamples); return voice.State == AudioVoiceState.Stopped; }, 3));
-        Assert.True(clock.Elapsed.TotalSeconds >= 0.2, $"A 0.3 s clip ended after {clock.Elapsed.TotalSeconds:F2} s.");
-        Assert.Contains(positions, position => position > 0);
+        Assert.True(clock.Elapsed.TotalSeconds >= clip.LengthSeconds * 0.6, $"A {clip.LengthSeconds:F2} s clip ended after {clock.Elapsed.TotalSeconds:F2} s.");
+        Assert.Contains(positions, position => position > clip.Samples / 2);
         Assert.Equal(positions.Where(p => p > 0).Order(), positions.Where(p => p > 0));
         Assert.Equal(0, voice.PositionSamples);
     }
@@ -52,17 +55,23 @@ public sealed class StreamingVoiceTests : IDisposable
         Assert.Equal(0, voice.PositionSamples);
     }
 
-    [Fact]
-    public void ALoopingClipKeepsPlayingPastItsLength()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoopingClipPlaysThroughItsEndAndStartsAgain(bool ogg)
     {
-        using var voice = device.CreateVoice(clips.Clip("loop", Rate, Rate / 10));
+        var clip = ogg ? clips.Ogg() : clips.Clip("loop", Rate, Rate * 3 / 10);
+        using var voice = device.CreateVoice(clip);
         voice.Loop = true;
         voice.Play();
+        var positions = new List<long>();
 
-        PumpUntil(() => voice.State != AudioVoiceState.Playing, 0.4);
+        PumpUntil(() => { positions.Add(voice.PositionSamples); return voice.State != AudioVoiceState.Playing; }, clip.LengthSeconds * 3);
 
         Assert.Equal(AudioVoiceState.Playing, voice.State);
-        Assert.InRange(voice.PositionSamples, 0, (Rate / 10) - 1);
+        Assert.All(positions, position => Assert.InRange(position, 0, clip.Samples - 1));
+        Assert.Contains(positions, position => position > clip.Samples / 2);
+        Assert.Contains(Enumerable.Range(1, positions.Count - 1), i => positions[i] < positions[i - 1]);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Engine;
 
 namespace Backend.Tests.Audio;
 
-/// <summary>A temporary content folder of silent WAV clips, loaded through the engine's resources.</summary>
+/// <summary>A temporary content folder of silent WAV clips and the Ogg fixture, loaded through the engine's resources.</summary>
 internal sealed class TestClips : IDisposable
 {
     public TestClips()
@@ -23,6 +23,19 @@ internal sealed class TestClips : IDisposable
         }
 
         return Resources.LoadAudioClip(name + ".wav") ?? throw new InvalidOperationException($"Clip {name} did not load.");
+    }
+
+    /// <summary>The stereo Ogg Vorbis fixture (22050 Hz, a quarter of a second of tone).</summary>
+    public AudioClip Ogg()
+    {
+        const string name = "tone-stereo.ogg";
+        string file = Path.Combine(Folder, name);
+        if (!File.Exists(file))
+        {
+            File.Copy(Path.Combine(AppContext.BaseDirectory, "Fixtures", name), file);
+        }
+
+        return Resources.LoadAudioClip(name) ?? throw new InvalidOperationException("The Ogg fixture did not load.");
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
