@@ -37,7 +37,9 @@ internal sealed class CanvasRenderer : IDisposable
         int sprites = 0, rectangles = 0, textRuns = 0;
         screen = new Rect(0, 0, width, height);
         using var frozen = RectTransform.FreezeForReading();
-        var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
+        var host = EngineHost.Current;
+        images.BeginFrame(host?.Scenes.ActiveScene);
+        var frame = host?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
         hidden.Find(frame, screen, isOpaque);
         texts.BeginFrame();
         batch.Begin(width, height);
@@ -79,6 +81,7 @@ internal sealed class CanvasRenderer : IDisposable
         }
 
         batch.End();
+        images.EndFrame();
         Profile = new DrawProfile(sprites, rectangles, textRuns, batch.DrawCount, batch.FilledPixels / (width * (double)height));
     }
 

@@ -30,6 +30,15 @@ internal sealed class GreyscaleTextures : IDisposable
         return grey;
     }
 
+    /// <summary>Frees the grey copy of a texture that is about to go.</summary>
+    public void Release(Texture2D source)
+    {
+        if (copies.Remove(source, out var grey))
+        {
+            grey.Dispose();
+        }
+    }
+
     /// <summary>The grey of a colour (channels 0..1), alpha kept.</summary>
     public static Color Grey(Color color)
     {

@@ -12,15 +12,23 @@ internal sealed class ImageDrawer : IDisposable
     private readonly GreyscaleTextures greys = new();
     private readonly Texture2D white;
     private readonly ImagePieces pieces = new();
+    private readonly Action<Texture2D> freeingTexture;
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
 
     public ImageDrawer(VertexBatch batch)
     {
         this.batch = batch;
         textures = new TextureCache(batch.Device);
+        freeingTexture = greys.Release;
         white = new Texture2D(batch.Device, 1, 1);
         white.SetData([XnaColor.White]);
     }
+
+    /// <summary>Starts a frame of <paramref name="scene"/>'s pictures.</summary>
+    public void BeginFrame(object? scene) => textures.BeginFrame(scene);
+
+    /// <summary>Ends the frame; the first frame of another scene frees the pictures it did not draw.</summary>
+    public void EndFrame() => textures.EndFrame(freeingTexture);
 
     /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
     public bool IsOpaque(Image image) =>

@@ -4,14 +4,18 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Turns content pictures into GPU textures on first use, with premultiplied alpha, and keeps them in the
-/// picture's backend handle until the cache is disposed with its graphics device. A picture that cannot be
-/// decoded is logged once and drawn as nothing.
+/// picture's backend handle while the screen needs them: the first frame of another scene frees those it does not
+/// draw (see <see cref="TextureUse"/>), and the cache frees the rest when it is disposed with its graphics device.
+/// A freed picture is decoded again when it is drawn again. A picture that cannot be decoded is logged once and
+/// drawn as nothing.
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 {
     private readonly HashSet<Texture> broken = new();
-    private readonly List<Texture> loaded = new();
+    private readonly HashSet<Texture> loaded = new();
     private readonly HashSet<Texture2D> opaque = new();
+    private readonly TextureUse use = new();
+    private readonly List<Texture> unused = new();
 
     /// <summary>True when every pixel of the decoded picture is fully opaque (known once it is decoded).</summary>
     public bool IsOpaque(Texture2D texture) => opaque.Contains(texture);
@@ -20,6 +24,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     {
         if (texture.BackendHandle is Texture2D { IsDisposed: false } ready && ready.GraphicsDevice == device)
         {
+            use.Drawn(texture);
             return ready;
         }
 
@@ -40,6 +45,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             });
             texture.BackendHandle = decoded;
             loaded.Add(texture);
+            use.Drawn(texture);
             if (noTransparency)
             {
                 opaque.Add(decoded);
@@ -52,6 +58,29 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             broken.Add(texture);
             Log.Error($"Picture '{texture.Path}' cannot be decoded: {exception.Message}");
             return null;
+        }
+    }
+
+    /// <summary>Starts a frame that shows <paramref name="scene"/> (the engine's active scene).</summary>
+    public void BeginFrame(object? scene) => use.BeginFrame(scene);
+
+    /// <summary>
+    /// Ends a frame: after the first frame of another scene, frees the textures of the pictures it did not draw.
+    /// <paramref name="freeing"/> hears of each texture before it goes, for copies made from it.
+    /// </summary>
+    public void EndFrame(Action<Texture2D> freeing)
+    {
+        use.EndFrame(unused);
+        foreach (var texture in unused)
+        {
+            loaded.Remove(texture);
+            if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)
+            {
+                freeing(decoded);
+                opaque.Remove(decoded);
+                decoded.Dispose();
+                texture.BackendHandle = null;
+            }
         }
     }
 

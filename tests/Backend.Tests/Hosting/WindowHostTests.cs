@@ -22,12 +22,26 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
-    public void AnOffscreenRunDrawsTheSceneThenReleasesItsDevicesAndTexturesAndIsTheOnlyOne()
+    public void AnOffscreenRunDrawsTheSceneFreesItsPicturesWhenLeftAndDrawsThemOnReturnThenReleasesItsDevicesAndIsTheOnlyOne()
     {
         using var host = new WindowHost(new EngineOptions { DataFolder = folder, LogFileName = null }, new WindowOptions { Width = 1024, Height = 576 });
         var color = new Color(0.2f, 0.6f, 0.4f);
+        var lockPicture = Resources.LoadTexture("art/ui/icons/icon_lock.png")!;
+        bool? freedWhileAway = null;
+        int greenVisits = 0;
+        // Green, then a scene without the icon for two frames, then Green again for the screenshot.
+        host.Scenes.Catalogue.Add("Plain", scene => AfterFrames(2, () =>
+        {
+            freedWhileAway = lockPicture.BackendHandle is null;
+            host.Scenes.LoadScene("Green");
+        }));
         host.Scenes.Catalogue.Add("Green", scene =>
         {
+            if (++greenVisits == 1)
+            {
+                AfterFrames(2, () => host.Scenes.LoadScene("Plain"));
+            }
+
             var canvas = UIObject.Create("Canvas");
             canvas.SceneObject.AddComponent<Canvas>();
             var fill = UIObject.Create("Fill", canvas);
@@ -44,18 +58,19 @@ public sealed class WindowHostTests : IDisposable
             text.Color = Color.Black;
             var icon = UIObject.Create("Icon", canvas);
             icon.AnchoredPosition = new Vector2(300, 150);
-            icon.SceneObject.AddComponent<Image>().Sprite = new Sprite(Resources.LoadTexture("art/ui/icons/icon_lock.png")!);
+            icon.SceneObject.AddComponent<Image>().Sprite = new Sprite(lockPicture);
         });
         host.Scenes.LoadScene("Green");
 
         string path = Path.Combine(folder, "shot.png");
-        host.SaveScreenshot(path, frames: 2);
+        host.SaveScreenshot(path, frames: 8);
 
         var shot = Screenshot.Load(path);
         Assert.Equal((1024, 576), (shot.Width, shot.Height));
         Assert.Equal(((byte)51, (byte)153, (byte)102, (byte)255), shot.Pixel(512, 288));
         Assert.True(CountDark(shot, 72, 88, 280, 100) > 300, "The text was not drawn.");
         Assert.True(CountDark(shot, 772, 98, 80, 80) > 300, "The icon was not drawn.");
+        Assert.Equal((true, 2), (freedWhileAway, greenVisits));
         Assert.Empty(InputSystem.Devices);
         Assert.Null(Resources.LoadTexture("art/ui/icons/icon_lock.png")!.BackendHandle);
 
@@ -64,6 +79,26 @@ public sealed class WindowHostTests : IDisposable
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static void AfterFrames(int frames, Action then) =>
+        SceneObject.Create("Countdown").AddComponent<Countdown>().Start(frames, then);
+
+    /// <summary>Runs an action once, in its object's given frame.</summary>
+    private sealed class Countdown : Component
+    {
+        private int left = -1;
+        private Action? then;
+
+        public void Start(int frames, Action action) => (left, then) = (frames, action);
+
+        protected override void OnFrame()
+        {
+            if (--left == 0)
+            {
+                then?.Invoke();
+            }
+        }
+    }
 
     private static int CountDark(Screenshot shot, int left, int top, int width, int height) =>
         Enumerable.Range(top, height).Sum(y => Enumerable.Range(left, width).Count(x => shot.Pixel(x, y) is var (r, g, b, _) && r + g + b < 150));
