@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -63,7 +62,7 @@ internal static class PreferenceFileFormat
             WriteEntries(writer, values);
         }
 
-        return Convert.ToHexStringLower(SHA256.HashData(canonical.ToArray()));
+        return Convert.ToHexStringLower(Sha256.HashData(canonical.GetBuffer().AsSpan(0, (int)canonical.Length)));
     }
 
     /// <summary>
