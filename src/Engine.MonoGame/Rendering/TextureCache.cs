@@ -20,6 +20,29 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     /// <summary>True when every pixel of the decoded picture is fully opaque (known once it is decoded).</summary>
     public bool IsOpaque(Texture2D texture) => opaque.Contains(texture);
 
+    /// <summary>Starts a frame that shows <paramref name="scene"/> (the engine's active scene).</summary>
+    public void BeginFrame(object? scene) => use.BeginFrame(scene);
+
+    /// <summary>
+    /// Ends a frame: after the first frame of another scene, frees the textures of the pictures it did not draw.
+    /// <paramref name="freeing"/> hears of each texture before it goes, for copies made from it.
+    /// </summary>
+    public void EndFrame(Action<Texture2D> freeing)
+    {
+        use.EndFrame(unused);
+        foreach (var texture in unused)
+        {
+            loaded.Remove(texture);
+            if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)
+            {
+                freeing(decoded);
+                opaque.Remove(decoded);
+                decoded.Dispose();
+                texture.BackendHandle = null;
+            }
+        }
+    }
+
     public Texture2D? Get(Texture texture)
     {
         if (texture.BackendHandle is Texture2D { IsDisposed: false } ready && ready.GraphicsDevice == device)
@@ -58,29 +81,6 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             broken.Add(texture);
             Log.Error($"Picture '{texture.Path}' cannot be decoded: {exception.Message}");
             return null;
-        }
-    }
-
-    /// <summary>Starts a frame that shows <paramref name="scene"/> (the engine's active scene).</summary>
-    public void BeginFrame(object? scene) => use.BeginFrame(scene);
-
-    /// <summary>
-    /// Ends a frame: after the first frame of another scene, frees the textures of the pictures it did not draw.
-    /// <paramref name="freeing"/> hears of each texture before it goes, for copies made from it.
-    /// </summary>
-    public void EndFrame(Action<Texture2D> freeing)
-    {
-        use.EndFrame(unused);
-        foreach (var texture in unused)
-        {
-            loaded.Remove(texture);
-            if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)
-            {
-                freeing(decoded);
-                opaque.Remove(decoded);
-                decoded.Dispose();
-                texture.BackendHandle = null;
-            }
         }
     }
 
