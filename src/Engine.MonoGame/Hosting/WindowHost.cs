@@ -19,8 +19,11 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
+        StartUpTimeline.Mark("engine services: content, log, preferences");
         Fonts = FontStashTextMeasurer.InstallFromContent(Options.ContentRoot);
+        StartUpTimeline.Mark("fonts");
         GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
+        StartUpTimeline.Mark("audio device");
         GetSubsystem<UISystem>();
         AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());
         AddFrameHandler(FrameStage.ReadDevices, () => Game?.ReadDevices());
