@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Input;
 using Engine.MonoGame;
 
 namespace App;
@@ -38,6 +39,10 @@ internal static class GameRun
         var start = benchState?.Start ?? new ScenarioStart(options.SkipIntro, room);
         registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
         StartUpTimeline.Mark("scene catalogue");
+
+        // Work of the first scene that needs no main thread, done on workers while the window opens.
+        CatalogueReadAhead.Start();
+        InputActionAsset.WarmUpReaderInBackground();
         if (options.Debug || IsDeveloperBuild)
         {
             DeveloperToolsBuilder.Attach();

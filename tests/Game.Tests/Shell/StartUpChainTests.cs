@@ -36,4 +36,20 @@ public sealed class StartUpChainTests
         Assert.Single(SceneObject.FindObjectsOfType<ScreenFader>());
         Assert.Same(bed.Host.Scenes.PersistentScene, SceneLoadingManager.Instance!.SceneObject.Scene);
     }
+
+    [Fact]
+    public void The_catalogue_read_while_the_window_opens_is_the_one_the_menus_and_the_cases_are_opened_from()
+    {
+        using var host = new TestHost(new EngineOptions { LogFileName = null });
+        using var log = Log.Capture();
+
+        MainMenuWalkthrough.StartGame(host, onceRegistered: CatalogueReadAhead.Start);
+
+        var shipped = ContentAssets.LoadChapters();
+        Assert.Equal(
+            shipped.SelectMany(chapter => chapter.scenarioData).Select(ScenarioSceneName.Of),
+            ScenarioDatabase.Instance!.chapterData!.SelectMany(chapter => chapter.scenarioData).Select(ScenarioSceneName.Of));
+        Assert.NotNull(ScenarioDatabase.GetScenarioDictionary()?.Values.FirstOrDefault(data => ScenarioSceneName.Of(data) == "chapter_01_scenario_01"));
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
 }

@@ -69,7 +69,7 @@ public static class StartUpServices
 
         if (!EngineObject.IsAlive(ScenarioDatabase.Instance))
         {
-            yield return ("ScenarioDatabase", service => service.SceneObject.AddComponent<ScenarioDatabase>().chapterData = ContentAssets.LoadChapters());
+            yield return ("ScenarioDatabase", service => service.SceneObject.AddComponent<ScenarioDatabase>().chapterData = CatalogueReadAhead.Take());
         }
 
         if (!PlayerProfileController.IsReady())
