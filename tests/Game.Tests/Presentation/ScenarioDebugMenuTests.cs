@@ -46,6 +46,18 @@ public sealed class ScenarioDebugMenuTests : IDisposable
         Assert.True(page.isAllSolutionsCorrect);
     }
 
+    [Theory]
+    [InlineData("hint_leaned")]      // an answer
+    [InlineData("hint_ink_blot")]    // a trap a hotspot hands out
+    [InlineData("hint_mrs_pargeter")] // a trap in a close-up's text and a hotspot
+    public void Collecting_every_word_collects_the_traps_of_the_case_as_well_as_its_answers(string word)
+    {
+        AddTools().OnAddAllHints();
+        bed.Host.AdvanceSeconds(1);
+
+        Assert.Contains(word, bed.Profile.GetCollectedHintForScenario(ScenarioController.Instance!.GetCurrentScenarioData()));
+    }
+
     [Fact]
     public void Completing_the_case_from_the_menu_closes_it_and_records_the_case_complete()
     {
