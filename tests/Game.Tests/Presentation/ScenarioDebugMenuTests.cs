@@ -76,6 +76,25 @@ public sealed class ScenarioDebugMenuTests : IDisposable
         Assert.True(ScenarioController.Instance!.isScenarioSavedAsCompleted);
     }
 
+    // The corner holds the clue counter: the rate is read off a dark plate drawn under its letters.
+    [Fact]
+    public void The_frame_rate_stands_on_a_backing_under_the_whole_of_its_text()
+    {
+        AddTools();
+        bed.Host.AdvanceSeconds(1.5f);
+        var display = FPSDisplay.Instance!;
+        var text = display.style!;
+        var line = text.GetLayout().Lines.Single();
+        var corner = text.RectTransform.TransformPoint(new Vector2(line.Runs[0].X, line.Top - line.Height));
+        var size = text.RectTransform.TransformVector(new Vector2(line.Width, line.Height));
+        var ink = new Rect(corner.X, corner.Y, size.X, size.Y);
+        var backing = display.backing!.WorldRect;
+
+        Assert.EndsWith(" FPS", text.Value);
+        Assert.True(backing.XMin <= ink.XMin && ink.XMax <= backing.XMax && backing.YMin <= ink.YMin && ink.YMax <= backing.YMax, $"{ink} is not on {backing}");
+        Assert.True(display.backing.SceneObject.SiblingIndex < text.SceneObject.SiblingIndex);
+    }
+
     private ScenarioDebugMenu AddTools()
     {
         DeveloperToolsBuilder.AddTo(scene);
