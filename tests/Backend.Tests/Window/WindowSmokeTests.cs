@@ -99,7 +99,8 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     {
         using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
 
-        Assert.True(game.WaitForExit(Timeout) == 0, $"The benchmark failed:\n{game.Output}");
+        // Its warm-up and timed frames are drawn as fast as the machine allows, which on a busy one is slowly.
+        Assert.True(game.WaitForExitWhileWorking(stall: Timeout, limit: TimeSpan.FromMinutes(10)) == 0, $"The benchmark failed:\n{game.Output}");
         // The player's path: the display's window, not an offscreen surface.
         Assert.Contains("on the x11 video driver", game.Output);
         Assert.Matches(@"\d+\.\d frames/s; 20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
