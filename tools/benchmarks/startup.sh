@@ -3,14 +3,15 @@
 # process start to the first shown frame of the main menu that takes input, and prints each run and the medians:
 #   bash tools/scripts/with-display.sh bash tools/benchmarks/startup.sh [RUNS]
 # It times the game as tools/scripts/play.sh starts it: the published folder's executable. BASELINE=DIR (a copy of an
-# earlier build's src/App/bin/Release/net10.0 or publish folder) times that build's executable in each run too.
+# earlier build's src/App/bin/Release/net10.0 or publish folder; several separated by spaces) times that build's
+# executable in each run too.
 # SPLIT=1 prints where the time of each run went.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs="${1:-5}"
 bash tools/scripts/publish.sh
 builds=(src/App/bin/Release/publish)
-[ -z "${BASELINE:-}" ] || builds+=("$BASELINE")
+if [ -n "${BASELINE:-}" ]; then read -ra earlier <<<"$BASELINE"; builds+=("${earlier[@]}"); fi
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
