@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Input;
 using Engine.MonoGame;
 
 namespace App;
@@ -41,8 +40,8 @@ internal static class GameRun
         StartUpTimeline.Mark("scene catalogue");
 
         // Work of the first scene that needs no main thread, done on workers while the window opens.
-        CatalogueReadAhead.Start();
-        InputActionAsset.WarmUpReaderInBackground();
+        StartUpServices.CatalogueReadAhead.Start();
+        PlayerInputActions.AssetReadAhead.Start();
         if (options.Debug || IsDeveloperBuild)
         {
             DeveloperToolsBuilder.Attach();

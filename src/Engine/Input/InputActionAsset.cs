@@ -65,12 +65,6 @@ public sealed class InputActionAsset : IEnumerable<InputAction>
     /// </summary>
     public static InputActionAsset FromJson(string json) => InputActionAssetReader.Read(json);
 
-    /// <summary>
-    /// Reads a small built-in asset on a worker thread, so that the reader (its JSON contract, phase rules and
-    /// binding paths) is set up before the first scene reads the real one on the main thread.
-    /// </summary>
-    public static Task WarmUpReaderInBackground() => Task.Run(InputActionAssetReader.WarmUp);
-
     /// <summary>Enables every map, in stored order.</summary>
     public void Enable()
     {

@@ -45,29 +45,6 @@ internal static class InputActionAssetReader
 
     private static InputActionAsset Empty() => new("", []);
 
-    // One of each kind of entry the reader meets: a pressed button, a value with a processor, a plain binding and a composite.
-    private const string WarmUpAsset = """
-        {
-          "name": "WarmUp",
-          "maps": [{
-            "name": "Map", "id": "1",
-            "actions": [
-              { "name": "Press", "type": "Button", "id": "2", "interactions": "Press" },
-              { "name": "Move", "type": "Value", "id": "3", "expectedControlType": "Vector2", "processors": "NormalizeVector2" }
-            ],
-            "bindings": [
-              { "name": "", "id": "4", "path": "<Keyboard>/enter", "action": "Press" },
-              { "name": "Keys", "id": "5", "path": "2DVector", "action": "Move", "isComposite": true },
-              { "name": "up", "id": "6", "path": "<Keyboard>/w", "action": "Move", "isPartOfComposite": true }
-            ]
-          }],
-          "controlSchemes": [{ "name": "Keyboard", "bindingGroup": "Keyboard", "devices": [{ "devicePath": "<Keyboard>" }] }]
-        }
-        """;
-
-    /// <summary>Reads the built-in small asset and drops it: the first reading sets up the JSON contract of every record.</summary>
-    public static void WarmUp() => Read(WarmUpAsset);
-
     private static InputControlScheme[] ReadControlSchemes(AssetJson data, string owner) =>
         Present(data.ControlSchemes, owner, "control scheme")
             .Select(scheme => new InputControlScheme(

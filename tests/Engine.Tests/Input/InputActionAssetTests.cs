@@ -32,14 +32,6 @@ public sealed class InputActionAssetTests : IDisposable
         Assert.Empty(input.Logged.Lines);
     }
 
-    [Fact]
-    public void The_readers_warm_up_at_start_up_reads_its_own_small_asset_without_a_line_in_the_log()
-    {
-        InputActionAssetReader.WarmUp();
-
-        Assert.Empty(input.Logged.Lines);
-    }
-
     [Theory]
     [InlineData("Gameplay/Jump", "Jump")]
     [InlineData("gameplay/JUMP", "Jump")]

@@ -14,6 +14,9 @@ public static class StartUpServices
 {
     public const string RootName = "StartUpServices";
 
+    /// <summary>The scenario catalogue, which the process can start reading before the first scene is built.</summary>
+    public static readonly ReadAhead<List<ChapterSetupData>> CatalogueReadAhead = new(() => ContentAssets.LoadChapters());
+
     /// <summary>Drawn over every scene, so the fade covers everything.</summary>
     private const int FaderSortOrder = 1000;
 
