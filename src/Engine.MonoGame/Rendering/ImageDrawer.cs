@@ -4,11 +4,15 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Engine.MonoGame;
 
-/// <summary>Draws images: their pieces in world space, sampling the sprite's picture or a white pixel for plain colours.</summary>
+/// <summary>
+/// Draws images: their pieces in world space, sampling the sprite's picture (from the interface atlas when it was
+/// packed there) or a white pixel for plain colours.
+/// </summary>
 internal sealed class ImageDrawer : IDisposable
 {
     private readonly VertexBatch batch;
     private readonly TextureCache textures;
+    private readonly TextureAtlas atlas;
     private readonly GreyscaleTextures greys = new();
     private readonly Texture2D white;
     private readonly ImagePieces pieces = new();
@@ -18,17 +22,34 @@ internal sealed class ImageDrawer : IDisposable
     {
         this.batch = batch;
         textures = new TextureCache(batch.Device);
+        atlas = new TextureAtlas(batch.Device, TextureAtlas.ContentPictures());
         white = new Texture2D(batch.Device, 1, 1);
         white.SetData([XnaColor.White]);
     }
 
     /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
     public bool IsOpaque(Image image) =>
-        image.Sprite is not { } sprite || (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture));
+        image.Sprite is not { } sprite
+        || (atlas.TryGet(sprite.Texture, out _) ? atlas.IsOpaque(sprite.Texture) : textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture));
 
     public void Draw(Image image, in DrawItem item)
     {
-        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : white;
+        TexturePlacement? placement = null;
+        Texture2D? texture = white;
+        if (image.Sprite is { } sprite)
+        {
+            // A grey look is made from the picture's own texture: a grey copy of a whole page would cost the page again.
+            if (!image.Greyscale && atlas.TryGet(sprite.Texture, out var packed))
+            {
+                placement = packed;
+                texture = atlas.Pages[packed.Page];
+            }
+            else
+            {
+                texture = textures.Get(sprite.Texture);
+            }
+        }
+
         if (texture is null)
         {
             return;
@@ -54,7 +75,8 @@ internal sealed class ImageDrawer : IDisposable
 
             for (int i = 0; i < piece.Length; i++)
             {
-                corners[i] = VertexBatch.Vertex(rect.TransformPoint(piece[i].Local), color, piece[i].U, piece[i].V);
+                var (u, v) = placement is { } packed ? packed.Map(piece[i].U, piece[i].V) : (piece[i].U, piece[i].V);
+                corners[i] = VertexBatch.Vertex(rect.TransformPoint(piece[i].Local), color, u, v);
             }
 
             batch.AddPolygon(texture, corners.AsSpan(0, piece.Length));
@@ -74,6 +96,7 @@ internal sealed class ImageDrawer : IDisposable
     public void Dispose()
     {
         greys.Dispose();
+        atlas.Dispose();
         textures.Dispose();
         white.Dispose();
     }

@@ -1,0 +1,100 @@
+using Engine.MonoGame;
+
+namespace Backend.Tests.Rendering;
+
+/// <summary>Interface pictures planned onto shared pages: nothing overlapping, room for their repeated edges, pages no bigger than they need.</summary>
+public sealed class AtlasPackerTests
+{
+    private const int Pad = AtlasPacker.Padding;
+
+    [Fact]
+    public void APaddedPictureRepeatsItsBorderPixelsOutward()
+    {
+        var rgba = Numbered(5, 3);
+
+        var padded = AtlasPacker.Padded(rgba, 5, 3);
+
+        int paddedWidth = 5 + (2 * Pad);
+        Assert.Equal(paddedWidth * (3 + (2 * Pad)) * 4, padded.Length);
+        for (int row = -Pad; row < 3 + Pad; row++)
+        {
+            for (int column = -Pad; column < 5 + Pad; column++)
+            {
+                Assert.Equal(PixelAt(rgba, 5, Math.Clamp(column, 0, 4), Math.Clamp(row, 0, 2)), PixelAt(padded, paddedWidth, column + Pad, row + Pad));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0, 0)]
+    [InlineData(1f, 1f, 40, 30)]
+    [InlineData(0.5f, 0.25f, 20, 7.5f)]
+    public void APicturesOwnCoordinatesMapOntoItsTexelsOnThePage(float u, float v, float texelX, float texelY)
+    {
+        var layout = Pack(("first", 100, 50), ("second", 40, 30));
+
+        var placement = layout.Placements["second"];
+        var (pageU, pageV) = placement.Map(u, v);
+
+        Assert.Equal(placement.Left + texelX, pageU * placement.PageWidth);
+        Assert.Equal(placement.Top + texelY, pageV * placement.PageHeight);
+    }
+
+    [Fact]
+    public void ManyPicturesSpillOntoMorePagesWithoutOverlappingAndOneTooBigIsLeftOut()
+    {
+        var pictures = Enumerable.Range(0, 40).Select(i => ($"tile{i:00}", 250, 200 + i))
+            .Append(("huge", AtlasPacker.MaxPageSide, 8))
+            .Append(("flat", 0, 8))
+            .ToArray();
+
+        var layout = Pack(pictures);
+
+        Assert.False(layout.Placements.ContainsKey("huge"));
+        Assert.False(layout.Placements.ContainsKey("flat"));
+        Assert.Equal(40, layout.Placements.Count);
+        Assert.True(layout.Pages.Count > 1);
+        var cells = layout.Placements.Values.Select(p => (p.Page, Cell: Padded(p))).ToList();
+        foreach (var (page, cell) in cells)
+        {
+            var (width, height) = layout.Pages[page];
+            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Right <= width && cell.Bottom <= height, $"{cell} leaves the page");
+            Assert.Single(cells, other => other.Page == page && other.Cell.IntersectsWith(cell));
+        }
+    }
+
+    [Theory]
+    [InlineData(new[] { 60 }, 64, 64)]
+    [InlineData(new[] { 96, 96, 96, 96, 96 }, 512, 128)]
+    [InlineData(new[] { 100, 100, 100, 100, 100, 100, 100, 100, 100 }, 1024, 128)]
+    public void APageIsThePowerOfTwoThatHoldsItsPicturesWithTheLeastWaste(int[] squares, int pageWidth, int pageHeight)
+    {
+        var layout = Pack(squares.Select((side, i) => ($"p{i}", side, side)).ToArray());
+
+        var page = Assert.Single(layout.Pages);
+        Assert.Equal((pageWidth, pageHeight), page);
+        Assert.All(layout.Placements.Values, p => Assert.Equal((pageWidth, pageHeight), (p.PageWidth, p.PageHeight)));
+    }
+
+    private static AtlasPacker.Layout<string> Pack(params (string Name, int Width, int Height)[] pictures) =>
+        AtlasPacker.Pack(pictures.Select(p => new AtlasPacker.Picture<string>(p.Name, p.Width, p.Height)), StringComparer.Ordinal);
+
+    // Every pixel different, so a pixel in the wrong place shows.
+    private static byte[] Numbered(int width, int height)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < width * height; i++)
+        {
+            rgba[i * 4] = (byte)i;
+            rgba[(i * 4) + 1] = (byte)(i >> 8);
+            rgba[(i * 4) + 3] = 255;
+        }
+
+        return rgba;
+    }
+
+    private static uint PixelAt(byte[] rgba, int width, int x, int y) => BitConverter.ToUInt32(rgba, ((y * width) + x) * 4);
+
+    private static System.Drawing.Rectangle Padded(TexturePlacement placement) =>
+        new(placement.Left - Pad, placement.Top - Pad, placement.Width + (2 * Pad), placement.Height + (2 * Pad));
+}
