@@ -3,8 +3,8 @@ namespace Engine.MonoGame;
 /// <summary>
 /// Plans where pictures sit on shared pages: tallest first onto shelves, each with room for its border pixels
 /// repeated <see cref="Padding"/> times outward, so bilinear sampling at its edges reads what a clamped texture of
-/// its own would. Pages are power-of-two sized, no larger than what they hold needs, and the page width that
-/// wastes the least is chosen.
+/// its own would. Pages are power-of-two sized, no larger than what they hold needs; the page width that needs the
+/// fewest pages (every page ends a run of draws), then wastes the least, is chosen.
 /// </summary>
 internal static class AtlasPacker
 {
@@ -38,7 +38,7 @@ internal static class AtlasPacker
             if (ordered.All(picture => Cell(picture.Width) <= width))
             {
                 var layout = PackOnto(ordered, width);
-                if (best is null || layout.Area < best.Area || (layout.Area == best.Area && layout.Pages.Count < best.Pages.Count))
+                if (best is null || layout.Pages.Count < best.Pages.Count || (layout.Pages.Count == best.Pages.Count && layout.Area < best.Area))
                 {
                     best = layout;
                 }

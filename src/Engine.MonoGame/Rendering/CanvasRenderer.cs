@@ -39,6 +39,7 @@ internal sealed class CanvasRenderer : IDisposable
         using var frozen = RectTransform.FreezeForReading();
         var frame = EngineHost.Current?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
         hidden.Find(frame, screen, isOpaque);
+        images.Prepare(frame, hidden);
         texts.BeginFrame();
         batch.Begin(width, height);
         for (int index = 0; index < frame.Count; index++)

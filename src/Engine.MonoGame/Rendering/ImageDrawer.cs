@@ -5,8 +5,8 @@ using XnaColor = Microsoft.Xna.Framework.Color;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Draws images: their pieces in world space, sampling the sprite's picture (from the interface atlas when it was
-/// packed there) or a white pixel for plain colours.
+/// Draws images: their pieces in world space, sampling the sprite's picture (from the atlas when it is packed there)
+/// or a white pixel for plain colours.
 /// </summary>
 internal sealed class ImageDrawer : IDisposable
 {
@@ -22,7 +22,7 @@ internal sealed class ImageDrawer : IDisposable
     {
         this.batch = batch;
         textures = new TextureCache(batch.Device);
-        atlas = new TextureAtlas(batch.Device, TextureAtlas.ContentPictures());
+        atlas = new TextureAtlas(batch.Device);
         white = new Texture2D(batch.Device, 1, 1);
         white.SetData([XnaColor.White]);
     }
@@ -30,7 +30,24 @@ internal sealed class ImageDrawer : IDisposable
     /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
     public bool IsOpaque(Image image) =>
         image.Sprite is not { } sprite
-        || (atlas.TryGet(sprite.Texture, out _) ? atlas.IsOpaque(sprite.Texture) : textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture));
+        || (atlas.IsOpaque(sprite.Texture) ?? (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture)));
+
+    /// <summary>
+    /// Puts the pictures of the frame's drawn images on the atlas pages before any of them is drawn, so a picture
+    /// first shown in this frame is drawn from a page too and never gets a texture of its own.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> frame, HiddenItems hidden)
+    {
+        for (int index = 0; index < frame.Count; index++)
+        {
+            if (!hidden.IsHidden(index) && frame[index].Graphic is Image { Greyscale: false, Sprite: { } sprite })
+            {
+                atlas.Ask(sprite.Texture);
+            }
+        }
+
+        atlas.Pack();
+    }
 
     public void Draw(Image image, in DrawItem item)
     {

@@ -4,16 +4,15 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// The interface pictures packed into a few shared textures when content loads (<see cref="AtlasPacker"/>), so that
-/// images drawn one after another stay in one draw. Each picture keeps its whole area, so a sprite's region maps
-/// onto it as it did onto the picture alone. Pictures are decoded one at a time and written straight into their
-/// page on the device: no texture of their own and no page-sized copy stays behind.
+/// Pictures of a middling size packed into a few shared textures (<see cref="AtlasPacker"/>), so that images drawn one
+/// after another stay in one draw. A picture is asked for by the frame that first draws it, and the pages are packed
+/// again, before anything of that frame is drawn, from every picture asked for so far: the pages hold what the game
+/// has shown, not every picture it could. Each picture keeps its whole area, so a sprite's region maps onto it as it
+/// did onto the picture alone. Pictures are decoded one at a time and written straight into their page on the
+/// device: no texture of their own and no page-sized copy stays behind.
 /// </summary>
-internal sealed class TextureAtlas : IDisposable
+internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
 {
-    /// <summary>Folder whose pictures (and its sub-folders') are packed.</summary>
-    public const string Folder = "art/ui";
-
     /// <summary>Longest side a packed picture may have: bigger ones fill so much that a draw of their own costs nothing.</summary>
     public const int MaxPictureSide = 512;
 
@@ -23,17 +22,69 @@ internal sealed class TextureAtlas : IDisposable
     /// </summary>
     public const int MinPictureSide = 32;
 
+    private readonly Dictionary<string, Texture> asked = new(StringComparer.Ordinal);
+    private readonly HashSet<string> undecodable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePlacement> placements = new(StringComparer.Ordinal);
-    private readonly HashSet<string> opaque = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = new();
+    private bool askedSincePacked;
 
-    public TextureAtlas(GraphicsDevice device, IEnumerable<Texture> pictures)
+    /// <summary>The shared textures, in the order placements name them.</summary>
+    public IReadOnlyList<Texture2D> Pages => pages;
+
+    /// <summary>True for a picture of a size the atlas takes.</summary>
+    public static bool Takes(Texture picture) =>
+        Math.Min(picture.Width, picture.Height) >= MinPictureSide && Math.Max(picture.Width, picture.Height) <= MaxPictureSide;
+
+    /// <summary>Asks for the picture to be on a page from the next <see cref="Pack"/> on (nothing when it is not taken or already asked for).</summary>
+    public void Ask(Texture picture)
     {
-        var packable = pictures
-            .Where(picture => Math.Min(picture.Width, picture.Height) >= MinPictureSide && Math.Max(picture.Width, picture.Height) <= MaxPictureSide)
-            .DistinctBy(picture => picture.Path)
-            .ToDictionary(picture => picture.Path, StringComparer.Ordinal);
-        var layout = AtlasPacker.Pack(packable.Values.Select(picture => new AtlasPacker.Picture<string>(picture.Path, picture.Width, picture.Height)), StringComparer.Ordinal);
+        if (Takes(picture) && !undecodable.Contains(picture.Path) && asked.TryAdd(picture.Path, picture))
+        {
+            askedSincePacked = true;
+        }
+    }
+
+    /// <summary>Where <paramref name="picture"/> sits, when it is packed.</summary>
+    public bool TryGet(Texture picture, out TexturePlacement placement) => placements.TryGetValue(picture.Path, out placement);
+
+    /// <summary>
+    /// Whether a picture the atlas takes has no transparency (decoded to tell when it is not packed yet); null for
+    /// one it does not take or cannot decode.
+    /// </summary>
+    public bool? IsOpaque(Texture picture)
+    {
+        if (!Takes(picture) || undecodable.Contains(picture.Path))
+        {
+            return null;
+        }
+
+        if (!opaque.TryGetValue(picture.Path, out bool known))
+        {
+            if (PictureDecoder.Pixels(picture) is not { } rgba)
+            {
+                undecodable.Add(picture.Path);
+                return null;
+            }
+
+            known = opaque[picture.Path] = PictureDecoder.IsOpaque(rgba);
+        }
+
+        return known;
+    }
+
+    /// <summary>Packs the pages again when pictures were asked for since they were last packed. The pages before are disposed.</summary>
+    public void Pack()
+    {
+        if (!askedSincePacked)
+        {
+            return;
+        }
+
+        askedSincePacked = false;
+        DisposePages();
+        placements.Clear();
+        var layout = AtlasPacker.Pack(asked.Values.Select(picture => new AtlasPacker.Picture<string>(picture.Path, picture.Width, picture.Height)), StringComparer.Ordinal);
         foreach (var (width, height) in layout.Pages)
         {
             pages.Add(new Texture2D(device, width, height));
@@ -41,8 +92,11 @@ internal sealed class TextureAtlas : IDisposable
 
         foreach (var (path, placement) in layout.Placements)
         {
-            if (PictureDecoder.Pixels(packable[path]) is not { } rgba)
+            if (PictureDecoder.Pixels(asked[path]) is not { } rgba)
             {
+                // Drawn on its own instead, which logs why it cannot be.
+                undecodable.Add(path);
+                asked.Remove(path);
                 continue;
             }
 
@@ -50,47 +104,11 @@ internal sealed class TextureAtlas : IDisposable
             var cell = new Rectangle(placement.Left - AtlasPacker.Padding, placement.Top - AtlasPacker.Padding, placement.Width + (2 * AtlasPacker.Padding), placement.Height + (2 * AtlasPacker.Padding));
             pages[placement.Page].SetData(0, cell, padded, 0, padded.Length);
             placements[path] = placement;
-            if (PictureDecoder.IsOpaque(rgba))
-            {
-                opaque.Add(path);
-            }
+            opaque[path] = PictureDecoder.IsOpaque(rgba);
         }
     }
 
-    /// <summary>The shared textures, in the order placements name them.</summary>
-    public IReadOnlyList<Texture2D> Pages => pages;
-
-    /// <summary>Where <paramref name="picture"/> sits, when it was packed.</summary>
-    public bool TryGet(Texture picture, out TexturePlacement placement) => placements.TryGetValue(picture.Path, out placement);
-
-    /// <summary>True when the packed picture has no transparency.</summary>
-    public bool IsOpaque(Texture picture) => opaque.Contains(picture.Path);
-
-    /// <summary>Every picture of <see cref="Folder"/> and its sub-folders that content holds.</summary>
-    public static IEnumerable<Texture> ContentPictures()
-    {
-        if (Resources.FullPath(Folder) is not { } root || !Directory.Exists(root))
-        {
-            yield break;
-        }
-
-        var folders = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories)
-            .Select(folder => Folder + "/" + Path.GetRelativePath(root, folder).Replace('\\', '/'))
-            .Prepend(Folder)
-            .Order(StringComparer.Ordinal);
-        foreach (var folder in folders)
-        {
-            foreach (var path in Resources.List(folder, "*.png"))
-            {
-                if (Resources.LoadTexture(path) is { } picture)
-                {
-                    yield return picture;
-                }
-            }
-        }
-    }
-
-    public void Dispose()
+    private void DisposePages()
     {
         foreach (var page in pages)
         {
@@ -99,4 +117,6 @@ internal sealed class TextureAtlas : IDisposable
 
         pages.Clear();
     }
+
+    public void Dispose() => DisposePages();
 }

@@ -64,12 +64,13 @@ public sealed class AtlasPackerTests
     }
 
     [Theory]
-    [InlineData(new[] { 60 }, 64, 64)]
-    [InlineData(new[] { 96, 96, 96, 96, 96 }, 512, 128)]
-    [InlineData(new[] { 100, 100, 100, 100, 100, 100, 100, 100, 100 }, 1024, 128)]
-    public void APageIsThePowerOfTwoThatHoldsItsPicturesWithTheLeastWaste(int[] squares, int pageWidth, int pageHeight)
+    [InlineData(60, 60, 1, 64, 64)]
+    [InlineData(96, 96, 5, 512, 128)]
+    [InlineData(100, 100, 9, 1024, 128)]
+    [InlineData(200, 500, 6, 1024, 1024)] // narrower pages would waste less but take two or three
+    public void OnePageIsThePowerOfTwoThatHoldsItsPicturesWithTheLeastWaste(int width, int height, int count, int pageWidth, int pageHeight)
     {
-        var layout = Pack(squares.Select((side, i) => ($"p{i}", side, side)).ToArray());
+        var layout = Pack(Enumerable.Range(0, count).Select(i => ($"p{i}", width, height)).ToArray());
 
         var page = Assert.Single(layout.Pages);
         Assert.Equal((pageWidth, pageHeight), page);
