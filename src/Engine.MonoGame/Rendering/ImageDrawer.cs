@@ -1,12 +1,11 @@
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Engine.MonoGame;
 
 /// <summary>
 /// Draws images: their pieces in world space, sampling the sprite's picture (from the atlas when it is packed there)
-/// or a white pixel for plain colours.
+/// or the atlas's white cell for plain colours.
 /// </summary>
 internal sealed class ImageDrawer : IDisposable
 {
@@ -14,7 +13,6 @@ internal sealed class ImageDrawer : IDisposable
     private readonly TextureCache textures;
     private readonly TextureAtlas atlas;
     private readonly GreyscaleTextures greys = new();
-    private readonly Texture2D white;
     private readonly ImagePieces pieces = new();
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
 
@@ -23,8 +21,6 @@ internal sealed class ImageDrawer : IDisposable
         this.batch = batch;
         textures = new TextureCache(batch.Device);
         atlas = new TextureAtlas(batch.Device);
-        white = new Texture2D(batch.Device, 1, 1);
-        white.SetData([XnaColor.White]);
     }
 
     /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
@@ -51,8 +47,8 @@ internal sealed class ImageDrawer : IDisposable
 
     public void Draw(Image image, in DrawItem item)
     {
-        TexturePlacement? placement = null;
-        Texture2D? texture = white;
+        TexturePlacement? placement = atlas.White;
+        Texture2D? texture = atlas.Pages[atlas.White.Page];
         if (image.Sprite is { } sprite)
         {
             // A grey look is made from the picture's own texture: a grey copy of a whole page would cost the page again.
@@ -63,6 +59,7 @@ internal sealed class ImageDrawer : IDisposable
             }
             else
             {
+                placement = null;
                 texture = textures.Get(sprite.Texture);
             }
         }
@@ -75,7 +72,7 @@ internal sealed class ImageDrawer : IDisposable
         var color = item.Color;
         if (image.Greyscale)
         {
-            texture = texture == white ? white : greys.Get(texture);
+            texture = image.Sprite is null ? texture : greys.Get(texture);
             color = GreyscaleTextures.Grey(color);
         }
 
@@ -103,18 +100,21 @@ internal sealed class ImageDrawer : IDisposable
     /// <summary>Fills a rectangle of <paramref name="rect"/>'s local space with a plain colour (a text's backing).</summary>
     public void Fill(RectTransform rect, Rect local, Color color)
     {
-        corners[0] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y)), color, 0, 1);
-        corners[1] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y + local.Height)), color, 0, 0);
-        corners[2] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y + local.Height)), color, 1, 0);
-        corners[3] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y)), color, 1, 1);
-        batch.AddPolygon(white, corners.AsSpan(0, 4));
+        var white = atlas.White;
+        corners[0] = Corner(rect, new Vector2(local.X, local.Y), color, white.Map(0, 1));
+        corners[1] = Corner(rect, new Vector2(local.X, local.Y + local.Height), color, white.Map(0, 0));
+        corners[2] = Corner(rect, new Vector2(local.X + local.Width, local.Y + local.Height), color, white.Map(1, 0));
+        corners[3] = Corner(rect, new Vector2(local.X + local.Width, local.Y), color, white.Map(1, 1));
+        batch.AddPolygon(atlas.Pages[white.Page], corners.AsSpan(0, 4));
     }
+
+    private static VertexPositionColorTexture Corner(RectTransform rect, Vector2 local, Color color, (float U, float V) texel) =>
+        VertexBatch.Vertex(rect.TransformPoint(local), color, texel.U, texel.V);
 
     public void Dispose()
     {
         greys.Dispose();
         atlas.Dispose();
         textures.Dispose();
-        white.Dispose();
     }
 }

@@ -9,9 +9,10 @@ namespace Engine.MonoGame;
 /// again, before anything of that frame is drawn, from every picture asked for so far: the pages hold what the game
 /// has shown, not every picture it could. Each picture keeps its whole area, so a sprite's region maps onto it as it
 /// did onto the picture alone. Pictures are decoded one at a time and written straight into their page on the
-/// device: no texture of their own and no page-sized copy stays behind.
+/// device: no texture of their own and no page-sized copy stays behind. A small white cell is always packed too, so
+/// plain colours share the pages' draws.
 /// </summary>
-internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
+internal sealed class TextureAtlas : IDisposable
 {
     /// <summary>Longest side a packed picture may have: bigger ones fill so much that a draw of their own costs nothing.</summary>
     public const int MaxPictureSide = 512;
@@ -22,12 +23,23 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
     /// </summary>
     public const int MinPictureSide = 32;
 
+    // No content path is empty.
+    private const string WhiteKey = "";
+    private const int WhiteSide = 4;
+
+    private readonly GraphicsDevice device;
     private readonly Dictionary<string, Texture> asked = new(StringComparer.Ordinal);
     private readonly HashSet<string> undecodable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePlacement> placements = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = new();
-    private bool askedSincePacked;
+    private bool askedSincePacked = true;
+
+    public TextureAtlas(GraphicsDevice device)
+    {
+        this.device = device;
+        Pack();
+    }
 
     /// <summary>The shared textures, in the order placements name them.</summary>
     public IReadOnlyList<Texture2D> Pages => pages;
@@ -44,6 +56,9 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
             askedSincePacked = true;
         }
     }
+
+    /// <summary>The white cell: every texel it maps (0..1 each way) and the filter reaches is white.</summary>
+    public TexturePlacement White { get; private set; }
 
     /// <summary>Where <paramref name="picture"/> sits, when it is packed.</summary>
     public bool TryGet(Texture picture, out TexturePlacement placement) => placements.TryGetValue(picture.Path, out placement);
@@ -84,7 +99,9 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
         askedSincePacked = false;
         DisposePages();
         placements.Clear();
-        var layout = AtlasPacker.Pack(asked.Values.Select(picture => new AtlasPacker.Picture<string>(picture.Path, picture.Width, picture.Height)), StringComparer.Ordinal);
+        var layout = AtlasPacker.Pack(
+            asked.Values.Select(picture => new AtlasPacker.Picture<string>(picture.Path, picture.Width, picture.Height)).Append(new(WhiteKey, WhiteSide, WhiteSide)),
+            StringComparer.Ordinal);
         foreach (var (width, height) in layout.Pages)
         {
             pages.Add(new Texture2D(device, width, height));
@@ -92,7 +109,8 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
 
         foreach (var (path, placement) in layout.Placements)
         {
-            if (PictureDecoder.Pixels(asked[path]) is not { } rgba)
+            var rgba = path == WhiteKey ? Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4).ToArray() : PictureDecoder.Pixels(asked[path]);
+            if (rgba is null)
             {
                 // Drawn on its own instead, which logs why it cannot be.
                 undecodable.Add(path);
@@ -106,6 +124,8 @@ internal sealed class TextureAtlas(GraphicsDevice device) : IDisposable
             placements[path] = placement;
             opaque[path] = PictureDecoder.IsOpaque(rgba);
         }
+
+        White = placements[WhiteKey];
     }
 
     private void DisposePages()
