@@ -1,10 +1,10 @@
 namespace Engine.MonoGame;
 
 /// <summary>
-/// Plans where pictures sit on shared pages: tallest first onto shelves, each with room for its border pixels
-/// repeated <see cref="Padding"/> times outward, so bilinear sampling at its edges reads what a clamped texture of
-/// its own would. Pages are power-of-two sized, no larger than what they hold needs; the page width that needs the
-/// fewest pages (every page ends a run of draws), then wastes the least, is chosen.
+/// Plans where pictures sit on shared pages: tallest first onto shelves (<see cref="AtlasShelves"/>), each with room
+/// for its border pixels repeated <see cref="Padding"/> times outward, so bilinear sampling at its edges reads what a
+/// clamped texture of its own would. Pages are power-of-two sized, no larger than what they hold needs; the page
+/// width that needs the fewest pages (every page ends a run of draws), then wastes the least, is chosen.
 /// </summary>
 internal static class AtlasPacker
 {
@@ -16,15 +16,8 @@ internal static class AtlasPacker
     /// <summary>A picture to place, by its size, under the key its placement is found by.</summary>
     public readonly record struct Picture<TKey>(TKey Key, int Width, int Height);
 
-    /// <summary>The pages' sizes and where each picture sits on them.</summary>
-    public sealed record Layout<TKey>(IReadOnlyList<(int Width, int Height)> Pages, IReadOnlyDictionary<TKey, TexturePlacement> Placements)
-        where TKey : notnull
-    {
-        public long Area => Pages.Sum(page => (long)page.Width * page.Height);
-    }
-
     /// <summary>Places every picture that fits a page with its padding; the others are left out. Keys order equal heights.</summary>
-    public static Layout<TKey> Pack<TKey>(IEnumerable<Picture<TKey>> pictures, IComparer<TKey> order)
+    public static AtlasLayout<TKey> Pack<TKey>(IEnumerable<Picture<TKey>> pictures, IComparer<TKey> order)
         where TKey : notnull
     {
         var ordered = pictures
@@ -32,7 +25,7 @@ internal static class AtlasPacker
             .OrderByDescending(picture => picture.Height)
             .ThenBy(picture => picture.Key, order)
             .ToList();
-        Layout<TKey>? best = null;
+        AtlasLayout<TKey>? best = null;
         foreach (int width in PageWidths)
         {
             if (ordered.All(picture => Cell(picture.Width) <= width))
@@ -45,44 +38,37 @@ internal static class AtlasPacker
             }
         }
 
-        return best ?? new Layout<TKey>([], new Dictionary<TKey, TexturePlacement>());
+        return best ?? new AtlasLayout<TKey>([]);
     }
 
-    private static int Cell(int side) => side + (2 * Padding);
+    /// <summary>A picture's side with its padding on both ends.</summary>
+    public static int Cell(int side) => side + (2 * Padding);
 
-    private static Layout<TKey> PackOnto<TKey>(List<Picture<TKey>> ordered, int pageWidth)
+    private static AtlasLayout<TKey> PackOnto<TKey>(List<Picture<TKey>> ordered, int pageWidth)
         where TKey : notnull
     {
-        var spots = new List<(Picture<TKey> Picture, int Page, int X, int Y)>();
-        var used = new List<(int Width, int Height)>();
-        int x = 0, y = 0, shelf = 0;
+        var spots = new List<(Picture<TKey> Picture, int Page)>();
+        var planned = new List<AtlasShelves>();
         foreach (var picture in ordered)
         {
-            if (x + Cell(picture.Width) > pageWidth)
+            if (planned.Count == 0 || !planned[^1].TryPlace(Cell(picture.Width), Cell(picture.Height), out _))
             {
-                (x, y, shelf) = (0, y + shelf, 0);
+                planned.Add(new AtlasShelves(pageWidth, MaxPageSide));
+                planned[^1].TryPlace(Cell(picture.Width), Cell(picture.Height), out _);
             }
 
-            if (used.Count == 0 || y + Cell(picture.Height) > MaxPageSide)
-            {
-                used.Add((0, 0));
-                (x, y, shelf) = (0, 0, 0);
-            }
-
-            spots.Add((picture, used.Count - 1, x + Padding, y + Padding));
-            x += Cell(picture.Width);
-            shelf = Math.Max(shelf, Cell(picture.Height));
-            used[^1] = (Math.Max(used[^1].Width, x), Math.Max(used[^1].Height, y + shelf));
+            spots.Add((picture, planned.Count - 1));
         }
 
-        var pages = used.Select(page => (PowerOfTwo(page.Width), PowerOfTwo(page.Height))).ToList();
-        var placements = new Dictionary<TKey, TexturePlacement>();
-        foreach (var (picture, page, left, top) in spots)
+        // Each page shrinks to what it holds, and its pictures are laid onto it again in the same order: they land
+        // where they did, and the page's shelves stand ready for pictures added later.
+        var layout = new AtlasLayout<TKey>(planned.Select(page => new AtlasShelves(PowerOfTwo(page.Used.Width), PowerOfTwo(page.Used.Height))).ToList());
+        foreach (var (picture, page) in spots)
         {
-            placements[picture.Key] = new TexturePlacement(page, left, top, picture.Width, picture.Height, pages[page].Item1, pages[page].Item2);
+            layout.TryAdd(picture, page);
         }
 
-        return new Layout<TKey>(pages, placements);
+        return layout;
     }
 
     private static int PowerOfTwo(int side) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)side);

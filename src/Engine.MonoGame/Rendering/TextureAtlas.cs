@@ -5,9 +5,9 @@ namespace Engine.MonoGame;
 
 /// <summary>
 /// Pictures of a middling size packed into a few shared textures (<see cref="AtlasPacker"/>), so that images drawn one
-/// after another stay in one draw. A picture is asked for by the frame that first draws it, and the pages are packed
-/// again, before anything of that frame is drawn, from every picture asked for so far: the pages hold what the game
-/// has shown, not every picture it could. Each picture keeps its whole area, so a sprite's region maps onto it as it
+/// after another stay in one draw. A picture is asked for by the frame that first draws it and put on a page before
+/// anything of that frame is drawn, in the room the pages have left or, when they are full, on pages packed again
+/// from every picture asked for so far: the pages hold what the game has shown, not every picture it could. Each picture keeps its whole area, so a sprite's region maps onto it as it
 /// did onto the picture alone. Pictures are decoded one at a time and written straight into their page on the
 /// device: no texture of their own and no page-sized copy stays behind. A small white cell is always packed too, so
 /// plain colours share the pages' draws.
@@ -33,6 +33,7 @@ internal sealed class TextureAtlas : IDisposable
     private readonly Dictionary<string, TexturePlacement> placements = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = new();
+    private AtlasLayout<string>? layout;
     private bool askedSincePacked = true;
 
     public TextureAtlas(GraphicsDevice device)
@@ -88,7 +89,10 @@ internal sealed class TextureAtlas : IDisposable
         return known;
     }
 
-    /// <summary>Packs the pages again when pictures were asked for since they were last packed. The pages before are disposed.</summary>
+    /// <summary>
+    /// Puts the pictures asked for since the last call on the pages: into the room the pages have left when there is
+    /// enough, else onto pages packed again from every picture asked for (the pages before are disposed).
+    /// </summary>
     public void Pack()
     {
         if (!askedSincePacked)
@@ -97,11 +101,20 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         askedSincePacked = false;
+        var fresh = asked.Values.Where(picture => !placements.ContainsKey(picture.Path)).OrderByDescending(picture => picture.Height).ToList();
+        if (layout is not null && fresh.TrueForAll(picture => layout.TryAdd(Planned(picture))))
+        {
+            foreach (var picture in fresh)
+            {
+                Write(picture.Path, layout.Placements[picture.Path]);
+            }
+
+            return;
+        }
+
         DisposePages();
         placements.Clear();
-        var layout = AtlasPacker.Pack(
-            asked.Values.Select(picture => new AtlasPacker.Picture<string>(picture.Path, picture.Width, picture.Height)).Append(new(WhiteKey, WhiteSide, WhiteSide)),
-            StringComparer.Ordinal);
+        layout = AtlasPacker.Pack(asked.Values.Select(Planned).Append(new(WhiteKey, WhiteSide, WhiteSide)), StringComparer.Ordinal);
         foreach (var (width, height) in layout.Pages)
         {
             pages.Add(new Texture2D(device, width, height));
@@ -109,23 +122,30 @@ internal sealed class TextureAtlas : IDisposable
 
         foreach (var (path, placement) in layout.Placements)
         {
-            var rgba = path == WhiteKey ? Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4).ToArray() : PictureDecoder.Pixels(asked[path]);
-            if (rgba is null)
-            {
-                // Drawn on its own instead, which logs why it cannot be.
-                undecodable.Add(path);
-                asked.Remove(path);
-                continue;
-            }
-
-            var padded = AtlasPacker.Padded(rgba, placement.Width, placement.Height);
-            var cell = new Rectangle(placement.Left - AtlasPacker.Padding, placement.Top - AtlasPacker.Padding, placement.Width + (2 * AtlasPacker.Padding), placement.Height + (2 * AtlasPacker.Padding));
-            pages[placement.Page].SetData(0, cell, padded, 0, padded.Length);
-            placements[path] = placement;
-            opaque[path] = PictureDecoder.IsOpaque(rgba);
+            Write(path, placement);
         }
 
         White = placements[WhiteKey];
+    }
+
+    private static AtlasPacker.Picture<string> Planned(Texture picture) => new(picture.Path, picture.Width, picture.Height);
+
+    // Decodes the picture into its cell; one that cannot be decoded is drawn on its own instead, which logs why.
+    private void Write(string path, TexturePlacement placement)
+    {
+        var rgba = path == WhiteKey ? Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4).ToArray() : PictureDecoder.Pixels(asked[path]);
+        if (rgba is null)
+        {
+            undecodable.Add(path);
+            asked.Remove(path);
+            return;
+        }
+
+        var padded = AtlasPacker.Padded(rgba, placement.Width, placement.Height);
+        var cell = new Rectangle(placement.Left - AtlasPacker.Padding, placement.Top - AtlasPacker.Padding, AtlasPacker.Cell(placement.Width), AtlasPacker.Cell(placement.Height));
+        pages[placement.Page].SetData(0, cell, padded, 0, padded.Length);
+        placements[path] = placement;
+        opaque[path] = PictureDecoder.IsOpaque(rgba);
     }
 
     private void DisposePages()

@@ -54,13 +54,22 @@ public sealed class AtlasPackerTests
         Assert.False(layout.Placements.ContainsKey("flat"));
         Assert.Equal(40, layout.Placements.Count);
         Assert.True(layout.Pages.Count > 1);
-        var cells = layout.Placements.Values.Select(p => (p.Page, Cell: Padded(p))).ToList();
-        foreach (var (page, cell) in cells)
-        {
-            var (width, height) = layout.Pages[page];
-            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Right <= width && cell.Bottom <= height, $"{cell} leaves the page");
-            Assert.Single(cells, other => other.Page == page && other.Cell.IntersectsWith(cell));
-        }
+        AssertInsideTheirPagesAndApart(layout);
+    }
+
+    [Fact]
+    public void PicturesAddedLaterGoIntoTheRoomLeftUntilThereIsNone()
+    {
+        var layout = Pack(("tall", 100, 120), ("wide", 200, 40));
+        var pages = layout.Pages.ToList();
+
+        Assert.True(layout.TryAdd(new AtlasPacker.Picture<string>("beside", 20, 100)));
+        Assert.True(layout.TryAdd(new AtlasPacker.Picture<string>("another", 50, 30)));
+        Assert.False(layout.TryAdd(new AtlasPacker.Picture<string>("too big", 300, 300)));
+
+        Assert.Equal(pages, layout.Pages);
+        Assert.False(layout.Placements.ContainsKey("too big"));
+        AssertInsideTheirPagesAndApart(layout);
     }
 
     [Theory]
@@ -77,7 +86,7 @@ public sealed class AtlasPackerTests
         Assert.All(layout.Placements.Values, p => Assert.Equal((pageWidth, pageHeight), (p.PageWidth, p.PageHeight)));
     }
 
-    private static AtlasPacker.Layout<string> Pack(params (string Name, int Width, int Height)[] pictures) =>
+    private static AtlasLayout<string> Pack(params (string Name, int Width, int Height)[] pictures) =>
         AtlasPacker.Pack(pictures.Select(p => new AtlasPacker.Picture<string>(p.Name, p.Width, p.Height)), StringComparer.Ordinal);
 
     // Every pixel different, so a pixel in the wrong place shows.
@@ -95,6 +104,17 @@ public sealed class AtlasPackerTests
     }
 
     private static uint PixelAt(byte[] rgba, int width, int x, int y) => BitConverter.ToUInt32(rgba, ((y * width) + x) * 4);
+
+    private static void AssertInsideTheirPagesAndApart(AtlasLayout<string> layout)
+    {
+        var cells = layout.Placements.Values.Select(p => (p.Page, Cell: Padded(p))).ToList();
+        foreach (var (page, cell) in cells)
+        {
+            var (width, height) = layout.Pages[page];
+            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Right <= width && cell.Bottom <= height, $"{cell} leaves the page");
+            Assert.Single(cells, other => other.Page == page && other.Cell.IntersectsWith(cell));
+        }
+    }
 
     private static System.Drawing.Rectangle Padded(TexturePlacement placement) =>
         new(placement.Left - Pad, placement.Top - Pad, placement.Width + (2 * Pad), placement.Height + (2 * Pad));
