@@ -14,21 +14,27 @@ internal static class AtlasPacker
     private static readonly int[] PageWidths = [256, 512, MaxPageSide];
 
     /// <summary>A picture to place, by its size, under the key its placement is found by.</summary>
-    public readonly record struct Picture<TKey>(TKey Key, int Width, int Height);
+    public sealed record Picture(string Key, int Width, int Height);
 
-    /// <summary>Places every picture that fits a page with its padding; the others are left out. Keys order equal heights.</summary>
-    public static AtlasLayout<TKey> Pack<TKey>(IEnumerable<Picture<TKey>> pictures, IComparer<TKey> order)
-        where TKey : notnull
+    /// <summary>Places every picture that fits a page with its padding; the others are left out.</summary>
+    public static AtlasLayout Pack(IEnumerable<Picture> pictures)
     {
-        var ordered = pictures
-            .Where(picture => picture.Width > 0 && picture.Height > 0 && Cell(picture.Width) <= MaxPageSide && Cell(picture.Height) <= MaxPageSide)
-            .OrderByDescending(picture => picture.Height)
-            .ThenBy(picture => picture.Key, order)
-            .ToList();
-        AtlasLayout<TKey>? best = null;
+        var ordered = new List<Picture>();
+        int widest = 0;
+        foreach (var picture in pictures)
+        {
+            if (picture.Width > 0 && picture.Height > 0 && Cell(picture.Width) <= MaxPageSide && Cell(picture.Height) <= MaxPageSide)
+            {
+                ordered.Add(picture);
+                widest = Math.Max(widest, Cell(picture.Width));
+            }
+        }
+
+        ordered.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Key, b.Key));
+        AtlasLayout? best = null;
         foreach (int width in PageWidths)
         {
-            if (ordered.All(picture => Cell(picture.Width) <= width))
+            if (widest <= width)
             {
                 var layout = PackOnto(ordered, width);
                 if (best is null || layout.Pages.Count < best.Pages.Count || (layout.Pages.Count == best.Pages.Count && layout.Area < best.Area))
@@ -38,34 +44,40 @@ internal static class AtlasPacker
             }
         }
 
-        return best ?? new AtlasLayout<TKey>([]);
+        return best ?? new AtlasLayout([]);
     }
 
     /// <summary>A picture's side with its padding on both ends.</summary>
     public static int Cell(int side) => side + (2 * Padding);
 
-    private static AtlasLayout<TKey> PackOnto<TKey>(List<Picture<TKey>> ordered, int pageWidth)
-        where TKey : notnull
+    private static AtlasLayout PackOnto(List<Picture> ordered, int pageWidth)
     {
-        var spots = new List<(Picture<TKey> Picture, int Page)>();
+        var pageOf = new int[ordered.Count];
         var planned = new List<AtlasShelves>();
-        foreach (var picture in ordered)
+        for (int i = 0; i < ordered.Count; i++)
         {
+            var picture = ordered[i];
             if (planned.Count == 0 || !planned[^1].TryPlace(Cell(picture.Width), Cell(picture.Height), out _))
             {
                 planned.Add(new AtlasShelves(pageWidth, MaxPageSide));
                 planned[^1].TryPlace(Cell(picture.Width), Cell(picture.Height), out _);
             }
 
-            spots.Add((picture, planned.Count - 1));
+            pageOf[i] = planned.Count - 1;
         }
 
         // Each page shrinks to what it holds, and its pictures are laid onto it again in the same order: they land
         // where they did, and the page's shelves stand ready for pictures added later.
-        var layout = new AtlasLayout<TKey>(planned.Select(page => new AtlasShelves(PowerOfTwo(page.Used.Width), PowerOfTwo(page.Used.Height))).ToList());
-        foreach (var (picture, page) in spots)
+        var pages = new List<AtlasShelves>(planned.Count);
+        foreach (var page in planned)
         {
-            layout.TryAdd(picture, page);
+            pages.Add(new AtlasShelves(PowerOfTwo(page.Used.Width), PowerOfTwo(page.Used.Height)));
+        }
+
+        var layout = new AtlasLayout(pages);
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            layout.TryAdd(ordered[i], pageOf[i]);
         }
 
         return layout;

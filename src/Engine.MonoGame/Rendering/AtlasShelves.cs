@@ -6,7 +6,10 @@ namespace Engine.MonoGame;
 /// </summary>
 internal sealed class AtlasShelves(int width, int height)
 {
-    private readonly List<(int Top, int Height, int Filled)> shelves = new();
+    // Each shelf's top, height and how far it is filled.
+    private readonly List<int> tops = new();
+    private readonly List<int> heights = new();
+    private readonly List<int> filled = new();
     private int bottom;
 
     /// <summary>The width cells may fill.</summary>
@@ -21,13 +24,12 @@ internal sealed class AtlasShelves(int width, int height)
     /// <summary>Finds a place for a cell: its top-left corner, or false when the page has no room for it.</summary>
     public bool TryPlace(int cellWidth, int cellHeight, out (int X, int Y) corner)
     {
-        for (int i = 0; i < shelves.Count; i++)
+        for (int i = 0; i < tops.Count; i++)
         {
-            var (top, shelfHeight, filled) = shelves[i];
-            if (cellHeight <= shelfHeight && filled + cellWidth <= width)
+            if (cellHeight <= heights[i] && filled[i] + cellWidth <= width)
             {
-                shelves[i] = (top, shelfHeight, filled + cellWidth);
-                return Placed((filled, top), cellWidth, cellHeight, out corner);
+                filled[i] += cellWidth;
+                return Placed((filled[i] - cellWidth, tops[i]), cellWidth, cellHeight, out corner);
             }
         }
 
@@ -37,7 +39,9 @@ internal sealed class AtlasShelves(int width, int height)
             return false;
         }
 
-        shelves.Add((bottom, cellHeight, cellWidth));
+        tops.Add(bottom);
+        heights.Add(cellHeight);
+        filled.Add(cellWidth);
         bottom += cellHeight;
         return Placed((0, bottom - cellHeight), cellWidth, cellHeight, out corner);
     }

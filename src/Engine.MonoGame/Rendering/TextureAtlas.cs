@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -33,13 +34,13 @@ internal sealed class TextureAtlas : IDisposable
     private readonly Dictionary<string, TexturePlacement> placements = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = new();
-    private AtlasLayout<string>? layout;
-    private bool askedSincePacked = true;
+    private AtlasLayout? layout;
+    private bool askedSincePacked;
 
     public TextureAtlas(GraphicsDevice device)
     {
         this.device = device;
-        Pack();
+        Repack();
     }
 
     /// <summary>The shared textures, in the order placements name them.</summary>
@@ -62,28 +63,22 @@ internal sealed class TextureAtlas : IDisposable
     public TexturePlacement White { get; private set; }
 
     /// <summary>Where <paramref name="picture"/> sits, when it is packed.</summary>
-    public bool TryGet(Texture picture, out TexturePlacement placement) => placements.TryGetValue(picture.Path, out placement);
+    public bool TryGet(Texture picture, [MaybeNullWhen(false)] out TexturePlacement placement) => placements.TryGetValue(picture.Path, out placement);
 
     /// <summary>
-    /// Whether a picture the atlas takes has no transparency (decoded to tell when it is not packed yet); null for
-    /// one it does not take or cannot decode.
+    /// Whether a picture the atlas takes has no transparency (packed at once to tell when it is not packed yet); null
+    /// for one it does not take or cannot decode. Called only before a frame's drawing starts, as pages may change.
     /// </summary>
     public bool? IsOpaque(Texture picture)
     {
-        if (!Takes(picture) || undecodable.Contains(picture.Path))
-        {
-            return null;
-        }
-
         if (!opaque.TryGetValue(picture.Path, out bool known))
         {
-            if (PictureDecoder.Pixels(picture) is not { } rgba)
+            Ask(picture);
+            Pack();
+            if (!opaque.TryGetValue(picture.Path, out known))
             {
-                undecodable.Add(picture.Path);
                 return null;
             }
-
-            known = opaque[picture.Path] = PictureDecoder.IsOpaque(rgba);
         }
 
         return known;
@@ -101,39 +96,75 @@ internal sealed class TextureAtlas : IDisposable
         }
 
         askedSincePacked = false;
-        var fresh = asked.Values.Where(picture => !placements.ContainsKey(picture.Path)).OrderByDescending(picture => picture.Height).ToList();
-        if (layout is not null && fresh.TrueForAll(picture => layout.TryAdd(Planned(picture))))
+        if (layout is null || !TryAddFresh(layout))
         {
-            foreach (var picture in fresh)
-            {
-                Write(picture.Path, layout.Placements[picture.Path]);
-            }
-
-            return;
+            Repack();
         }
+    }
 
+    [MemberNotNull(nameof(White))]
+    private void Repack()
+    {
         DisposePages();
         placements.Clear();
-        layout = AtlasPacker.Pack(asked.Values.Select(Planned).Append(new(WhiteKey, WhiteSide, WhiteSide)), StringComparer.Ordinal);
-        foreach (var (width, height) in layout.Pages)
+        var planned = new List<AtlasPacker.Picture> { new(WhiteKey, WhiteSide, WhiteSide) };
+        foreach (var picture in asked.Values)
         {
-            pages.Add(new Texture2D(device, width, height));
+            planned.Add(Planned(picture));
         }
 
-        foreach (var (path, placement) in layout.Placements)
+        layout = AtlasPacker.Pack(planned);
+        foreach (var page in layout.Pages)
         {
-            Write(path, placement);
+            pages.Add(new Texture2D(device, page.Width, page.Height));
+        }
+
+        foreach (var picture in planned)
+        {
+            if (layout.Placements.TryGetValue(picture.Key, out var placement))
+            {
+                Write(picture.Key, placement);
+            }
         }
 
         White = placements[WhiteKey];
     }
 
-    private static AtlasPacker.Picture<string> Planned(Texture picture) => new(picture.Path, picture.Width, picture.Height);
+    private static AtlasPacker.Picture Planned(Texture picture) => new(picture.Path, picture.Width, picture.Height);
+
+    // Puts the pictures not yet placed into the room left, tallest first; false when one of them has none.
+    private bool TryAddFresh(AtlasLayout current)
+    {
+        var fresh = new List<Texture>();
+        foreach (var picture in asked.Values)
+        {
+            if (!placements.ContainsKey(picture.Path))
+            {
+                fresh.Add(picture);
+            }
+        }
+
+        fresh.Sort(static (a, b) => b.Height.CompareTo(a.Height));
+        foreach (var picture in fresh)
+        {
+            if (!current.TryAdd(Planned(picture)))
+            {
+                return false;
+            }
+        }
+
+        foreach (var picture in fresh)
+        {
+            Write(picture.Path, current.Placements[picture.Path]);
+        }
+
+        return true;
+    }
 
     // Decodes the picture into its cell; one that cannot be decoded is drawn on its own instead, which logs why.
     private void Write(string path, TexturePlacement placement)
     {
-        var rgba = path == WhiteKey ? Enumerable.Repeat(byte.MaxValue, WhiteSide * WhiteSide * 4).ToArray() : PictureDecoder.Pixels(asked[path]);
+        var rgba = path == WhiteKey ? WhitePixels() : PictureDecoder.Pixels(asked[path]);
         if (rgba is null)
         {
             undecodable.Add(path);
@@ -146,6 +177,13 @@ internal sealed class TextureAtlas : IDisposable
         pages[placement.Page].SetData(0, cell, padded, 0, padded.Length);
         placements[path] = placement;
         opaque[path] = PictureDecoder.IsOpaque(rgba);
+    }
+
+    private static byte[] WhitePixels()
+    {
+        var white = new byte[WhiteSide * WhiteSide * 4];
+        white.AsSpan().Fill(byte.MaxValue);
+        return white;
     }
 
     private void DisposePages()

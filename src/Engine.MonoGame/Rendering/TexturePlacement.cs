@@ -1,7 +1,7 @@
 namespace Engine.MonoGame;
 
 /// <summary>Where a picture sits on an atlas page: its top-left texel and size, and the page's size, in texels.</summary>
-internal readonly record struct TexturePlacement(int Page, int Left, int Top, int Width, int Height, int PageWidth, int PageHeight)
+internal sealed record TexturePlacement(int Page, int Left, int Top, int Width, int Height, int PageWidth, int PageHeight)
 {
     /// <summary>
     /// The page coordinate of a coordinate of the picture of its own (0..1, v down): the texel position the picture

@@ -61,13 +61,13 @@ public sealed class AtlasPackerTests
     public void PicturesAddedLaterGoIntoTheRoomLeftUntilThereIsNone()
     {
         var layout = Pack(("tall", 100, 120), ("wide", 200, 40));
-        var pages = layout.Pages.ToList();
+        var pages = layout.Pages.Select(page => (page.Width, page.Height)).ToList();
 
-        Assert.True(layout.TryAdd(new AtlasPacker.Picture<string>("beside", 20, 100)));
-        Assert.True(layout.TryAdd(new AtlasPacker.Picture<string>("another", 50, 30)));
-        Assert.False(layout.TryAdd(new AtlasPacker.Picture<string>("too big", 300, 300)));
+        Assert.True(layout.TryAdd(new AtlasPacker.Picture("beside", 20, 100)));
+        Assert.True(layout.TryAdd(new AtlasPacker.Picture("another", 50, 30)));
+        Assert.False(layout.TryAdd(new AtlasPacker.Picture("too big", 300, 300)));
 
-        Assert.Equal(pages, layout.Pages);
+        Assert.Equal(pages, layout.Pages.Select(page => (page.Width, page.Height)));
         Assert.False(layout.Placements.ContainsKey("too big"));
         AssertInsideTheirPagesAndApart(layout);
     }
@@ -82,12 +82,12 @@ public sealed class AtlasPackerTests
         var layout = Pack(Enumerable.Range(0, count).Select(i => ($"p{i}", width, height)).ToArray());
 
         var page = Assert.Single(layout.Pages);
-        Assert.Equal((pageWidth, pageHeight), page);
+        Assert.Equal((pageWidth, pageHeight), (page.Width, page.Height));
         Assert.All(layout.Placements.Values, p => Assert.Equal((pageWidth, pageHeight), (p.PageWidth, p.PageHeight)));
     }
 
-    private static AtlasLayout<string> Pack(params (string Name, int Width, int Height)[] pictures) =>
-        AtlasPacker.Pack(pictures.Select(p => new AtlasPacker.Picture<string>(p.Name, p.Width, p.Height)), StringComparer.Ordinal);
+    private static AtlasLayout Pack(params (string Name, int Width, int Height)[] pictures) =>
+        AtlasPacker.Pack(pictures.Select(p => new AtlasPacker.Picture(p.Name, p.Width, p.Height)));
 
     // Every pixel different, so a pixel in the wrong place shows.
     private static byte[] Numbered(int width, int height)
@@ -105,13 +105,13 @@ public sealed class AtlasPackerTests
 
     private static uint PixelAt(byte[] rgba, int width, int x, int y) => BitConverter.ToUInt32(rgba, ((y * width) + x) * 4);
 
-    private static void AssertInsideTheirPagesAndApart(AtlasLayout<string> layout)
+    private static void AssertInsideTheirPagesAndApart(AtlasLayout layout)
     {
         var cells = layout.Placements.Values.Select(p => (p.Page, Cell: Padded(p))).ToList();
         foreach (var (page, cell) in cells)
         {
-            var (width, height) = layout.Pages[page];
-            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Right <= width && cell.Bottom <= height, $"{cell} leaves the page");
+            var size = layout.Pages[page];
+            Assert.True(cell.X >= 0 && cell.Y >= 0 && cell.Right <= size.Width && cell.Bottom <= size.Height, $"{cell} leaves the page");
             Assert.Single(cells, other => other.Page == page && other.Cell.IntersectsWith(cell));
         }
     }
