@@ -8,10 +8,10 @@ namespace Engine.MonoGame;
 /// Pictures of a middling size packed into a few shared textures (<see cref="AtlasPacker"/>), so that images drawn one
 /// after another stay in one draw. A picture is asked for by the frame that first draws it and put on a page before
 /// anything of that frame is drawn, in the room the pages have left or, when they are full, on pages packed again
-/// from every picture asked for so far: the pages hold what the game has shown, not every picture it could. Each picture keeps its whole area, so a sprite's region maps onto it as it
-/// did onto the picture alone. Pictures are decoded one at a time and written straight into their page on the
-/// device: no texture of their own and no page-sized copy stays behind. A small white cell is always packed too, so
-/// plain colours share the pages' draws.
+/// from every picture asked for so far: the pages hold what the game has shown, not every picture it could. Each
+/// picture keeps its whole area, so a sprite's region maps onto it as it did onto the picture alone. Pictures are
+/// decoded one at a time and written straight into their page on the device: no texture of their own and no
+/// page-sized copy stays behind. A small white cell is always packed too, so plain colours share the pages' draws.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
 {
