@@ -86,17 +86,17 @@ internal static class AtlasPacker
     private static int PowerOfTwo(int side) => (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)side);
 
     /// <summary>
-    /// The picture's pixels (RGBA bytes) with its outermost rows and columns repeated <see cref="Padding"/> times
-    /// outward: what is written to the page at its placement less the padding.
+    /// Writes the picture's pixels (RGBA bytes) into <paramref name="padded"/> with its outermost rows and columns
+    /// repeated <see cref="Padding"/> times outward: what goes to the page at its placement less the padding. The
+    /// buffer must hold at least the padded cell; it is passed in so one buffer serves every picture.
     /// </summary>
-    public static byte[] Padded(ReadOnlySpan<byte> rgba, int width, int height)
+    public static void Pad(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> padded)
     {
         int paddedWidth = Cell(width);
-        var padded = new byte[paddedWidth * Cell(height) * 4];
         for (int row = -Padding; row < height + Padding; row++)
         {
             var line = rgba.Slice(Math.Clamp(row, 0, height - 1) * width * 4, width * 4);
-            var target = padded.AsSpan((row + Padding) * paddedWidth * 4, paddedWidth * 4);
+            var target = padded.Slice((row + Padding) * paddedWidth * 4, paddedWidth * 4);
             line.CopyTo(target[(Padding * 4)..]);
             for (int pad = 0; pad < Padding; pad++)
             {
@@ -104,7 +104,5 @@ internal static class AtlasPacker
                 line[^4..].CopyTo(target[((Padding + width + pad) * 4)..]);
             }
         }
-
-        return padded;
     }
 }

@@ -35,6 +35,9 @@ internal sealed class TextureAtlas : IDisposable
     private readonly Dictionary<string, bool> opaque = new(StringComparer.Ordinal);
     private readonly List<Texture2D> pages = new();
     private AtlasLayout? layout;
+
+    // One buffer for every picture's padded cell, as big as the biggest so far (a megabyte at most).
+    private byte[] cellPixels = [];
     private bool askedSincePacked;
 
     public TextureAtlas(GraphicsDevice device)
@@ -172,9 +175,15 @@ internal sealed class TextureAtlas : IDisposable
             return;
         }
 
-        var padded = AtlasPacker.Padded(rgba, placement.Width, placement.Height);
         var cell = new Rectangle(placement.Left - AtlasPacker.Padding, placement.Top - AtlasPacker.Padding, AtlasPacker.Cell(placement.Width), AtlasPacker.Cell(placement.Height));
-        pages[placement.Page].SetData(0, cell, padded, 0, padded.Length);
+        int length = cell.Width * cell.Height * 4;
+        if (cellPixels.Length < length)
+        {
+            cellPixels = new byte[length];
+        }
+
+        AtlasPacker.Pad(rgba, placement.Width, placement.Height, cellPixels);
+        pages[placement.Page].SetData(0, cell, cellPixels, 0, length);
         placements[path] = placement;
         opaque[path] = PictureDecoder.IsOpaque(rgba);
     }

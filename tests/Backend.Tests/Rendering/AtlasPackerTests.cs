@@ -12,10 +12,13 @@ public sealed class AtlasPackerTests
     {
         var rgba = Numbered(5, 3);
 
-        var padded = AtlasPacker.Padded(rgba, 5, 3);
-
         int paddedWidth = 5 + (2 * Pad);
-        Assert.Equal(paddedWidth * (3 + (2 * Pad)) * 4, padded.Length);
+        var padded = new byte[(paddedWidth * (3 + (2 * Pad)) * 4) + 4];
+        padded[^1] = 7;
+
+        AtlasPacker.Pad(rgba, 5, 3, padded);
+
+        Assert.Equal(7, padded[^1]);
         for (int row = -Pad; row < 3 + Pad; row++)
         {
             for (int column = -Pad; column < 5 + Pad; column++)
