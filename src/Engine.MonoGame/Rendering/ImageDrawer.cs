@@ -23,10 +23,14 @@ internal sealed class ImageDrawer : IDisposable
         atlas = new TextureAtlas(batch.Device);
     }
 
-    /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
+    /// <summary>
+    /// True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture
+    /// without transparency). A grey image is told from its picture's own texture, which its grey copy is made from,
+    /// so it takes no room on the atlas pages.
+    /// </summary>
     public bool IsOpaque(Image image) =>
         image.Sprite is not { } sprite
-        || (atlas.IsOpaque(sprite.Texture) ?? (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture)));
+        || ((image.Greyscale ? null : atlas.IsOpaque(sprite.Texture)) ?? (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture)));
 
     /// <summary>
     /// Puts the pictures of the frame's drawn images on the atlas pages before any of them is drawn, so a picture
