@@ -220,7 +220,7 @@ internal sealed class DesktopGame : Game
             return;
         }
 
-        renderer.BeginFrame();
+        renderer.BeginFrame(clear: !canvases.PaintsEveryPixelFirst);
         canvases.Submit();
         renderer.EndFrame();
         sinceDrawn.Restart();

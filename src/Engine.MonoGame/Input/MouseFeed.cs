@@ -21,8 +21,9 @@ internal sealed class MouseFeed
 
     public void Write(MouseState state, IReadOnlyList<RawPointerEvent> events, WindowToScreen toScreen)
     {
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind == RawPointerEventKind.MouseDown && e.Button is >= 1 and <= ButtonCount)
             {
                 pressedSinceLastFrame[e.Button - 1] = true;
@@ -38,11 +39,19 @@ internal sealed class MouseFeed
         lastWheel = state.ScrollWheelValue;
         lastHorizontalWheel = state.HorizontalScrollWheelValue;
 
-        ButtonState[] polled = [state.LeftButton, state.MiddleButton, state.RightButton, state.XButton1, state.XButton2];
         for (int i = 0; i < ButtonCount; i++)
         {
-            Device.SetButton(ButtonNames[i], polled[i] == ButtonState.Pressed || pressedSinceLastFrame[i]);
+            Device.SetButton(ButtonNames[i], Polled(state, i) == ButtonState.Pressed || pressedSinceLastFrame[i]);
             pressedSinceLastFrame[i] = false;
         }
     }
+
+    private static ButtonState Polled(in MouseState state, int button) => button switch
+    {
+        0 => state.LeftButton,
+        1 => state.MiddleButton,
+        2 => state.RightButton,
+        3 => state.XButton1,
+        _ => state.XButton2,
+    };
 }

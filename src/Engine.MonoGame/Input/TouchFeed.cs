@@ -20,9 +20,9 @@ internal sealed class TouchFeed
     public void Write(IReadOnlyList<RawPointerEvent> events, WindowToScreen toScreen)
     {
         bool touched = false;
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
-            touched |= Apply(e, toScreen);
+            touched |= Apply(events[i], toScreen);
         }
 
         if (touched)

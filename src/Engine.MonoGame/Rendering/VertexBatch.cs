@@ -128,8 +128,10 @@ internal sealed class VertexBatch : IDisposable
         Upload();
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
-        foreach (var draw in current.Draws)
+        var draws = current.Draws;
+        for (int i = 0; i < draws.Count; i++)
         {
+            var draw = draws[i];
             device.RasterizerState = draw.Scissor is null ? unclipped : clipped;
             if (draw.Scissor is { } rectangle)
             {
@@ -217,7 +219,7 @@ internal sealed class VertexBatch : IDisposable
         private Rectangle? openScissor;
         private (int Width, int Height) size;
 
-        public IReadOnlyList<Draw> Draws => draws;
+        public List<Draw> Draws => draws;
 
         public VertexPositionColorTexture[] Vertices => vertices;
 

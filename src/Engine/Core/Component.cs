@@ -12,12 +12,36 @@ namespace Engine;
 public abstract class Component : EngineObject
 {
     private bool enabled = true;
+    private bool enableCalled;
+    private bool firstRunDone;
 
     internal bool Created { get; set; }
 
-    internal bool EnableCalled { get; set; }
+    internal bool EnableCalled
+    {
+        get => enableCalled;
+        set
+        {
+            if (enableCalled != value)
+            {
+                enableCalled = value;
+                SceneStructure.Changed();
+            }
+        }
+    }
 
-    internal bool FirstRunDone { get; set; }
+    internal bool FirstRunDone
+    {
+        get => firstRunDone;
+        set
+        {
+            if (firstRunDone != value)
+            {
+                firstRunDone = value;
+                SceneStructure.Changed();
+            }
+        }
+    }
 
     /// <summary>True when this type has an every-frame hook of its own: the others are not called each frame.</summary>
     internal bool HasFrameHook { get; }

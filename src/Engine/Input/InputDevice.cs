@@ -147,8 +147,19 @@ public abstract class InputDevice
     private protected InputControl AddAnyOf(string name, IEnumerable<string> sourceNames)
     {
         var sources = sourceNames.Select(source => byName[source]).ToArray();
-        return Add(name, InputControlType.Button, () =>
-            InputValue.Scalar(InputControlType.Button, sources.Max(source => source.Value.Magnitude)));
+        return Add(name, InputControlType.Button, () => InputValue.Scalar(InputControlType.Button, MostPressed(sources)));
+    }
+
+    // Read every frame ("anyKey" over every key): a loop, no enumerator.
+    private static float MostPressed(InputControl[] sources)
+    {
+        float most = float.MinValue;
+        for (int i = 0; i < sources.Length; i++)
+        {
+            most = MathF.Max(most, sources[i].Value.Magnitude);
+        }
+
+        return most;
     }
 
     private protected void AddAlias(string control, string alias)

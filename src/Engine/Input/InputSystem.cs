@@ -132,7 +132,20 @@ public static class InputSystem
     }
 
     /// <summary>The first usable device of that class (or a class derived from it), or null.</summary>
-    public static T? GetDevice<T>() where T : InputDevice => State.Value.Devices.OfType<T>().FirstOrDefault();
+    public static T? GetDevice<T>() where T : InputDevice
+    {
+        // Index loop: components ask this every frame.
+        var devices = State.Value.Devices;
+        for (int i = 0; i < devices.Count; i++)
+        {
+            if (devices[i] is T device)
+            {
+                return device;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Hands each keyboard the text typed since the last update (<see cref="Keyboard.TextInput"/>), then

@@ -9,13 +9,17 @@ public sealed class Touchscreen : Pointer
     /// <summary>How many fingers the screen tracks.</summary>
     public const int TouchCount = 10;
 
+    // Written every frame for every finger: the names are made once.
+    private static readonly string[] PressNames = Names("press");
+    private static readonly string[] PositionNames = Names("position");
+
     public Touchscreen()
         : base("press")
     {
         for (var index = 0; index < TouchCount; index++)
         {
-            AddButton($"touch{index}/press");
-            AddVector2($"touch{index}/position");
+            AddButton(PressNames[index]);
+            AddVector2(PositionNames[index]);
         }
     }
 
@@ -24,12 +28,14 @@ public sealed class Touchscreen : Pointer
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, TouchCount);
-        SetButton($"touch{index}/press", pressed);
-        SetVector2($"touch{index}/position", position);
+        SetButton(PressNames[index], pressed);
+        SetVector2(PositionNames[index], position);
         if (index == 0)
         {
             SetButton("press", pressed);
             SetVector2("position", position);
         }
     }
+
+    private static string[] Names(string control) => Enumerable.Range(0, TouchCount).Select(index => $"touch{index}/{control}").ToArray();
 }

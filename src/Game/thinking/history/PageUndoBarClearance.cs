@@ -24,8 +24,11 @@ public sealed class PageUndoBarClearance : Component
         }
 
         float rowRight = float.MinValue;
-        foreach (var child in selectorRow.SceneObject.Children)
+        // Index loop: an enumerator of the children would be allocated every frame.
+        var children = selectorRow.SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (child.ActiveSelf)
             {
                 child.GetRectTransform().GetWorldCorners(corners);
