@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using InputControl = Engine.Input.InputControl;
 using Mouse = Engine.Input.Mouse;
 
 namespace Engine.MonoGame;
@@ -12,10 +13,22 @@ internal sealed class MouseFeed
     private const int ButtonCount = 5;
     private static readonly string[] ButtonNames = ["leftButton", "middleButton", "rightButton", "backButton", "forwardButton"];
 
+    // Written every frame: found once, not by name each time.
+    private readonly InputControl[] buttons;
+    private readonly InputControl position;
+    private readonly InputControl delta;
+    private readonly InputControl scroll;
+
     private readonly bool[] pressedSinceLastFrame = new bool[ButtonCount];
     private Vector2? lastPosition;
     private int lastWheel;
     private int lastHorizontalWheel;
+
+    public MouseFeed()
+    {
+        buttons = Array.ConvertAll(ButtonNames, name => Device[name]);
+        (position, delta, scroll) = (Device["position"], Device["delta"], Device["scroll"]);
+    }
 
     public Mouse Device { get; } = new();
 
@@ -30,18 +43,18 @@ internal sealed class MouseFeed
             }
         }
 
-        var position = toScreen.FromWindow(state.X, state.Y);
-        Device.SetVector2("position", position);
-        Device.SetVector2("delta", lastPosition is { } last ? position - last : Vector2.Zero);
-        lastPosition = position;
+        var now = toScreen.FromWindow(state.X, state.Y);
+        Device.SetVector2(position, now);
+        Device.SetVector2(delta, lastPosition is { } last ? now - last : Vector2.Zero);
+        lastPosition = now;
 
-        Device.SetVector2("scroll", new Vector2(state.HorizontalScrollWheelValue - lastHorizontalWheel, state.ScrollWheelValue - lastWheel));
+        Device.SetVector2(scroll, new Vector2(state.HorizontalScrollWheelValue - lastHorizontalWheel, state.ScrollWheelValue - lastWheel));
         lastWheel = state.ScrollWheelValue;
         lastHorizontalWheel = state.HorizontalScrollWheelValue;
 
         for (int i = 0; i < ButtonCount; i++)
         {
-            Device.SetButton(ButtonNames[i], Polled(state, i) == ButtonState.Pressed || pressedSinceLastFrame[i]);
+            Device.SetButton(buttons[i], Polled(state, i) == ButtonState.Pressed || pressedSinceLastFrame[i]);
             pressedSinceLastFrame[i] = false;
         }
     }

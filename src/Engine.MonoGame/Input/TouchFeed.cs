@@ -30,6 +30,12 @@ internal sealed class TouchFeed
             Join();
         }
 
+        // A screen never touched, nor known at start, has nothing to write.
+        if (!Device.IsAdded)
+        {
+            return;
+        }
+
         for (int slot = 0; slot < fingers.Length; slot++)
         {
             Device.SetTouch(slot, pressed[slot], positions[slot]);

@@ -70,20 +70,12 @@ internal sealed class TextDrawer : IDisposable
         var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
         if (text.VisibleCharacters < 0)
         {
-            Emit(glyphs);
+            batch.AddGlyphs(glyphs);
             return entry.RunGlyphEnds.Count;
         }
 
         entry.RunStarts ??= TextReveal.RunStarts(layout, text.ShownText);
         return DrawShown(entry, glyphs, text.VisibleCharacters, layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
-    }
-
-    private void Emit(ReadOnlySpan<GlyphQuad> glyphs)
-    {
-        for (int i = 0; i < glyphs.Length; i++)
-        {
-            batch.AddPolygon(glyphs[i].Texture, glyphs[i].Corners);
-        }
     }
 
     // Every glyph of every run is kept, with where each run's glyphs end; none is drawn yet.
@@ -152,7 +144,7 @@ internal sealed class TextDrawer : IDisposable
                 int shown = visible - starts[index];
                 if (shown >= run.Text.Length)
                 {
-                    Emit(glyphs[glyphStart..entry.RunGlyphEnds[index]]);
+                    batch.AddGlyphs(glyphs[glyphStart..entry.RunGlyphEnds[index]]);
                     glyphStart = entry.RunGlyphEnds[index];
                     continue;
                 }

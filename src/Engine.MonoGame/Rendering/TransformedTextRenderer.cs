@@ -39,7 +39,7 @@ internal sealed class TransformedTextRenderer(VertexBatch batch) : IFontStashRen
             return;
         }
 
-        var glyph = new GlyphQuad { Texture = texture };
+        var glyph = new GlyphQuad { Texture = texture, Area = VertexBatch.Area(quad) };
         quad.CopyTo(glyph.Corners);
         recording.Add(glyph);
     }

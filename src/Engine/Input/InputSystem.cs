@@ -39,6 +39,9 @@ public static class InputSystem
     /// <summary>Grows whenever the device list changes; actions re-resolve their bindings when it does.</summary>
     internal static int DeviceVersion => State.Value.DeviceVersion;
 
+    /// <summary>Moves whenever a control's value or a device's presence changes: while it stands still, every control reads as it did.</summary>
+    public static (int Values, int Devices) StateVersion => (State.Value.Changes, State.Value.DeviceVersion);
+
     /// <summary>Adds a device and reports it as <see cref="InputDeviceChange.Added"/>.</summary>
     public static void AddDevice(InputDevice device)
     {
