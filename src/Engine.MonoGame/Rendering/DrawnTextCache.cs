@@ -69,7 +69,10 @@ internal sealed class DrawnTextCache
 
         public List<GlyphQuad> Glyphs { get; } = new();
 
-        /// <summary>How many of <see cref="Glyphs"/> the runs up to each one (line by line) were drawn as.</summary>
+        /// <summary>The layout's runs, line by line.</summary>
+        public List<TextRun> Runs { get; } = new();
+
+        /// <summary>How many of <see cref="Glyphs"/> the runs up to each one were drawn as.</summary>
         public List<int> RunGlyphEnds { get; } = new();
 
         /// <summary>Where each run starts in the text's shown characters, found when the text first shows only some.</summary>

@@ -63,7 +63,7 @@ internal sealed class TextDrawer : IDisposable
         }
         else if (entry.Colouring != colouring)
         {
-            Recolour(entry, layout, colouring);
+            Recolour(entry, colouring);
             entry.Colouring = colouring;
         }
 
@@ -71,17 +71,18 @@ internal sealed class TextDrawer : IDisposable
         if (text.VisibleCharacters < 0)
         {
             batch.AddGlyphs(glyphs);
-            return entry.RunGlyphEnds.Count;
+            return entry.Runs.Count;
         }
 
         entry.RunStarts ??= TextReveal.RunStarts(layout, text.ShownText);
-        return DrawShown(entry, glyphs, text.VisibleCharacters, layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
+        return DrawShown(entry, glyphs, text.VisibleCharacters, rect, along, upward, scale, text.Tint, item.GroupAlpha);
     }
 
     // Every glyph of every run is kept, with where each run's glyphs end; none is drawn yet.
     private void Record(DrawnTextCache.Entry entry, TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
     {
         entry.Glyphs.Clear();
+        entry.Runs.Clear();
         entry.RunGlyphEnds.Clear();
         entry.RunStarts = null;
         renderer.Recording = entry.Glyphs;
@@ -94,6 +95,7 @@ internal sealed class TextDrawer : IDisposable
             for (int r = 0; r < lineRuns.Count; r++)
             {
                 DrawRun(lineRuns[r], lineRuns[r].Text.Length, rect, right, up, scale, Colored(lineRuns[r].Color, tint, groupAlpha));
+                entry.Runs.Add(lineRuns[r]);
                 entry.RunGlyphEnds.Add(entry.Glyphs.Count);
             }
         }
@@ -102,64 +104,52 @@ internal sealed class TextDrawer : IDisposable
     }
 
     // A pulsing prompt or a fading panel changes only colours: the kept glyphs take them, no glyph is placed again.
-    private static void Recolour(DrawnTextCache.Entry entry, TextLayout layout, DrawnTextCache.Colouring colouring)
+    private static void Recolour(DrawnTextCache.Entry entry, DrawnTextCache.Colouring colouring)
     {
         var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
-        var lines = layout.Lines;
-        int index = 0;
         int glyphStart = 0;
-        for (int l = 0; l < lines.Count; l++)
+        for (int run = 0; run < entry.Runs.Count; run++)
         {
-            var lineRuns = lines[l].Runs;
-            for (int r = 0; r < lineRuns.Count; r++, index++)
+            var colour = VertexBatch.Premultiplied(Colored(entry.Runs[run].Color, colouring.Tint, colouring.GroupAlpha));
+            int glyphEnd = entry.RunGlyphEnds[run];
+            for (int g = glyphStart; g < glyphEnd; g++)
             {
-                var colour = VertexBatch.Premultiplied(Colored(lineRuns[r].Color, colouring.Tint, colouring.GroupAlpha));
-                int glyphEnd = entry.RunGlyphEnds[index];
-                for (int g = glyphStart; g < glyphEnd; g++)
+                for (int corner = 0; corner < 4; corner++)
                 {
-                    for (int corner = 0; corner < 4; corner++)
-                    {
-                        glyphs[g].Corners[corner].Color = colour;
-                    }
+                    glyphs[g].Corners[corner].Color = colour;
                 }
-
-                glyphStart = glyphEnd;
             }
+
+            glyphStart = glyphEnd;
         }
     }
 
     // The runs wholly within the first shown characters from their kept glyphs, the run reached drawn as far as it shows.
-    private int DrawShown(DrawnTextCache.Entry entry, ReadOnlySpan<GlyphQuad> glyphs, int visible, TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
+    private int DrawShown(DrawnTextCache.Entry entry, ReadOnlySpan<GlyphQuad> glyphs, int visible, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
     {
         var starts = entry.RunStarts!;
-        var lines = layout.Lines;
-        int index = 0;
         int glyphStart = 0;
-        for (int l = 0; l < lines.Count; l++)
+        for (int index = 0; index < entry.Runs.Count; index++)
         {
-            var lineRuns = lines[l].Runs;
-            for (int r = 0; r < lineRuns.Count; r++, index++)
+            var run = entry.Runs[index];
+            int shown = visible - starts[index];
+            if (shown >= run.Text.Length)
             {
-                var run = lineRuns[r];
-                int shown = visible - starts[index];
-                if (shown >= run.Text.Length)
-                {
-                    batch.AddGlyphs(glyphs[glyphStart..entry.RunGlyphEnds[index]]);
-                    glyphStart = entry.RunGlyphEnds[index];
-                    continue;
-                }
+                batch.AddGlyphs(glyphs[glyphStart..entry.RunGlyphEnds[index]]);
+                glyphStart = entry.RunGlyphEnds[index];
+                continue;
+            }
 
-                if (shown > 0)
-                {
-                    DrawRun(run, shown, rect, along / scale, upward.Normalized, scale, Colored(run.Color, tint, groupAlpha));
-                    index++;
-                }
-
+            if (shown <= 0)
+            {
                 return index;
             }
+
+            DrawRun(run, shown, rect, along / scale, upward.Normalized, scale, Colored(run.Color, tint, groupAlpha));
+            return index + 1;
         }
 
-        return index;
+        return entry.Runs.Count;
     }
 
     // The run's first characters (all of them, or as many as show), placed and scaled as the whole run is.

@@ -17,34 +17,30 @@ public abstract class Component : EngineObject
 
     internal bool Created { get; set; }
 
+    // Both decide whether the frame loop calls this component: a change moves the scenes' structure.
     internal bool EnableCalled
     {
         get => enableCalled;
-        set
-        {
-            if (enableCalled != value)
-            {
-                enableCalled = value;
-                SceneStructure.Changed();
-            }
-        }
+        set => SetRunning(ref enableCalled, value);
     }
 
     internal bool FirstRunDone
     {
         get => firstRunDone;
-        set
-        {
-            if (firstRunDone != value)
-            {
-                firstRunDone = value;
-                SceneStructure.Changed();
-            }
-        }
+        set => SetRunning(ref firstRunDone, value);
     }
 
     /// <summary>True when this type has an every-frame hook of its own: the others are not called each frame.</summary>
     internal bool HasFrameHook { get; }
+
+    private static void SetRunning(ref bool flag, bool value)
+    {
+        if (flag != value)
+        {
+            flag = value;
+            SceneStructure.Changed();
+        }
+    }
 
     protected Component()
     {
