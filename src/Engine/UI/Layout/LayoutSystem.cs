@@ -3,6 +3,11 @@ namespace Engine.UI;
 /// <summary>
 /// Keeps the dirty layout roots of a host and brings them up to date in the Layout stage of the frame (after
 /// tweens, before drawing), outer roots first. A root is the topmost of a chain of layout groups.
+/// <para>
+/// A mark flags the rectangle and every group above it up to the root; a pass lays out only flagged
+/// rectangles and those whose size it changed on the way, so a subtree whose inputs (children, sizes,
+/// element values) stayed the same keeps its layout. <see cref="Rebuild"/> lays out the whole subtree.
+/// </para>
 /// </summary>
 public sealed class LayoutSystem : IEngineSubsystem
 {
@@ -10,7 +15,16 @@ public sealed class LayoutSystem : IEngineSubsystem
     private const int MaximumRounds = 8;
 
     private readonly HashSet<RectTransform> dirtyRoots = new();
+    private readonly List<RectTransform> roundRoots = new();
     private readonly Stack<RectTransform> rebuilding = new();
+
+    /// <summary>The number of the pass in progress; rectangles laid out in it carry it.</summary>
+    private int pass;
+
+    private int passesStarted;
+
+    /// <summary>The pass in progress lays out every rectangle of its subtree, flagged or not.</summary>
+    private bool wholeSubtree;
 
     /// <summary>Dirty roots waiting for the next flush.</summary>
     public int DirtyCount => dirtyRoots.Count;
@@ -24,9 +38,11 @@ public sealed class LayoutSystem : IEngineSubsystem
     public void MarkForRebuild(RectTransform rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
+        rect.NeedsLayout = true;
         var root = rect;
         while (root.Parent is { } parent && LayoutUtility.HasActiveGroup(parent))
         {
+            parent.NeedsLayout = true;
             root = parent;
         }
 
@@ -54,16 +70,20 @@ public sealed class LayoutSystem : IEngineSubsystem
     {
         for (int round = 0; round < MaximumRounds && dirtyRoots.Count > 0; round++)
         {
-            var roots = dirtyRoots.OrderBy(Depth).ToList();
+            roundRoots.Clear();
+            roundRoots.AddRange(dirtyRoots);
+            roundRoots.Sort(static (a, b) => Depth(a).CompareTo(Depth(b)));
             dirtyRoots.Clear();
-            foreach (var root in roots)
+            foreach (var root in roundRoots)
             {
                 if (root && root.SceneObject.ActiveInHierarchy)
                 {
-                    Rebuild(root);
+                    Lay(root, whole: false);
                 }
             }
         }
+
+        roundRoots.Clear();
 
         if (dirtyRoots.Count > 0)
         {
@@ -72,14 +92,28 @@ public sealed class LayoutSystem : IEngineSubsystem
     }
 
     /// <summary>
-    /// Recomputes the subtree of <paramref name="root"/> at once: horizontal sizes (children first), widths
-    /// (parents first), then vertical sizes and heights the same way.
+    /// Recomputes the whole subtree of <paramref name="root"/> at once, flagged or not: horizontal sizes
+    /// (children first), widths (parents first), then vertical sizes and heights the same way.
     /// </summary>
     public void Rebuild(RectTransform root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        Lay(root, whole: true);
+    }
+
+    /// <summary>
+    /// One layout pass over <paramref name="root"/>: the root, and below it (with <paramref name="whole"/>
+    /// everything, else) the rectangles flagged before the pass or by a size change during it.
+    /// </summary>
+    private void Lay(RectTransform root, bool whole)
+    {
         dirtyRoots.Remove(root);
         rebuilding.Push(root);
+        bool outerWhole = wholeSubtree;
+        int outerPass = pass;
+        wholeSubtree = whole || outerWhole;
+        pass = ++passesStarted;
+        TakeDown(root);
         try
         {
             CalculateInputs(root, Axis.Horizontal);
@@ -89,25 +123,50 @@ public sealed class LayoutSystem : IEngineSubsystem
         }
         finally
         {
+            wholeSubtree = outerWhole;
+            pass = outerPass;
             rebuilding.Pop();
         }
     }
 
-    private static void CalculateInputs(RectTransform rect, Axis axis)
+    /// <summary>
+    /// True when the pass in progress lays out <paramref name="rect"/>, a child of a rectangle it lays out:
+    /// flagged since its last pass, or laid out already in this one. Its flag is taken down.
+    /// </summary>
+    private bool Enters(RectTransform rect)
+    {
+        if (!wholeSubtree && !rect.NeedsLayout && rect.LaidOutInPass != pass)
+        {
+            return false;
+        }
+
+        TakeDown(rect);
+        return true;
+    }
+
+    private void TakeDown(RectTransform rect)
+    {
+        rect.NeedsLayout = false;
+        rect.LaidOutInPass = pass;
+    }
+
+    private void CalculateInputs(RectTransform rect, Axis axis)
     {
         if (LayoutUtility.HasActiveGroup(rect))
         {
             foreach (var child in rect.SceneObject.Children)
             {
-                if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } childRect)
+                if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } childRect && Enters(childRect))
                 {
                     CalculateInputs(childRect, axis);
                 }
             }
         }
 
-        foreach (var component in rect.SceneObject.Components.ToArray())
+        var components = rect.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ILayoutElement element && LayoutUtility.IsActive(component))
             {
                 if (axis == Axis.Horizontal)
@@ -122,9 +181,9 @@ public sealed class LayoutSystem : IEngineSubsystem
         }
     }
 
-    private static void Control(RectTransform rect, Axis axis)
+    private void Control(RectTransform rect, Axis axis)
     {
-        var components = rect.SceneObject.Components.ToArray();
+        var components = rect.SceneObject.Components;
         RunControllers(components, axis, selfControllers: true);
         RunControllers(components, axis, selfControllers: false);
         if (!LayoutUtility.HasActiveGroup(rect))
@@ -132,19 +191,21 @@ public sealed class LayoutSystem : IEngineSubsystem
             return;
         }
 
+        // A child whose size the controllers above just changed was flagged by that change.
         foreach (var child in rect.SceneObject.Children)
         {
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } childRect)
+            if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } childRect && Enters(childRect))
             {
                 Control(childRect, axis);
             }
         }
     }
 
-    private static void RunControllers(Component[] components, Axis axis, bool selfControllers)
+    private static void RunControllers(IReadOnlyList<Component> components, Axis axis, bool selfControllers)
     {
-        foreach (var component in components)
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ILayoutController controller && (component is ILayoutSelfController) == selfControllers
                 && LayoutUtility.IsActive(component))
             {
