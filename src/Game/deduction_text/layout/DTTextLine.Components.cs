@@ -153,12 +153,19 @@ public sealed partial class DTTextLine
         }
     }
 
-    /// <summary>A kept component of a line read again, moved to the end of this line and shown.</summary>
+    /// <summary>A kept component of a line read again, moved to the end of this line.</summary>
     private T Adopt<T>(T kept)
         where T : DTComponent
     {
-        kept.SceneObject.SetParent(SceneObject);
-        kept.SceneObject.SetActive(true);
+        if (kept.SceneObject.Parent == SceneObject)
+        {
+            kept.SceneObject.SetAsLastSibling();
+        }
+        else
+        {
+            kept.SceneObject.SetParent(SceneObject);
+        }
+
         kept.isLastElementInLine = false;
         kept.parentTextLine = this;
         return kept;

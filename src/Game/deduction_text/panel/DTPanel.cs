@@ -219,17 +219,11 @@ public partial class DTPanel : UIComponent
     public T? TakeReusableTagged<T>(string markup)
         where T : DTComponent => reusingParts ? reusableParts.TakeTagged<T>(markup) : null;
 
-    /// <summary>During a re-flow, hides a component that wrapping moves on, to be taken again; false otherwise.</summary>
+    /// <summary>During a re-flow, keeps a component that wrapping moves on, for the next line to take; false otherwise.</summary>
     public bool GiveBackReusablePart(DTComponent component)
     {
         ArgumentNullException.ThrowIfNull(component);
-        if (!reusingParts || !reusableParts.KeepComponent(component))
-        {
-            return false;
-        }
-
-        component.SceneObject.SetActive(false);
-        return true;
+        return reusingParts && reusableParts.KeepComponent(component);
     }
 
     /// <summary>Appends a line-break line, when they are enabled and there is a template for one.</summary>

@@ -12,11 +12,13 @@ public sealed class DTReusableParts
     private readonly Queue<DTTextLine> lineBreaks = new();
     private readonly HashSet<DTComponent> kept = new();
 
-    /// <summary>Hides <paramref name="line"/> at once and keeps it and its components that can be read again.</summary>
+    /// <summary>
+    /// Keeps <paramref name="line"/> and its components that can be read again. They stay where they are, shown,
+    /// until taken (hiding and showing them again would stop and restart what runs on them) or destroyed.
+    /// </summary>
     public void Keep(DTTextLine line)
     {
         ArgumentNullException.ThrowIfNull(line);
-        line.SceneObject.SetActive(false);
         (line.IsLineBreak() ? lineBreaks : textLines).Enqueue(line);
         foreach (var child in line.SceneObject.Children)
         {
@@ -28,7 +30,7 @@ public sealed class DTReusableParts
     }
 
     /// <summary>
-    /// Keeps a plain word, a blank or a clue word (hidden where it is) to be taken again by its markup; false
+    /// Keeps a plain word, a blank or a clue word (where it is) to be taken again by its markup; false
     /// for a picture, and for a clue word whose held mark is out of date (a new one makes room for it).
     /// </summary>
     public bool KeepComponent(DTComponent component)
@@ -52,8 +54,8 @@ public sealed class DTReusableParts
         where T : DTComponent => Take(markup) as T;
 
     /// <summary>
-    /// A kept line (or line break), emptied: its components still kept are hidden on it until taken, everything
-    /// else on it is hidden and destroyed at the end of the frame.
+    /// A kept line (or line break), emptied: its components still kept stay on it until taken, everything else
+    /// on it is hidden and destroyed at the end of the frame.
     /// </summary>
     public DTTextLine? TakeLine(bool lineBreak)
     {
@@ -66,27 +68,26 @@ public sealed class DTReusableParts
         var line = stack.Dequeue();
         foreach (var child in line.SceneObject.Children)
         {
-            child.SetActive(false);
             if (child.GetComponent<DTComponent>() is not { } component || !kept.Contains(component))
             {
-                SceneObject.Destroy(child);
+                Discard(child);
             }
         }
 
         return line;
     }
 
-    /// <summary>Destroys, at the end of the frame, every line and component no one took.</summary>
+    /// <summary>Hides at once, and destroys at the end of the frame, every line and component no one took.</summary>
     public void DestroyRest()
     {
         foreach (var line in textLines.Concat(lineBreaks))
         {
-            SceneObject.Destroy(line.SceneObject);
+            Discard(line.SceneObject);
         }
 
         foreach (var component in kept)
         {
-            SceneObject.Destroy(component.SceneObject);
+            Discard(component.SceneObject);
         }
 
         textLines.Clear();
@@ -117,6 +118,12 @@ public sealed class DTReusableParts
         var component = queue.Dequeue();
         kept.Remove(component);
         return component;
+    }
+
+    private static void Discard(SceneObject part)
+    {
+        part.SetActive(false);
+        SceneObject.Destroy(part);
     }
 
     private Queue<DTComponent> Components(string key)
