@@ -38,11 +38,11 @@ public sealed class LayoutSystem : IEngineSubsystem
     public void MarkForRebuild(RectTransform rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        rect.NeedsLayout = true;
+        Flag(rect);
         var root = rect;
         while (root.Parent is { } parent && LayoutUtility.HasActiveGroup(parent))
         {
-            parent.NeedsLayout = true;
+            Flag(parent);
             root = parent;
         }
 
@@ -57,6 +57,19 @@ public sealed class LayoutSystem : IEngineSubsystem
         }
 
         dirtyRoots.Add(root);
+    }
+
+    /// <summary>
+    /// Flags a rectangle for the next pass over it; one the pass in progress has laid out already needs no flag,
+    /// as that pass lays it out in each of its steps (a change after its last step is left, as marks made while
+    /// their root is laid out always were).
+    /// </summary>
+    private void Flag(RectTransform rect)
+    {
+        if (pass == 0 || rect.LaidOutInPass != pass)
+        {
+            rect.NeedsLayout = true;
+        }
     }
 
     private void RunFrameLayout()
