@@ -146,6 +146,7 @@ public sealed class LayoutTests : IDisposable
 
     public enum RowChange
     {
+        SameWidthWord,
         LongerWord,
         TallerWord,
         WordHidden,
@@ -153,11 +154,12 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RowChange.LongerWord)]
-    [InlineData(RowChange.TallerWord)]
-    [InlineData(RowChange.WordHidden)]
-    [InlineData(RowChange.WordAdded)]
-    public void A_change_in_one_row_lays_out_that_row_and_its_column_again_and_places_the_others_as_a_full_rebuild_would(RowChange change)
+    [InlineData(RowChange.SameWidthWord, false)]
+    [InlineData(RowChange.LongerWord, true)]
+    [InlineData(RowChange.TallerWord, true)]
+    [InlineData(RowChange.WordHidden, true)]
+    [InlineData(RowChange.WordAdded, true)]
+    public void A_change_in_one_row_lays_out_only_what_its_sizes_reach_and_places_everything_as_a_full_rebuild_would(RowChange change, bool rowRecomputed)
     {
         var column = ui.Box("Column", ui.Root, Vector2.Zero, new Vector2(400, 0));
         var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
@@ -183,6 +185,9 @@ public sealed class LayoutTests : IDisposable
         var first = rows[1].GetChild(0)!.GetComponent<Text>()!;
         switch (change)
         {
+            case RowChange.SameWidthWord:
+                first.Value = "eno";
+                break;
             case RowChange.LongerWord:
                 first.Value = "a much longer word";
                 break;
@@ -204,7 +209,7 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(Shapes(column), laidOut);
         Assert.Equal(before[0], after[0]);
         Assert.Equal(before[2], after[2]);
-        Assert.True(after[1] > before[1], "the changed row should be laid out again");
+        Assert.Equal(rowRecomputed, after[1] > before[1]);
         if (change == RowChange.TallerWord)
         {
             Assert.Equal(20 + 3 + 50 + 3, -TopLeftInParent(rows[2]).Y);

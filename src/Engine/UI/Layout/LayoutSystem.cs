@@ -4,9 +4,11 @@ namespace Engine.UI;
 /// Keeps the dirty layout roots of a host and brings them up to date in the Layout stage of the frame (after
 /// tweens, before drawing), outer roots first. A root is the topmost of a chain of layout groups.
 /// <para>
-/// A mark flags the rectangle and every group above it up to the root; a pass lays out only flagged
-/// rectangles and those whose size it changed on the way, so a subtree whose inputs (children, sizes,
-/// element values) stayed the same keeps its layout. <see cref="Rebuild"/> lays out the whole subtree.
+/// A mark flags the rectangle (its values, children or size changed; a new size flags its group too) and the
+/// groups above it as the way down to it. A pass recomputes flagged rectangles and those whose size it changes;
+/// it goes through the groups on the way, and a group recomputes its own values and arranges its children
+/// only when what a child reports changed, so a change stops climbing where the sizes stay the same. Subtrees
+/// nothing flagged keep their layout. <see cref="Rebuild"/> recomputes the whole subtree.
 /// </para>
 /// </summary>
 public sealed class LayoutSystem : IEngineSubsystem
@@ -34,7 +36,7 @@ public sealed class LayoutSystem : IEngineSubsystem
 
     public void Attach(EngineHost host) => host.AddFrameHandler(FrameStage.Layout, RunFrameLayout);
 
-    /// <summary>Marks the layout around <paramref name="rect"/> dirty: its topmost enclosing group chain is rebuilt.</summary>
+    /// <summary>Marks the layout around <paramref name="rect"/> dirty: its topmost enclosing group chain is brought up to date.</summary>
     public void MarkForRebuild(RectTransform rect)
     {
         ArgumentNullException.ThrowIfNull(rect);
@@ -42,7 +44,7 @@ public sealed class LayoutSystem : IEngineSubsystem
         var root = rect;
         while (root.Parent is { } parent && LayoutUtility.HasActiveGroup(parent))
         {
-            Flag(parent);
+            FlagWayDown(parent);
             root = parent;
         }
 
@@ -59,16 +61,39 @@ public sealed class LayoutSystem : IEngineSubsystem
         dirtyRoots.Add(root);
     }
 
+    /// <summary>The size of <paramref name="rect"/> changed: as a mark, and the group it sits in arranges its children again.</summary>
+    internal void MarkResized(RectTransform rect)
+    {
+        MarkForRebuild(rect);
+        if (rect.Parent is { } parent && LayoutUtility.HasActiveGroup(parent))
+        {
+            Flag(parent);
+        }
+    }
+
     /// <summary>
-    /// Flags a rectangle for the next pass over it; one the pass in progress has laid out already needs no flag,
-    /// as that pass lays it out in each of its steps (a change after its last step is left, as marks made while
+    /// Flags a rectangle to be recomputed: in the next pass over it, or, when the pass in progress has gone
+    /// through it already, in the rest of that pass (a change after its last step is left, as marks made while
     /// their root is laid out always were).
     /// </summary>
     private void Flag(RectTransform rect)
     {
-        if (pass == 0 || rect.LaidOutInPass != pass)
+        if (pass != 0 && rect.LaidOutInPass == pass)
+        {
+            rect.RecomputedInPass = pass;
+        }
+        else
         {
             rect.NeedsLayout = true;
+        }
+    }
+
+    /// <summary>Flags a group as the way down to a flagged rectangle; the pass in progress goes through it already when it has.</summary>
+    private void FlagWayDown(RectTransform rect)
+    {
+        if (pass == 0 || rect.LaidOutInPass != pass)
+        {
+            rect.NeedsLayoutBelow = true;
         }
     }
 
@@ -143,12 +168,12 @@ public sealed class LayoutSystem : IEngineSubsystem
     }
 
     /// <summary>
-    /// True when the pass in progress lays out <paramref name="rect"/>, a child of a rectangle it lays out:
-    /// flagged since its last pass, or laid out already in this one. Its flag is taken down.
+    /// True when the pass in progress goes through <paramref name="rect"/>, a child of a rectangle it goes
+    /// through: flagged since its last pass, or gone through already in this one. Its flags are taken down.
     /// </summary>
     private bool Enters(RectTransform rect)
     {
-        if (!wholeSubtree && !rect.NeedsLayout && rect.LaidOutInPass != pass)
+        if (!wholeSubtree && !rect.NeedsLayout && !rect.NeedsLayoutBelow && rect.LaidOutInPass != pass)
         {
             return false;
         }
@@ -159,9 +184,18 @@ public sealed class LayoutSystem : IEngineSubsystem
 
     private void TakeDown(RectTransform rect)
     {
+        if (rect.NeedsLayout || wholeSubtree)
+        {
+            rect.RecomputedInPass = pass;
+        }
+
         rect.NeedsLayout = false;
+        rect.NeedsLayoutBelow = false;
         rect.LaidOutInPass = pass;
     }
+
+    /// <summary>The pass in progress recomputes the rectangle's own values and arranges its children (else it only goes through it).</summary>
+    private bool Recomputes(RectTransform rect) => rect.RecomputedInPass == pass;
 
     private void CalculateInputs(RectTransform rect, Axis axis)
     {
@@ -172,8 +206,19 @@ public sealed class LayoutSystem : IEngineSubsystem
                 if (child.ActiveSelf && child.GetComponent<RectTransform>() is { } childRect && Enters(childRect))
                 {
                     CalculateInputs(childRect, axis);
+
+                    // A child reporting other sizes changes what this group reports and how it arranges its children.
+                    if (childRect.ReportSizes(axis))
+                    {
+                        rect.RecomputedInPass = pass;
+                    }
                 }
             }
+        }
+
+        if (!Recomputes(rect))
+        {
+            return;
         }
 
         var components = rect.SceneObject.Components;
@@ -196,9 +241,13 @@ public sealed class LayoutSystem : IEngineSubsystem
 
     private void Control(RectTransform rect, Axis axis)
     {
-        var components = rect.SceneObject.Components;
-        RunControllers(components, axis, selfControllers: true);
-        RunControllers(components, axis, selfControllers: false);
+        if (Recomputes(rect))
+        {
+            var components = rect.SceneObject.Components;
+            RunControllers(components, axis, selfControllers: true);
+            RunControllers(components, axis, selfControllers: false);
+        }
+
         if (!LayoutUtility.HasActiveGroup(rect))
         {
             return;
