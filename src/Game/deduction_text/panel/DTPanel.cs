@@ -390,23 +390,22 @@ public partial class DTPanel : UIComponent
         hintReferences.Clear();
         foreach (var paragraph in paragraphs)
         {
-            foreach (var line in paragraph.Lines)
+            foreach (var component in paragraph.Tagged)
             {
-                foreach (var component in line.Components())
+                switch (component)
                 {
-                    switch (component)
-                    {
-                        case DTDropinLabel label:
-                            dropInLabelRefences.Add(label);
-                            break;
-                        case DTTextHint hint:
-                            hintReferences.Add(hint);
-                            break;
-                    }
+                    case DTDropinLabel label when IsShown(label):
+                        dropInLabelRefences.Add(label);
+                        break;
+                    case DTTextHint hint when IsShown(hint):
+                        hintReferences.Add(hint);
+                        break;
                 }
             }
         }
     }
+
+    private static bool IsShown(DTComponent component) => component && component.SceneObject.ActiveSelf;
 
     private DTTextLine? InstantiateLine(Prefab? template)
     {
