@@ -24,10 +24,10 @@ public sealed class FlowLocal<T> where T : class
         FlowState.Register(this);
     }
 
-    /// <summary>This flow's value, made on first use.</summary>
+    /// <summary>This flow's value, made on first use (within a host, the one all the host's flows share).</summary>
     public T Value
     {
-        get => local.Value ??= create();
+        get => local.Value ??= FlowState.HostValue(this, create);
         set => local.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 

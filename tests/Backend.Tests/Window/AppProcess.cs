@@ -69,6 +69,40 @@ public sealed class AppProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>
+    /// Waits for the exit and returns the exit code, for as long as the game keeps working: a game under a heavy
+    /// load may take long, but one whose processor time and output stand still for <paramref name="stall"/>, or
+    /// that still runs after <paramref name="limit"/>, fails the test.
+    /// </summary>
+    public int WaitForExitWhileWorking(TimeSpan stall, TimeSpan limit)
+    {
+        // Less than this in a whole stall is a game that waits on nothing, not one that works slowly.
+        var working = TimeSpan.FromMilliseconds(250);
+        var running = Stopwatch.StartNew();
+        var sinceProgress = Stopwatch.StartNew();
+        var processorTime = TimeSpan.Zero;
+        int outputLength = 0;
+        while (!process.WaitForExit(TimeSpan.FromMilliseconds(500)))
+        {
+            var nowProcessorTime = ProcessorTime();
+            int nowOutputLength = Output.Length;
+            if (nowProcessorTime - processorTime >= working || nowOutputLength > outputLength)
+            {
+                (processorTime, outputLength) = (nowProcessorTime, nowOutputLength);
+                sinceProgress.Restart();
+            }
+
+            if (sinceProgress.Elapsed > stall || running.Elapsed > limit)
+            {
+                string why = sinceProgress.Elapsed > stall ? $"made no progress for {stall.TotalSeconds} s" : $"did not exit within {limit.TotalSeconds} s";
+                throw new TimeoutException($"The game {why}. Output:\n{Output}");
+            }
+        }
+
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     public void Dispose()
     {
         if (!process.HasExited)
@@ -78,6 +112,20 @@ public sealed class AppProcess : IDisposable
         }
 
         process.Dispose();
+    }
+
+    private TimeSpan ProcessorTime()
+    {
+        try
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+        catch (InvalidOperationException)
+        {
+            // It has just exited.
+            return TimeSpan.MaxValue;
+        }
     }
 
     private static string DotnetHost() =>

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Backend.Tests.Window;
 
-/// <summary>The real game window under X: it opens, draws the window showcase scene, saves what it drew and answers a real click.</summary>
+/// <summary>
+/// The real game window under X: it opens, draws the window showcase scene, saves what it drew and answers a
+/// real click; started as a new phone it finds the player's cloud progress.
+/// </summary>
 public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDisplay>, IDisposable
 {
     private const int Width = 1600;
@@ -96,7 +99,8 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
     {
         using var game = AppProcess.StartShowcase(display.Name, "--scene", WindowShowcaseScene.Name, "--bench-frames", "20", "--data-dir", folder);
 
-        Assert.True(game.WaitForExit(Timeout) == 0, $"The benchmark failed:\n{game.Output}");
+        // Its warm-up and timed frames are drawn as fast as the machine allows, which on a busy one is slowly.
+        Assert.True(game.WaitForExitWhileWorking(stall: Timeout, limit: TimeSpan.FromMinutes(10)) == 0, $"The benchmark failed:\n{game.Output}");
         // The player's path: the display's window, not an offscreen surface.
         Assert.Contains("on the x11 video driver", game.Output);
         Assert.Matches(@"\d+\.\d frames/s; 20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
@@ -104,7 +108,41 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.Matches(@"draw profile: sprites=\d+ rects=\d+ texts=[1-9]\d* draws=[1-9]\d* fill=\d+\.\d\d", game.Output);
     }
 
+    [Fact]
+    public void A_new_phone_takes_the_players_cloud_progress_at_its_first_start_and_the_read_out_counts_that_read()
+    {
+        const string player = "qv-ada";
+        string cloud = Path.Combine(folder, "cloud");
+        string phone = Path.Combine(folder, "phone");
+        PutSaveInCloud(cloud, player, $"{{\"keyType\":{{\"key\":\"{player}_MainGame_01_hintslots\",\"type\":\"String\"}},\"data\":\"hint_tide_table\"}}");
+
+        using var game = AppProcess.Start(display.Name, "--cloud-dir", cloud, "--data-dir", phone, "--debug", "--windowed");
+        string window = Xdotool.WaitForWindow(display.Name, "Saltwick Bay Mysteries", Timeout);
+        string log = Path.Combine(phone, "game.log");
+        Assert.True(WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("Scene loaded: MainMenu")), $"The main menu did not load. Output:\n{game.Output}");
+
+        // Keys go to the window under the pointer.
+        var (x, y, _, _) = Xdotool.Geometry(display.Name, window);
+        Xdotool.Run(display.Name, "mousemove", $"{x + 5}", $"{y + 5}", "key", "F10");
+        Assert.True(WaitFor(() => File.ReadAllText(log).Contains("Cloud read-out: ")), $"F10 did not open the cloud read-out. Output:\n{game.Output}");
+        string readOut = File.ReadLines(log).Last(line => line.Contains("Cloud read-out: "));
+        Assert.Contains("Load operation successful? True", readOut);
+        Assert.Contains("Is new player? False", readOut);
+        Assert.Contains("Num of load ops: 1", readOut);
+        string store = Path.Combine(phone, "preferences.json");
+        Assert.True(WaitFor(() => File.Exists(store) && File.ReadAllText(store).Contains("hint_tide_table")), "The cloud's progress did not reach the phone's store.");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    // The cloud folder as another device of the player left it: the account new devices sign in as and its save slot.
+    private static void PutSaveInCloud(string cloud, string player, string blob)
+    {
+        string blobs = Directory.CreateDirectory(Path.Combine(cloud, "players", player, "blobs")).FullName;
+        File.WriteAllText(Path.Combine(cloud, "account.json"), $"{{\"playerId\":\"{player}\",\"handle\":\"Ada\",\"preferredLanguage\":\"en\"}}");
+        string base64 = Convert.ToBase64String(System.Text.Encoding.ASCII.GetBytes(blob));
+        File.WriteAllText(Path.Combine(blobs, player + ".json"), $"{{\"serverSyncTimestamp\":\"5000\",\"base64\":\"{base64}\",\"writtenBy\":\"another-phone\"}}");
+    }
 
     /// <summary>The screenshot pixel of a reference-canvas point (origin at the centre, y up).</summary>
     private static (byte R, byte G, byte B, byte A) PixelAt(Screenshot shot, Vector2 reference)

@@ -76,6 +76,24 @@ public sealed class TextLayoutTests : IDisposable
         Assert.Equal(expected.Split('|'), Lines(text));
     }
 
+    // A word too long for its line is cut between whole characters: not inside a surrogate pair (an emoji, a
+    // rare kanji), an emoji sequence, or a letter and the marks that follow it.
+    [Theory]
+    [InlineData("abcdefghi\U0001F600jk", "abcdefghi|\U0001F600jk")]
+    [InlineData("abcdefghi\U00020B9F", "abcdefghi|\U00020B9F")]
+    [InlineData("abcdefg\U0001F469\u200D\U0001F467", "abcdefg|\U0001F469\u200D\U0001F467")]
+    [InlineData("abcdefghie\u0301jk", "abcdefghi|e\u0301jk")]
+    [InlineData("あいうえか\u3099", "あいうえ|か\u3099")]
+    [InlineData("abcdefgh\U0001F600\U0001F600", "abcdefgh\U0001F600|\U0001F600")]
+    public void A_long_word_breaks_only_between_whole_characters(string value, string expected)
+    {
+        var text = ui.Box("Text", ui.Root, Vector2.Zero, new Vector2(100, 100)).SceneObject.AddComponent<Text>();
+        text.FontSize = 20;
+        text.Value = value;
+
+        Assert.Equal(expected.Split('|'), Lines(text));
+    }
+
     [Fact]
     public void A_soft_hyphen_takes_no_width()
     {

@@ -46,6 +46,18 @@ public sealed class ScenarioDebugMenuTests : IDisposable
         Assert.True(page.isAllSolutionsCorrect);
     }
 
+    [Theory]
+    [InlineData("hint_leaned")]      // an answer
+    [InlineData("hint_ink_blot")]    // a trap a hotspot hands out
+    [InlineData("hint_mrs_pargeter")] // a trap in a close-up's text and a hotspot
+    public void Collecting_every_word_collects_the_traps_of_the_case_as_well_as_its_answers(string word)
+    {
+        AddTools().OnAddAllHints();
+        bed.Host.AdvanceSeconds(1);
+
+        Assert.Contains(word, bed.Profile.GetCollectedHintForScenario(ScenarioController.Instance!.GetCurrentScenarioData()));
+    }
+
     [Fact]
     public void Completing_the_case_from_the_menu_closes_it_and_records_the_case_complete()
     {
@@ -62,6 +74,25 @@ public sealed class ScenarioDebugMenuTests : IDisposable
         Assert.False(menu.IsShown);
         Assert.Equal([true, false], opened);
         Assert.True(ScenarioController.Instance!.isScenarioSavedAsCompleted);
+    }
+
+    // The corner holds the clue counter: the rate is read off a dark plate drawn under its letters.
+    [Fact]
+    public void The_frame_rate_stands_on_a_backing_under_the_whole_of_its_text()
+    {
+        AddTools();
+        bed.Host.AdvanceSeconds(1.5f);
+        var display = FPSDisplay.Instance!;
+        var text = display.style!;
+        var line = text.GetLayout().Lines.Single();
+        var corner = text.RectTransform.TransformPoint(new Vector2(line.Runs[0].X, line.Top - line.Height));
+        var size = text.RectTransform.TransformVector(new Vector2(line.Width, line.Height));
+        var ink = new Rect(corner.X, corner.Y, size.X, size.Y);
+        var backing = display.backing!.WorldRect;
+
+        Assert.EndsWith(" FPS", text.Value);
+        Assert.True(backing.XMin <= ink.XMin && ink.XMax <= backing.XMax && backing.YMin <= ink.YMin && ink.YMax <= backing.YMax, $"{ink} is not on {backing}");
+        Assert.True(display.backing.SceneObject.SiblingIndex < text.SceneObject.SiblingIndex);
     }
 
     private ScenarioDebugMenu AddTools()

@@ -40,6 +40,23 @@ public sealed class SelectorTests : IDisposable
 
     private Vector2 PositionOf(ThinkingElement page) => page.SceneObject.GetRectTransform().Position;
 
+    // Where the letters of the page's shown tag lie across the screen; they never pass the ends of its plate.
+    private (float Left, float Right) TagInk(ThinkingElement page)
+    {
+        var button = bed.SelectorButton(page).GetComponent<CollectedThinkingElementsSelectorButton>()!;
+        var tag = page.IsRequiredForSolution ? button.requiredLabel! : button.optionalLabel!;
+        Assert.True(tag.ActiveInHierarchy);
+        var text = tag.GetComponentInChildren<Text>()!;
+        var line = text.GetLayout().Lines.Single();
+        var rect = text.RectTransform;
+        float left = rect.TransformPoint(new Vector2(line.Runs[0].X, 0)).X;
+        float right = rect.TransformPoint(new Vector2(line.Runs[0].X + line.Width, 0)).X;
+        var plate = tag.GetRectTransform().WorldRect;
+        Assert.InRange(left, plate.XMin, plate.XMax);
+        Assert.InRange(right, plate.XMin, plate.XMax);
+        return (left, right);
+    }
+
     [Fact]
     public void The_row_has_a_button_per_page_with_its_look()
     {
@@ -117,6 +134,21 @@ public sealed class SelectorTests : IDisposable
         var button = bed.SelectorButton(IdentityPage).GetComponent<CollectedThinkingElementsSelectorButton>()!;
         Assert.True(button.requiredHolder!.ActiveSelf);
         Assert.True(button.focusAnimator!.Focused);
+    }
+
+    [Fact]
+    public void At_the_largest_text_size_the_tags_of_pages_side_by_side_stay_on_their_plates_and_apart()
+    {
+        TextScale.Factor = TextScale.Largest;
+        IdentityPage.SetDiscovered(true);
+        Press(bed.StoryPage);
+        Press(IdentityPage);
+
+        var story = TagInk(bed.StoryPage);
+        var identities = TagInk(IdentityPage);
+
+        float referencePixel = bed.SelectorButton(bed.StoryPage).GetRectTransform().WorldRect.Width / ThinkingStyle.SelectorButtonSize.X;
+        Assert.True(identities.Left - story.Right >= 12 * referencePixel, $"the tags' letters are {(identities.Left - story.Right) / referencePixel} px apart");
     }
 
     [Fact]

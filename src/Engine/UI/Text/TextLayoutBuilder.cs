@@ -1,10 +1,12 @@
+using System.Globalization;
 using System.Text;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Lays text out: rich-text spans are cut into words, spaces and line feeds; words fill lines greedily up to
-/// the wrapping width (a word wider than a line is cut by characters); then each line is turned into runs
+/// the wrapping width (a word wider than a line is cut between whole characters: never inside a surrogate pair
+/// or before a combining mark); then each line is turned into runs
 /// and placed by the alignment. Every width comes from <see cref="TextMeasuring"/>.
 /// </summary>
 public static class TextLayoutBuilder
@@ -307,8 +309,9 @@ public static class TextLayoutBuilder
                         word = null;
                     }
 
-                    yield return [new Atom(spanIndex, first.ToString(), AtomKind.Word)];
-                    start++;
+                    int length = StringInfo.GetNextTextElementLength(text, start);
+                    yield return [new Atom(spanIndex, text.Substring(start, length), AtomKind.Word)];
+                    start += length;
                     continue;
                 }
 
@@ -330,13 +333,15 @@ public static class TextLayoutBuilder
         }
     }
 
+    /// <summary>The unit cut into what a reader sees as characters (a surrogate pair, a letter with its marks).</summary>
     private static IEnumerable<List<Atom>> Characters(List<Atom> unit)
     {
         foreach (var atom in unit)
         {
-            foreach (char character in atom.Text)
+            var characters = StringInfo.GetTextElementEnumerator(atom.Text);
+            while (characters.MoveNext())
             {
-                yield return [atom with { Text = character.ToString() }];
+                yield return [atom with { Text = characters.GetTextElement() }];
             }
         }
     }

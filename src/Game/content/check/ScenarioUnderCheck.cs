@@ -13,7 +13,7 @@ internal sealed class ScenarioUnderCheck
         Data = data;
         Elements = Setup.explorationElements;
         Layout = layout;
-        CollectedKeys = HandedOutWords().Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
+        CollectedKeys = ScenarioClueWords.HandedOut(Setup, text => data.Strings.DefaultText(text.Table, text.Key)).Select(data.ClueWords.GetCollectedHintKey).ToHashSet(StringComparer.Ordinal);
         CollectedCards = ActionValues(ActionType.CardCollection);
     }
 
@@ -48,14 +48,5 @@ internal sealed class ScenarioUnderCheck
     public MarkupText Markup(LocalizedString text) => MarkupText.Read(Data.Strings.DefaultText(text.Table, text.Key));
 
     /// <summary>The values of every hotspot action of <paramref name="type"/> in the scenario's rooms and dialogs.</summary>
-    public HashSet<string> ActionValues(ActionType type) =>
-        Elements.SelectMany(element => element.hotspots).SelectMany(hotspot => hotspot.hotspotActions)
-            .Where(action => action.actionType == type).Select(action => action.actionValue).ToHashSet(StringComparer.Ordinal);
-
-    private IEnumerable<string> HandedOutWords()
-    {
-        var hotspotWords = ActionValues(ActionType.AddHint);
-        var textWords = Elements.SelectMany(element => element.textKeys).SelectMany(text => Markup(text).Hints).SelectMany(hint => hint.CollectedWords);
-        return Setup.automaticallyAddedHints.Select(hint => hint.Key).Concat(hotspotWords).Concat(textWords);
-    }
+    public HashSet<string> ActionValues(ActionType type) => ScenarioClueWords.ActionValues(Setup, type).ToHashSet(StringComparer.Ordinal);
 }

@@ -72,6 +72,12 @@ public sealed class DebugInformation : Component
         {
             panelRoot.SetActive(!panelRoot.ActiveSelf);
             untilRefresh = 0;
+            if (panelRoot.ActiveSelf)
+            {
+                // The log keeps what the read-out showed when it was opened, for a report.
+                SetupInformation();
+                Log.Info("Cloud read-out: " + string.Join("; ", Lines()));
+            }
         }
 
         keyWasDown = down;

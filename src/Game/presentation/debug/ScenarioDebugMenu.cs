@@ -45,7 +45,10 @@ public sealed class ScenarioDebugMenu : Component
         EngineHost.Current?.Quit();
     }
 
-    /// <summary>Every distinct possible answer of the scenario's puzzles, in first-seen order, collected as a player collects a word.</summary>
+    /// <summary>
+    /// Every clue word of the case, collected as a player collects a word: each distinct possible answer of its
+    /// puzzles in first-seen order, then every other word its start, hotspots and texts hand out (the traps too).
+    /// </summary>
     public void OnAddAllHints()
     {
         if (ScenarioController.Instance is not { } scenario)
@@ -53,7 +56,8 @@ public sealed class ScenarioDebugMenu : Component
             return;
         }
 
-        foreach (var word in AllAnswers())
+        var handedOut = ScenarioClueWords.HandedOut(scenario.scenarioSetupData, TextDef.GetText);
+        foreach (var word in AllAnswers().Concat(handedOut).Where(word => word.Length > 0).Distinct(StringComparer.Ordinal))
         {
             scenario.AddHint(word);
         }
@@ -141,9 +145,7 @@ public sealed class ScenarioDebugMenu : Component
 
     private static IEnumerable<string> AllAnswers() =>
         (SolutionController.Instance?.solutionData?.puzzles ?? [])
-            .SelectMany(puzzle => puzzle.possibleAnswers)
-            .Where(word => word.Length > 0)
-            .Distinct(StringComparer.Ordinal);
+            .SelectMany(puzzle => puzzle.possibleAnswers);
 
     private static PuzzleData? Puzzle(string puzzleId) =>
         SolutionController.Instance?.solutionData?.puzzles.FirstOrDefault(puzzle => puzzle.pid == puzzleId);

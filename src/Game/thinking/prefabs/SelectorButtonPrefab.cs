@@ -13,7 +13,10 @@ public static class SelectorButtonPrefab
 
     public static readonly Prefab Button = new("SelectorButton", Build);
 
-    private const float PlateMargin = ThinkingStyle.SelectorSpacing - 4;
+    // A plate is wider than its tile but leaves a clear gap to the next one's in the row, and its text keeps off
+    // the plate's ends, so that at the largest text size the tags of pages side by side stay apart.
+    private const float PlateMargin = ThinkingStyle.SelectorSpacing - 12;
+    private const float PlateTextInset = 4;
     private const float PlateHeight = 30;
     private const float PlateFontSize = 20;
 
@@ -115,7 +118,7 @@ public static class SelectorButtonPrefab
     {
         var rect = DTRect.StretchedChild(holder, name);
         DTRect.AddImageChild(rect.SceneObject, "Plate", ScenarioArt.Label(), ThinkingStyle.Ink);
-        var text = DTRect.StretchedChild(rect.SceneObject, "Text").SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
+        var text = DTRect.StretchedChild(rect.SceneObject, "Text").Stretch(PlateTextInset, PlateTextInset).SceneObject.AddBookText(ThinkingStyle.Paper, TextAnchor.MiddleCenter);
         text.FontSize = PlateFontSize;
         text.HasOwnBacking = true;
         return text;
