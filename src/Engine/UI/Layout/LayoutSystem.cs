@@ -208,7 +208,12 @@ public sealed class LayoutSystem : IEngineSubsystem
                     CalculateInputs(childRect, axis);
 
                     // A child reporting other sizes changes what this group reports and how it arranges its children.
-                    if (childRect.ReportSizes(axis))
+                    // A whole subtree is recomputed anyway: there the child's next report counts as a change.
+                    if (wholeSubtree)
+                    {
+                        childRect.ForgetReportedSizes(axis);
+                    }
+                    else if (childRect.ReportSizes(axis))
                     {
                         rect.RecomputedInPass = pass;
                     }

@@ -27,9 +27,14 @@ public sealed partial class RectTransform
     internal bool ReportSizes(Axis axis)
     {
         var now = new LayoutSizes(LayoutUtility.GetMinSize(this, axis), LayoutUtility.GetPreferredSize(this, axis), LayoutUtility.GetFlexibleSize(this, axis), true);
-        ref var kept = ref axis == Axis.Horizontal ? ref reportedWidth : ref reportedHeight;
+        ref var kept = ref Reported(axis);
         bool changed = now != kept;
         kept = now;
         return changed;
     }
+
+    /// <summary>Forgets the sizes kept along <paramref name="axis"/>: the next report counts as a change.</summary>
+    internal void ForgetReportedSizes(Axis axis) => Reported(axis) = default;
+
+    private ref LayoutSizes Reported(Axis axis) => ref axis == Axis.Horizontal ? ref reportedWidth : ref reportedHeight;
 }
