@@ -37,6 +37,11 @@ internal static class GameRun
         var (sceneName, room) = SplitRoom(benchState?.Scene ?? options.Scene);
         var start = benchState?.Start ?? new ScenarioStart(options.SkipIntro, room);
         registerScenes(host.Scenes.Catalogue, name => name == sceneName ? start : ScenarioStart.AsPlayed);
+        StartUpTimeline.Mark("scene catalogue");
+
+        // Work of the first scene that needs no main thread, done on workers while the window opens.
+        StartUpServices.CatalogueReadAhead.Start();
+        PlayerInputActions.AssetReadAhead.Start();
         if (options.Debug || IsDeveloperBuild)
         {
             DeveloperToolsBuilder.Attach();
@@ -69,9 +74,9 @@ internal static class GameRun
         }
         else if (options.BenchStartUp)
         {
-            bool menuShown = false;
-            host.Scenes.SceneLoaded += scene => menuShown |= scene.Name == GameGlobals.sceneNameMainMenu;
-            var elapsed = host.TimeStartUp(() => menuShown);
+            host.Scenes.SceneLoaded += scene => StartUpTimeline.Mark("scene " + scene.Name + " built");
+            var elapsed = host.TimeStartUp(MainMenu.TakesInput);
+            Console.Write(StartUpTimeline.Describe());
             Console.WriteLine(FormattableString.Invariant($"Start-up to the main menu ({(startScene == GameGlobals.sceneNameMainMenu ? "no splash" : "from " + startScene)}): {elapsed.TotalSeconds:0.000} s"));
         }
         else

@@ -8,7 +8,11 @@ internal static class Program
     private const int UsageExitCode = 2;
     private const int FailureExitCode = 1;
 
-    private static int Main(string[] args) => Run(args, GameScenes.Register);
+    private static int Main(string[] args)
+    {
+        StartUpTimeline.Mark("runtime start to Main");
+        return Run(args, GameScenes.Register);
+    }
 
     /// <summary>
     /// Runs the command line with the scenes <paramref name="registerScenes"/> puts in the catalogue (the first is where it

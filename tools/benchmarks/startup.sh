@@ -1,20 +1,28 @@
 #!/usr/bin/env bash
 # Times the start-up RUNS times (default 5) with the splash and without it (--scene MainMenu), alternating, from
-# process start to the first shown frame of the main menu, and prints each run and the medians:
+# process start to the first shown frame of the main menu that takes input, and prints each run and the medians:
 #   bash tools/scripts/with-display.sh bash tools/benchmarks/startup.sh [RUNS]
-# BASELINE=DIR (a copy of an earlier build's src/App/bin/Release/net10.0) times that build in each run too.
+# It times the game as tools/scripts/play.sh starts it: the published folder's executable. BASELINE=DIR (a copy of an
+# earlier build's src/App/bin/Release/net10.0 or publish folder; several separated by spaces) times that build's
+# executable in each run too.
+# SPLIT=1 prints where the time of each run went.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 runs="${1:-5}"
-dotnet build -c Release src/App -v q -nologo >/dev/null
-builds=(src/App/bin/Release/net10.0)
-[ -z "${BASELINE:-}" ] || builds+=("$BASELINE")
+bash tools/scripts/publish.sh
+builds=(src/App/bin/Release/publish)
+if [ -n "${BASELINE:-}" ]; then read -ra earlier <<<"$BASELINE"; builds+=("${earlier[@]}"); fi
 data="$(mktemp -d)"
 trap 'rm -rf "$data"' EXIT
 
 seconds() { sed -n 's/^Start-up to the main menu.*: \([0-9.]*\) s$/\1/p'; }
 median() { printf '%s\n' "$@" | sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
-time_once() { rm -rf "$data/run"; timeout 120 dotnet "$1/SaltwickBay.dll" --bench-startup --size 1600x900 --data-dir "$data/run" "${@:2}" 2>/dev/null | seconds; }
+time_once() {
+  rm -rf "$data/run"
+  timeout 120 "$1/SaltwickBay" --bench-startup --size 1600x900 --data-dir "$data/run" "${@:2}" 2>/dev/null >"$data/out" || true
+  [ -z "${SPLIT:-}" ] || grep '^ ' "$data/out" >&2
+  seconds <"$data/out"
+}
 
 declare -A times
 for run in $(seq 1 "$runs"); do

@@ -25,7 +25,7 @@ internal static class AppOptionsParser
             (o, v) => o with { BenchFrames = ParseCount("--bench-frames", v) }),
         new("--bench-state", "NAME", $"the frame benchmark measures (or the screenshot shows) this state (it opens its own scene): {string.Join(", ", BenchmarkState.All.Select(state => state.Name))}",
             (o, v) => o with { BenchState = v }),
-        new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu, and exit (--scene MainMenu skips the splash)",
+        new("--bench-startup", null, "print the time from process start to the first shown frame of the main menu that takes input, and where it went, and exit (--scene MainMenu skips the splash)",
             (o, _) => o with { BenchStartUp = true }),
         new("--size", "WxH", "the window's size in pixels for this run, also the screenshot's (for example 1024x768)",
             (o, v) => o with { Size = ParseSize(v) }),

@@ -27,6 +27,7 @@ internal sealed class DesktopGame : Game
     private int appliedDisplayVersion;
     private readonly bool startsFullscreen;
     private bool frameUnchanged;
+    private bool firstFrameShown;
     private readonly Stopwatch sinceDrawn = Stopwatch.StartNew();
 
     /// <summary>An unchanged frame is still drawn this often, so a window uncovered or moved never stays blank for long.</summary>
@@ -90,15 +91,18 @@ internal sealed class DesktopGame : Game
         appliedDisplayVersion = DisplaySettings.Version;
         input = new DesktopInput(Window);
         Log.Info($"Window opened: {DrawSize.X}x{DrawSize.Y} on the {Sdl.CurrentVideoDriver()} video driver");
+        StartUpTimeline.Mark("window set-up: size, input");
     }
 
     protected override void LoadContent()
     {
+        StartUpTimeline.Mark("window and GL device");
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
         canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
         cursor = mode.IsPlayed ? new CursorPicture(GraphicsDevice) : null;
         host.AttachGame(this);
         UpdateScreen();
+        StartUpTimeline.Mark("renderer");
     }
 
     // Losing the window's focus is the desktop's going to the background; a run that only renders has no focus to lose.
@@ -154,6 +158,11 @@ internal sealed class DesktopGame : Game
     {
         base.EndDraw();
         host.Split?.Mark(FramePhase.Present);
+        if (!firstFrameShown)
+        {
+            firstFrameShown = true;
+            StartUpTimeline.Mark("first frame shown");
+        }
     }
 
     /// <summary>What the frame drawn last holds.</summary>

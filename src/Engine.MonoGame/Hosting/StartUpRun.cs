@@ -30,6 +30,7 @@ internal sealed class StartUpRun(Func<bool> isReady) : IRunMode
         if (readyFrameDrawn)
         {
             SinceProcessStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            StartUpTimeline.Mark("the frame that takes input shown");
             game.Exit();
         }
 

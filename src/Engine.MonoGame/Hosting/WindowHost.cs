@@ -19,8 +19,21 @@ public sealed class WindowHost : EngineHost
         : base(options)
     {
         Window = window ?? new WindowOptions();
-        Fonts = FontStashTextMeasurer.InstallFromContent(Options.ContentRoot);
-        GetSubsystem<AudioSystem>().UseDevice(MonoGameAudioDevice.Open());
+        StartUpTimeline.Mark("engine services: content, log, preferences");
+
+        // Loaded and opened on worker threads while the scenes are listed and the window opens; what needs them first waits.
+        fonts = FontStashTextMeasurer.InstallFromContentInBackground(Options.ContentRoot);
+        fonts.ContinueWith(_ => StartUpTimeline.Mark("fonts (in the background)"), TaskScheduler.Default);
+        audioDevice = Task.Run(() =>
+        {
+            var device = MonoGameAudioDevice.Open();
+            StartUpTimeline.Mark("audio device (in the background)");
+            return device;
+        });
+        // Handed over before the audio system releases its device when the host stops, so that a host that never
+        // ran a window releases the device it opened too.
+        Stopping += UseOpenedAudioDevice;
+        GetSubsystem<AudioSystem>();
         GetSubsystem<UISystem>();
         AddFrameHandler(FrameStage.BeginFrame, () => Game?.UpdateScreen());
         AddFrameHandler(FrameStage.ReadDevices, () => Game?.ReadDevices());
@@ -31,8 +44,11 @@ public sealed class WindowHost : EngineHost
     /// <summary>How the window looks and starts.</summary>
     public WindowOptions Window { get; }
 
-    /// <summary>The game's fonts, the same ones text is measured with.</summary>
-    public FontLibrary Fonts { get; }
+    private readonly Task<FontLibrary> fonts;
+    private readonly Task<IAudioDevice> audioDevice;
+
+    /// <summary>The game's fonts, the same ones text is measured with (waits for them to be loaded).</summary>
+    public FontLibrary Fonts => fonts.GetAwaiter().GetResult();
 
     /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
     internal DesktopGame? Game { get; private set; }
@@ -80,6 +96,9 @@ public sealed class WindowHost : EngineHost
 
     internal void AttachGame(DesktopGame game) => Game = game;
 
+    // The audio system owns the device from here on, and releases it when the host stops.
+    private void UseOpenedAudioDevice() => GetSubsystem<AudioSystem>().UseDevice(audioDevice.GetAwaiter().GetResult());
+
     internal void DetachGame(DesktopGame game)
     {
         if (Game == game)
@@ -95,6 +114,8 @@ public sealed class WindowHost : EngineHost
             throw new InvalidOperationException("This process has run its game window already; start another process for another window.");
         }
 
+        // Before the window: MonoGame may start its own audio side while it makes the game.
+        UseOpenedAudioDevice();
         DisplayEnvironment.PrepareVideo(mode.ForceOffscreen);
         DisplayEnvironment.PrepareHighDpi();
         try

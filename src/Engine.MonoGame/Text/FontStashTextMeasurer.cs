@@ -8,18 +8,25 @@ namespace Engine.MonoGame.Text;
 /// </summary>
 public sealed class FontStashTextMeasurer : ITextMeasurer
 {
-    private readonly FontLibrary library;
+    private readonly Task<FontLibrary> loading;
     private readonly FixedWidthTextMeasurer withoutFonts = new();
 
     // The font library fills its glyph caches while measuring; hosts side by side (parallel tests) share one.
     private readonly Lock gate = new();
 
     public FontStashTextMeasurer(FontLibrary library)
+        : this(Task.FromResult(library ?? throw new ArgumentNullException(nameof(library))))
     {
-        this.library = library ?? throw new ArgumentNullException(nameof(library));
     }
 
-    public FontLibrary Library => library;
+    /// <summary>Measures with the library <paramref name="loading"/> gives; the first measuring waits for it.</summary>
+    public FontStashTextMeasurer(Task<FontLibrary> loading)
+    {
+        this.loading = loading ?? throw new ArgumentNullException(nameof(loading));
+    }
+
+    /// <summary>The fonts, once loaded (waits for them).</summary>
+    public FontLibrary Library => loading.GetAwaiter().GetResult();
 
     /// <summary>Loads the game's fonts (see <see cref="FontLibrary.LoadContent"/>) and makes them the engine's text measuring; returns the library for drawing.</summary>
     public static FontLibrary InstallFromContent(string? contentRoot = null)
@@ -29,11 +36,22 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
         return library;
     }
 
+    /// <summary>
+    /// Starts loading the game's fonts on a worker thread and makes them the engine's text measuring at once: a
+    /// measuring before they are loaded waits for them. The task gives the library for drawing.
+    /// </summary>
+    public static Task<FontLibrary> InstallFromContentInBackground(string? contentRoot = null)
+    {
+        var loading = Task.Run(() => FontLibrary.LoadContent(contentRoot));
+        TextMeasuring.Measurer = new FontStashTextMeasurer(loading);
+        return loading;
+    }
+
     public FontMetrics GetMetrics(Font font, FontStyle style, float size)
     {
         lock (gate)
         {
-            if (library.GetFace(font, style) is not { } face)
+            if (Library.GetFace(font, style) is not { } face)
             {
                 return withoutFonts.GetMetrics(font, style, size);
             }
@@ -48,7 +66,7 @@ public sealed class FontStashTextMeasurer : ITextMeasurer
         ArgumentNullException.ThrowIfNull(text);
         lock (gate)
         {
-            return library.GetFontSystem(font, style) is { } system
+            return Library.GetFontSystem(font, style) is { } system
                 ? system.GetFont(size).MeasureString(text).X
                 : withoutFonts.MeasureWidth(font, style, size, text);
         }

@@ -17,14 +17,22 @@ public sealed partial class PlayerInputActions : IEnumerable<InputAction>, IDisp
     private readonly InputActionMap uiMap;
     private readonly InputActionMap uiMobileMap;
 
+    /// <summary>The game's asset, which the process can start reading before the first scene is built.</summary>
+    public static readonly ReadAhead<InputActionAsset> AssetReadAhead = new(ReadAsset);
+
     public PlayerInputActions()
-        : this(Resources.LoadText(AssetPath) ?? throw new InvalidOperationException($"The input action asset '{AssetPath}' is missing."))
+        : this(AssetReadAhead.Take())
     {
     }
 
     public PlayerInputActions(string json)
+        : this(InputActionAsset.FromJson(json))
     {
-        asset = InputActionAsset.FromJson(json);
+    }
+
+    private PlayerInputActions(InputActionAsset actions)
+    {
+        asset = actions;
         virtualMouseMap = asset.FindActionMap("VirtualMouse", throwIfNotFound: true)!;
         dpadMap = asset.FindActionMap("Dpad", throwIfNotFound: true)!;
         inputMap = asset.FindActionMap("Input", throwIfNotFound: true)!;
@@ -40,6 +48,9 @@ public sealed partial class PlayerInputActions : IEnumerable<InputAction>, IDisp
         ApplyRemapping();
         InputRemapping.Changed += ApplyRemapping;
     }
+
+    private static InputActionAsset ReadAsset() =>
+        InputActionAsset.FromJson(Resources.LoadText(AssetPath) ?? throw new InvalidOperationException($"The input action asset '{AssetPath}' is missing."));
 
     private readonly Actions virtualMouse;
     private readonly Actions dpad;

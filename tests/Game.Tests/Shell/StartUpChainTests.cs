@@ -36,4 +36,29 @@ public sealed class StartUpChainTests
         Assert.Single(SceneObject.FindObjectsOfType<ScreenFader>());
         Assert.Same(bed.Host.Scenes.PersistentScene, SceneLoadingManager.Instance!.SceneObject.Scene);
     }
+
+    [Fact]
+    public void The_catalogue_and_input_actions_read_while_the_window_opens_are_the_ones_the_game_plays_with()
+    {
+        using var host = new TestHost(new EngineOptions { LogFileName = null });
+        using var log = Log.Capture();
+
+        GameScenes.Register(host.Scenes.Catalogue);
+        HeadlessInput.Attach(host);
+        StartUpServices.CatalogueReadAhead.Start();
+        PlayerInputActions.AssetReadAhead.Start();
+        host.LoadScene(GameGlobals.sceneNameMainMenu);
+        host.StepFrames(2);
+
+        var shipped = ContentAssets.LoadChapters();
+        Assert.Equal(
+            shipped.SelectMany(chapter => chapter.scenarioData).Select(ScenarioSceneName.Of),
+            ScenarioDatabase.Instance!.chapterData!.SelectMany(chapter => chapter.scenarioData).Select(ScenarioSceneName.Of));
+        Assert.NotNull(ScenarioDatabase.GetScenarioDictionary()?.Values.FirstOrDefault(data => ScenarioSceneName.Of(data) == "chapter_01_scenario_01"));
+        var actions = SceneObject.FindObjectOfType<InputInterpreter>()?.inputActions;
+        Assert.NotNull(actions);
+        Assert.Equal(5, actions.asset.ActionMaps.Count);
+        Assert.True(actions.asset.Enabled);
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
 }

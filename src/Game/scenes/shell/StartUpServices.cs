@@ -14,6 +14,9 @@ public static class StartUpServices
 {
     public const string RootName = "StartUpServices";
 
+    /// <summary>The scenario catalogue, which the process can start reading before the first scene is built.</summary>
+    public static readonly ReadAhead<List<ChapterSetupData>> CatalogueReadAhead = new(() => ContentAssets.LoadChapters());
+
     /// <summary>Drawn over every scene, so the fade covers everything.</summary>
     private const int FaderSortOrder = 1000;
 
@@ -69,7 +72,7 @@ public static class StartUpServices
 
         if (!EngineObject.IsAlive(ScenarioDatabase.Instance))
         {
-            yield return ("ScenarioDatabase", service => service.SceneObject.AddComponent<ScenarioDatabase>().chapterData = ContentAssets.LoadChapters());
+            yield return ("ScenarioDatabase", service => service.SceneObject.AddComponent<ScenarioDatabase>().chapterData = CatalogueReadAhead.Take());
         }
 
         if (!PlayerProfileController.IsReady())

@@ -31,6 +31,32 @@ public sealed class MainMenu : Component
         SetVersionLine(VersionLine() + " - " + playerId[..Math.Min(ShownProfileIdLength, playerId.Length)]);
     }
 
+    /// <summary>
+    /// True once the menu has started and a click on the main game's package would press it: the package is
+    /// unlocked and interactable, and no fade or popup lies over its middle.
+    /// </summary>
+    public static bool TakesInput()
+    {
+        if (!IsAlive(Instance))
+        {
+            return false;
+        }
+
+        foreach (var package in SceneObject.FindObjectsOfType<PackageSelectionButton>())
+        {
+            if (package.PackageName == PackageName.MainGame)
+            {
+                return package.IsUnlocked()
+                    && package.GetComponent<Button>() is { } button && button.IsInteractable()
+                    && package.GetComponent<RectTransform>() is { } place
+                    && Raycaster.Raycast(place.WorldRect.Center) is { } hit
+                    && hit.Graphic.SceneObject.GetComponentInParent<PackageSelectionButton>() == package;
+            }
+        }
+
+        return false;
+    }
+
     public void OnSettingsButton() => SceneLoadingManager.Instance?.LoadScene(GameGlobals.sceneNameSettings);
 
     public void OnExitButton()
