@@ -22,7 +22,7 @@ public sealed class WindowHostTests : IDisposable
     }
 
     [Fact]
-    public void AnOffscreenRunDrawsTheSceneThenReleasesItsDevicesAndTexturesAndIsTheOnlyOne()
+    public void AnOffscreenRunDrawsTheSceneWithTextsRetintedOrShownInPartThenReleasesItsDevicesAndTexturesAndIsTheOnlyOne()
     {
         using var host = new WindowHost(new EngineOptions { DataFolder = folder, LogFileName = null }, new WindowOptions { Width = 1024, Height = 576 });
         var color = new Color(0.2f, 0.6f, 0.4f);
@@ -45,6 +45,11 @@ public sealed class WindowHostTests : IDisposable
             var icon = UIObject.Create("Icon", canvas);
             icon.AnchoredPosition = new Vector2(300, 150);
             icon.SceneObject.AddComponent<Image>().Sprite = new Sprite(Resources.LoadTexture("art/ui/icons/icon_lock.png")!);
+            // Drawn white in the first frame, then tinted black: its kept glyphs must take the new colour.
+            var retinted = Label(canvas, "Retinted", new Vector2(-300, -150), new Vector2(300, 120), "Ink", Color.White);
+            retinted.SceneObject.AddComponent<TintAfterFirstFrame>().text = retinted;
+            // Laid out whole, two of its letters shown.
+            Label(canvas, "Typed", new Vector2(200, -150), new Vector2(500, 120), "WWWWWW", Color.Black).VisibleCharacters = 2;
         });
         host.Scenes.LoadScene("Green");
 
@@ -56,6 +61,9 @@ public sealed class WindowHostTests : IDisposable
         Assert.Equal(((byte)51, (byte)153, (byte)102, (byte)255), shot.Pixel(512, 288));
         Assert.True(CountDark(shot, 72, 88, 280, 100) > 300, "The text was not drawn.");
         Assert.True(CountDark(shot, 772, 98, 80, 80) > 300, "The icon was not drawn.");
+        Assert.True(CountDark(shot, 72, 388, 280, 100) > 300, "The retinted text was not drawn in its new colour.");
+        Assert.True(CountDark(shot, 462, 388, 120, 100) > 300, "The typed text's first letters were not drawn.");
+        Assert.Equal(0, CountDark(shot, 700, 378, 262, 120));
         Assert.Empty(InputSystem.Devices);
         Assert.Null(Resources.LoadTexture("art/ui/icons/icon_lock.png")!.BackendHandle);
 
@@ -65,6 +73,32 @@ public sealed class WindowHostTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
+    private static Engine.UI.Text Label(RectTransform canvas, string name, Vector2 position, Vector2 size, string value, Color color)
+    {
+        var rect = UIObject.Create(name, canvas);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var text = rect.SceneObject.AddComponent<Engine.UI.Text>();
+        text.Value = value;
+        text.FontSize = 80;
+        text.Color = color;
+        return text;
+    }
+
     private static int CountDark(Screenshot shot, int left, int top, int width, int height) =>
         Enumerable.Range(top, height).Sum(y => Enumerable.Range(left, width).Count(x => shot.Pixel(x, y) is var (r, g, b, _) && r + g + b < 150));
+
+    private sealed class TintAfterFirstFrame : Component
+    {
+        public Engine.UI.Text? text;
+        private int frames;
+
+        protected override void OnFrame()
+        {
+            if (++frames == 2)
+            {
+                text!.Tint = Color.Black;
+            }
+        }
+    }
 }
