@@ -33,7 +33,9 @@ for state in "${states[@]}"; do
     [ -n "$profile" ] || { profile="$(echo "$out" | sed -n 's/^draw profile: //p')"; echo "$state: $profile"; echo "$out" | sed -n 's/^split/  split/p;s/^allocated/  allocated/p'; }
     game_fps+=("$(echo "$out" | fps)")
     read -r sprites rects texts fill < <(echo "$profile" | sed 's/sprites=\([0-9]*\) rects=\([0-9]*\) texts=\([0-9]*\) draws=[0-9]* fill=\([0-9.]*\)/\1 \2 \3 \4/')
-    bare_fps+=("$(timeout 600 "${bare[@]}" --sprites "$sprites" --rects "$rects" --texts "$texts" --fill "$fill" --frames "$frames" --size 1600x900 --picture "$picture" --font "$font" 2>/dev/null | fps)")
+    bare_out="$(timeout 600 "${bare[@]}" --sprites "$sprites" --rects "$rects" --texts "$texts" --fill "$fill" --frames "$frames" --size 1600x900 --picture "$picture" --font "$font" 2>/dev/null)"
+    [ "$round" != 1 ] || echo "$bare_out" | sed -n 's/^split/  bare split/p'
+    bare_fps+=("$(echo "$bare_out" | fps)")
     if [ -n "${BASELINE:-}" ]; then
       rm -rf "$data/base"
       base_fps+=("$(timeout 600 dotnet "$BASELINE/SaltwickBay.dll" --bench-state "$state" --bench-frames "$frames" --size 1600x900 --data-dir "$data/base" 2>/dev/null | grep -v '^\[' | fps)")

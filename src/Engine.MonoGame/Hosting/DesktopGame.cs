@@ -24,6 +24,7 @@ internal sealed class DesktopGame : Game
     private CursorPicture? cursor;
     private Point screenSize;
     private int? safeAreaInset;
+    private (Point Size, float DpiScale, int Inset)? appliedScreen;
     private int appliedDisplayVersion;
     private readonly bool startsFullscreen;
     private bool frameUnchanged;
@@ -178,7 +179,7 @@ internal sealed class DesktopGame : Game
             Log.Info($"Screen size: {size.X}x{size.Y}");
         }
 
-        Screen.SetSize(size.X, size.Y, ToScreen.DpiScale);
+        float dpiScale = ToScreen.DpiScale;
         int inset = host.Window.SafeAreaInsetPercent ?? DisplaySettings.SafeAreaInsetPercent;
         if (inset != safeAreaInset)
         {
@@ -186,6 +187,14 @@ internal sealed class DesktopGame : Game
             Log.Info($"Safe area: {inset} % free at each edge");
         }
 
+        // Asked every frame; the screen is told only of a change.
+        if (appliedScreen == (size, dpiScale, inset))
+        {
+            return;
+        }
+
+        appliedScreen = (size, dpiScale, inset);
+        Screen.SetSize(size.X, size.Y, dpiScale);
         if (inset > 0)
         {
             float insetX = size.X * inset / 100f;
@@ -229,7 +238,7 @@ internal sealed class DesktopGame : Game
             return;
         }
 
-        renderer.BeginFrame();
+        renderer.BeginFrame(clear: !canvases.PaintsEveryPixelFirst);
         canvases.Submit();
         renderer.EndFrame();
         sinceDrawn.Restart();

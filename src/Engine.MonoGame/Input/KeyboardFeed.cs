@@ -16,6 +16,10 @@ internal sealed class KeyboardFeed
     private readonly bool[] written;
     private bool writtenOnce;
 
+    // The state written last, and whether it held taps: a frame with the same keys down and no taps has nothing to write.
+    private KeyboardState lastState;
+    private bool wroteTaps;
+
     public KeyboardFeed()
     {
         written = new bool[keys.Length];
@@ -27,6 +31,13 @@ internal sealed class KeyboardFeed
 
     public void Write(KeyboardState state)
     {
+        bool taps = pressedSinceLastFrame.Count > 0;
+        if (writtenOnce && !taps && !wroteTaps && state == lastState)
+        {
+            return;
+        }
+
+        (lastState, wroteTaps) = (state, taps);
         for (int i = 0; i < keys.Length; i++)
         {
             bool down = state.IsKeyDown(keys[i].Key) || (pressedSinceLastFrame.Count > 0 && pressedSinceLastFrame.Contains(keys[i].Key));

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Input;
+using InputControl = Engine.Input.InputControl;
 using Mouse = Engine.Input.Mouse;
 
 namespace Engine.MonoGame;
@@ -12,37 +13,58 @@ internal sealed class MouseFeed
     private const int ButtonCount = 5;
     private static readonly string[] ButtonNames = ["leftButton", "middleButton", "rightButton", "backButton", "forwardButton"];
 
+    // Written every frame: found once, not by name each time.
+    private readonly InputControl[] buttons;
+    private readonly InputControl position;
+    private readonly InputControl delta;
+    private readonly InputControl scroll;
+
     private readonly bool[] pressedSinceLastFrame = new bool[ButtonCount];
     private Vector2? lastPosition;
     private int lastWheel;
     private int lastHorizontalWheel;
 
+    public MouseFeed()
+    {
+        buttons = Array.ConvertAll(ButtonNames, name => Device[name]);
+        (position, delta, scroll) = (Device["position"], Device["delta"], Device["scroll"]);
+    }
+
     public Mouse Device { get; } = new();
 
     public void Write(MouseState state, IReadOnlyList<RawPointerEvent> events, WindowToScreen toScreen)
     {
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind == RawPointerEventKind.MouseDown && e.Button is >= 1 and <= ButtonCount)
             {
                 pressedSinceLastFrame[e.Button - 1] = true;
             }
         }
 
-        var position = toScreen.FromWindow(state.X, state.Y);
-        Device.SetVector2("position", position);
-        Device.SetVector2("delta", lastPosition is { } last ? position - last : Vector2.Zero);
-        lastPosition = position;
+        var now = toScreen.FromWindow(state.X, state.Y);
+        Device.SetVector2(position, now);
+        Device.SetVector2(delta, lastPosition is { } last ? now - last : Vector2.Zero);
+        lastPosition = now;
 
-        Device.SetVector2("scroll", new Vector2(state.HorizontalScrollWheelValue - lastHorizontalWheel, state.ScrollWheelValue - lastWheel));
+        Device.SetVector2(scroll, new Vector2(state.HorizontalScrollWheelValue - lastHorizontalWheel, state.ScrollWheelValue - lastWheel));
         lastWheel = state.ScrollWheelValue;
         lastHorizontalWheel = state.HorizontalScrollWheelValue;
 
-        ButtonState[] polled = [state.LeftButton, state.MiddleButton, state.RightButton, state.XButton1, state.XButton2];
         for (int i = 0; i < ButtonCount; i++)
         {
-            Device.SetButton(ButtonNames[i], polled[i] == ButtonState.Pressed || pressedSinceLastFrame[i]);
+            Device.SetButton(buttons[i], Polled(state, i) == ButtonState.Pressed || pressedSinceLastFrame[i]);
             pressedSinceLastFrame[i] = false;
         }
     }
+
+    private static ButtonState Polled(in MouseState state, int button) => button switch
+    {
+        0 => state.LeftButton,
+        1 => state.MiddleButton,
+        2 => state.RightButton,
+        3 => state.XButton1,
+        _ => state.XButton2,
+    };
 }

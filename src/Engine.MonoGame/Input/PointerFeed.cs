@@ -13,8 +13,9 @@ internal sealed class PointerFeed
 
     public void Feed(PointerInput pointer, IReadOnlyList<RawPointerEvent> events, WindowToScreen toScreen)
     {
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             if (e.Kind is RawPointerEventKind.FingerDown or RawPointerEventKind.FingerMove or RawPointerEventKind.FingerUp)
             {
                 FeedFinger(pointer, e, toScreen.FromFraction(e.X, e.Y));

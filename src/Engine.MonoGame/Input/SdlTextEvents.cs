@@ -31,6 +31,9 @@ internal sealed class SdlTextEvents : IDisposable
 
     // Typed text, an editing key, or null for a paste still to read.
     private readonly Queue<TextInputEvent?> events = new();
+
+    // Kept from frame to frame: handing over nothing allocates nothing.
+    private readonly List<TextInputEvent?> arrived = new();
     private readonly Sdl.EventFilter filter;
     private bool watching;
 
@@ -43,11 +46,13 @@ internal sealed class SdlTextEvents : IDisposable
     /// <summary>Queues what arrived since the last call on the keyboard, in order.</summary>
     public void HandTo(Keyboard keyboard)
     {
-        TextInputEvent?[] arrived;
+        arrived.Clear();
         lock (events)
         {
-            arrived = [.. events];
-            events.Clear();
+            while (events.TryDequeue(out var typed))
+            {
+                arrived.Add(typed);
+            }
         }
 
         foreach (var typed in arrived)

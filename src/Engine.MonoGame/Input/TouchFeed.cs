@@ -20,14 +20,20 @@ internal sealed class TouchFeed
     public void Write(IReadOnlyList<RawPointerEvent> events, WindowToScreen toScreen)
     {
         bool touched = false;
-        foreach (var e in events)
+        for (int i = 0; i < events.Count; i++)
         {
-            touched |= Apply(e, toScreen);
+            touched |= Apply(events[i], toScreen);
         }
 
         if (touched)
         {
             Join();
+        }
+
+        // A screen never touched, nor known at start, has nothing to write.
+        if (!Device.IsAdded)
+        {
+            return;
         }
 
         for (int slot = 0; slot < fingers.Length; slot++)

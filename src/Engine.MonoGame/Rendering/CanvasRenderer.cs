@@ -32,6 +32,12 @@ internal sealed class CanvasRenderer : IDisposable
     /// <summary>What the frame recorded last draws: the counts a bare program must match to be compared with it.</summary>
     public DrawProfile Profile { get; private set; }
 
+    /// <summary>
+    /// True when the first thing the recorded frame draws paints the whole screen opaque (a room picture, a
+    /// full-screen intro): every pixel is written without reading what lay under it, so the frame needs no clear.
+    /// </summary>
+    public bool PaintsEveryPixelFirst { get; private set; }
+
     public void Record(int width, int height)
     {
         int sprites = 0, rectangles = 0, textRuns = 0;
@@ -41,8 +47,11 @@ internal sealed class CanvasRenderer : IDisposable
         images.BeginFrame(host?.Scenes.ActiveScene);
         var frame = host?.GetSubsystem<UISystem>().BuildFrameDrawList(coversScreen).Items ?? Array.Empty<DrawItem>();
         hidden.Find(frame, screen, isOpaque);
+        images.Prepare(frame, hidden);
         texts.BeginFrame();
         batch.Begin(width, height);
+        bool first = true;
+        PaintsEveryPixelFirst = false;
         for (int index = 0; index < frame.Count; index++)
         {
             if (hidden.IsHidden(index))
@@ -51,6 +60,12 @@ internal sealed class CanvasRenderer : IDisposable
             }
 
             var item = frame[index];
+            if (first)
+            {
+                PaintsEveryPixelFirst = coversScreen(item);
+                first = false;
+            }
+
             batch.SetClip(NeedsClip(item) ? item.Clip : null);
             switch (item.Graphic)
             {

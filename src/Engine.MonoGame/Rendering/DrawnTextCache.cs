@@ -4,9 +4,9 @@ using Engine.UI;
 namespace Engine.MonoGame;
 
 /// <summary>
-/// The glyphs each text was drawn as, kept while its layout, place on the screen and colours stay the same: placing
-/// every glyph through the font system again costs more than the rest of a frame's drawing, and most texts stand
-/// still. Texts not drawn for a while are forgotten.
+/// The glyphs each text was drawn as, kept while its layout and place on the screen stay the same (a new tint or
+/// group alpha only colours them again): placing every glyph through the font system again costs more than the
+/// rest of a frame's drawing, and most texts stand still. Texts not drawn for a while are forgotten.
 /// </summary>
 internal sealed class DrawnTextCache
 {
@@ -51,8 +51,11 @@ internal sealed class DrawnTextCache
 
     public void Clear() => entries.Clear();
 
-    /// <summary>What a text's glyphs depend on besides its layout: its place on the screen and its colours.</summary>
-    public readonly record struct Placement(Vector2 Origin, Vector2 Along, Vector2 Upward, Color Tint, float GroupAlpha);
+    /// <summary>Where a text's glyphs go besides its layout: its place and directions on the screen.</summary>
+    public readonly record struct Placement(Vector2 Origin, Vector2 Along, Vector2 Upward);
+
+    /// <summary>What a text's glyphs are coloured by besides its runs' colours.</summary>
+    public readonly record struct Colouring(Color Tint, float GroupAlpha);
 
     public sealed class Entry
     {
@@ -60,11 +63,20 @@ internal sealed class DrawnTextCache
 
         public Placement Placement { get; set; }
 
-        public int Runs { get; set; }
+        public Colouring Colouring { get; set; }
 
         public int LastDrawn { get; set; }
 
         public List<GlyphQuad> Glyphs { get; } = new();
+
+        /// <summary>The layout's runs, line by line.</summary>
+        public List<TextRun> Runs { get; } = new();
+
+        /// <summary>How many of <see cref="Glyphs"/> the runs up to each one were drawn as.</summary>
+        public List<int> RunGlyphEnds { get; } = new();
+
+        /// <summary>Where each run starts in the text's shown characters, found when the text first shows only some.</summary>
+        public int[]? RunStarts { get; set; }
 
         public bool Shows(TextLayout layout, Placement placement) => ReferenceEquals(Layout, layout) && Placement == placement;
     }

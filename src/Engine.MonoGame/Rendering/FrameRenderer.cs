@@ -29,8 +29,11 @@ internal sealed class FrameRenderer : IDisposable
 
     public Point Size => new(device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
 
-    /// <summary>Binds and clears the frame's surface; the caller draws, then calls <see cref="EndFrame"/>.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Binds and clears the frame's surface (not when <paramref name="clear"/> is false: the frame paints every pixel
+    /// opaque first, and a software renderer pays for a clear); the caller draws, then calls <see cref="EndFrame"/>.
+    /// </summary>
+    public void BeginFrame(bool clear)
     {
         if (drawsToTarget)
         {
@@ -38,7 +41,10 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         device.Viewport = new Viewport(0, 0, Size.X, Size.Y);
-        device.Clear(VertexBatch.Premultiplied(Background));
+        if (clear)
+        {
+            device.Clear(VertexBatch.Premultiplied(Background));
+        }
     }
 
     public void EndFrame()

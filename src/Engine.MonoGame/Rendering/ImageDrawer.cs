@@ -1,16 +1,18 @@
 using Engine.UI;
 using Microsoft.Xna.Framework.Graphics;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Engine.MonoGame;
 
-/// <summary>Draws images: their pieces in world space, sampling the sprite's picture or a white pixel for plain colours.</summary>
+/// <summary>
+/// Draws images: their pieces in world space, sampling the sprite's picture (from the atlas when it is packed there)
+/// or the atlas's white cell for plain colours.
+/// </summary>
 internal sealed class ImageDrawer : IDisposable
 {
     private readonly VertexBatch batch;
     private readonly TextureCache textures;
+    private readonly TextureAtlas atlas;
     private readonly GreyscaleTextures greys = new();
-    private readonly Texture2D white;
     private readonly ImagePieces pieces = new();
     private readonly Action<Texture2D> freeingTexture;
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
@@ -20,8 +22,7 @@ internal sealed class ImageDrawer : IDisposable
         this.batch = batch;
         textures = new TextureCache(batch.Device);
         freeingTexture = greys.Release;
-        white = new Texture2D(batch.Device, 1, 1);
-        white.SetData([XnaColor.White]);
+        atlas = new TextureAtlas(batch.Device);
     }
 
     /// <summary>Starts a frame of <paramref name="scene"/>'s pictures.</summary>
@@ -30,13 +31,51 @@ internal sealed class ImageDrawer : IDisposable
     /// <summary>Ends the frame; the first frame of another scene frees the pictures it did not draw.</summary>
     public void EndFrame() => textures.EndFrame(freeingTexture);
 
-    /// <summary>True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture without transparency).</summary>
+    /// <summary>
+    /// True when the image paints every pixel of its pieces opaque, colour alpha aside (a plain colour, or a picture
+    /// without transparency). A grey image is told from its picture's own texture, which its grey copy is made from,
+    /// so it takes no room on the atlas pages.
+    /// </summary>
     public bool IsOpaque(Image image) =>
-        image.Sprite is not { } sprite || (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture));
+        image.Sprite is not { } sprite
+        || ((image.Greyscale ? null : atlas.IsOpaque(sprite.Texture)) ?? (textures.Get(sprite.Texture) is { } texture && textures.IsOpaque(texture)));
+
+    /// <summary>
+    /// Puts the pictures of the frame's drawn images on the atlas pages before any of them is drawn, so a picture
+    /// first shown in this frame is drawn from a page too and never gets a texture of its own.
+    /// </summary>
+    public void Prepare(IReadOnlyList<DrawItem> frame, HiddenItems hidden)
+    {
+        for (int index = 0; index < frame.Count; index++)
+        {
+            if (!hidden.IsHidden(index) && frame[index].Graphic is Image { Greyscale: false, Sprite: { } sprite })
+            {
+                atlas.Ask(sprite.Texture);
+            }
+        }
+
+        atlas.Pack();
+    }
 
     public void Draw(Image image, in DrawItem item)
     {
-        var texture = image.Sprite is { } sprite ? textures.Get(sprite.Texture) : white;
+        TexturePlacement? placement = atlas.White;
+        Texture2D? texture = atlas.Pages[atlas.White.Page];
+        if (image.Sprite is { } sprite)
+        {
+            // A grey look is made from the picture's own texture: a grey copy of a whole page would cost the page again.
+            if (!image.Greyscale && atlas.TryGet(sprite.Texture, out var packed))
+            {
+                placement = packed;
+                texture = atlas.Pages[packed.Page];
+            }
+            else
+            {
+                placement = null;
+                texture = textures.Get(sprite.Texture);
+            }
+        }
+
         if (texture is null)
         {
             return;
@@ -45,7 +84,7 @@ internal sealed class ImageDrawer : IDisposable
         var color = item.Color;
         if (image.Greyscale)
         {
-            texture = texture == white ? white : greys.Get(texture);
+            texture = image.Sprite is null ? texture : greys.Get(texture);
             color = GreyscaleTextures.Grey(color);
         }
 
@@ -62,7 +101,8 @@ internal sealed class ImageDrawer : IDisposable
 
             for (int i = 0; i < piece.Length; i++)
             {
-                corners[i] = VertexBatch.Vertex(rect.TransformPoint(piece[i].Local), color, piece[i].U, piece[i].V);
+                var (u, v) = placement is { } packed ? packed.Map(piece[i].U, piece[i].V) : (piece[i].U, piece[i].V);
+                corners[i] = VertexBatch.Vertex(rect.TransformPoint(piece[i].Local), color, u, v);
             }
 
             batch.AddPolygon(texture, corners.AsSpan(0, piece.Length));
@@ -72,17 +112,21 @@ internal sealed class ImageDrawer : IDisposable
     /// <summary>Fills a rectangle of <paramref name="rect"/>'s local space with a plain colour (a text's backing).</summary>
     public void Fill(RectTransform rect, Rect local, Color color)
     {
-        corners[0] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y)), color, 0, 1);
-        corners[1] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X, local.Y + local.Height)), color, 0, 0);
-        corners[2] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y + local.Height)), color, 1, 0);
-        corners[3] = VertexBatch.Vertex(rect.TransformPoint(new Vector2(local.X + local.Width, local.Y)), color, 1, 1);
-        batch.AddPolygon(white, corners.AsSpan(0, 4));
+        var white = atlas.White;
+        corners[0] = Corner(rect, new Vector2(local.X, local.Y), color, white.Map(0, 1));
+        corners[1] = Corner(rect, new Vector2(local.X, local.Y + local.Height), color, white.Map(0, 0));
+        corners[2] = Corner(rect, new Vector2(local.X + local.Width, local.Y + local.Height), color, white.Map(1, 0));
+        corners[3] = Corner(rect, new Vector2(local.X + local.Width, local.Y), color, white.Map(1, 1));
+        batch.AddPolygon(atlas.Pages[white.Page], corners.AsSpan(0, 4));
     }
+
+    private static VertexPositionColorTexture Corner(RectTransform rect, Vector2 local, Color color, (float U, float V) texel) =>
+        VertexBatch.Vertex(rect.TransformPoint(local), color, texel.U, texel.V);
 
     public void Dispose()
     {
         greys.Dispose();
+        atlas.Dispose();
         textures.Dispose();
-        white.Dispose();
     }
 }

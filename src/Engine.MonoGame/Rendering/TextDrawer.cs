@@ -21,6 +21,7 @@ internal sealed class TextDrawer : IDisposable
     private readonly HashSet<FontSystem> used = new();
     private readonly Dictionary<(string Text, FontSystem System, float Size), float> drawnWidths = new(WidthKeyComparer.Instance);
     private readonly Func<float, float> drawnWidthOfCurrentRun;
+    private readonly System.Text.StringBuilder shownPart = new();
     private FontSystem? currentSystem;
     private string currentText = "";
 
@@ -35,7 +36,11 @@ internal sealed class TextDrawer : IDisposable
     /// <summary>Starts a frame of drawing.</summary>
     public void BeginFrame() => drawn.BeginFrame();
 
-    /// <summary>Draws the text and answers how many runs it drew: again from the glyphs it was drawn as last, when nothing they depend on changed.</summary>
+    /// <summary>
+    /// Draws the text and answers how many runs it drew: again from the glyphs it was drawn as last, when nothing they
+    /// depend on changed. A text showing only its first characters draws the glyphs of the runs wholly shown, and the
+    /// shown part of the run it has reached.
+    /// </summary>
     public int Draw(Engine.UI.Text text, in DrawItem item)
     {
         var rect = text.RectTransform;
@@ -48,30 +53,39 @@ internal sealed class TextDrawer : IDisposable
         }
 
         var layout = text.GetLayout();
-        var placement = new DrawnTextCache.Placement(rect.TransformPoint(Vector2.Zero), along, upward, text.Tint, item.GroupAlpha);
+        var placement = new DrawnTextCache.Placement(rect.TransformPoint(Vector2.Zero), along, upward);
+        var colouring = new DrawnTextCache.Colouring(text.Tint, item.GroupAlpha);
         var entry = drawn.For(text);
-        if (entry.Shows(layout, placement))
+        if (!entry.Shows(layout, placement))
         {
-            var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
-            for (int i = 0; i < glyphs.Length; i++)
-            {
-                batch.AddPolygon(glyphs[i].Texture, glyphs[i].Corners);
-            }
-
-            return entry.Runs;
+            Record(entry, layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
+            (entry.Layout, entry.Placement, entry.Colouring) = (layout, placement, colouring);
+        }
+        else if (entry.Colouring != colouring)
+        {
+            Recolour(entry, colouring);
+            entry.Colouring = colouring;
         }
 
-        entry.Glyphs.Clear();
-        renderer.Recording = entry.Glyphs;
-        int runs = DrawRuns(layout, rect, along, upward, scale, text.Tint, item.GroupAlpha);
-        renderer.Recording = null;
-        (entry.Layout, entry.Placement, entry.Runs) = (layout, placement, runs);
-        return runs;
+        var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
+        if (text.VisibleCharacters < 0)
+        {
+            batch.AddGlyphs(glyphs);
+            return entry.Runs.Count;
+        }
+
+        entry.RunStarts ??= TextReveal.RunStarts(layout, text.ShownText);
+        return DrawShown(entry, glyphs, text.VisibleCharacters, rect, along, upward, scale, text.Tint, item.GroupAlpha);
     }
 
-    private int DrawRuns(TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
+    // Every glyph of every run is kept, with where each run's glyphs end; none is drawn yet.
+    private void Record(DrawnTextCache.Entry entry, TextLayout layout, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
     {
-        int runs = 0;
+        entry.Glyphs.Clear();
+        entry.Runs.Clear();
+        entry.RunGlyphEnds.Clear();
+        entry.RunStarts = null;
+        renderer.Recording = entry.Glyphs;
         var right = along / scale;
         var up = upward.Normalized;
         var lines = layout.Lines;
@@ -80,15 +94,66 @@ internal sealed class TextDrawer : IDisposable
             var lineRuns = lines[l].Runs;
             for (int r = 0; r < lineRuns.Count; r++)
             {
-                DrawRun(lineRuns[r], rect, right, up, scale, Colored(lineRuns[r].Color, tint, groupAlpha));
-                runs++;
+                DrawRun(lineRuns[r], lineRuns[r].Text.Length, rect, right, up, scale, Colored(lineRuns[r].Color, tint, groupAlpha));
+                entry.Runs.Add(lineRuns[r]);
+                entry.RunGlyphEnds.Add(entry.Glyphs.Count);
             }
         }
 
-        return runs;
+        renderer.Recording = null;
     }
 
-    private void DrawRun(TextRun run, RectTransform rect, Vector2 right, Vector2 up, float scale, Color color)
+    // A pulsing prompt or a fading panel changes only colours: the kept glyphs take them, no glyph is placed again.
+    private static void Recolour(DrawnTextCache.Entry entry, DrawnTextCache.Colouring colouring)
+    {
+        var glyphs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(entry.Glyphs);
+        int glyphStart = 0;
+        for (int run = 0; run < entry.Runs.Count; run++)
+        {
+            var colour = VertexBatch.Premultiplied(Colored(entry.Runs[run].Color, colouring.Tint, colouring.GroupAlpha));
+            int glyphEnd = entry.RunGlyphEnds[run];
+            for (int g = glyphStart; g < glyphEnd; g++)
+            {
+                for (int corner = 0; corner < 4; corner++)
+                {
+                    glyphs[g].Corners[corner].Color = colour;
+                }
+            }
+
+            glyphStart = glyphEnd;
+        }
+    }
+
+    // The runs wholly within the first shown characters from their kept glyphs, the run reached drawn as far as it shows.
+    private int DrawShown(DrawnTextCache.Entry entry, ReadOnlySpan<GlyphQuad> glyphs, int visible, RectTransform rect, Vector2 along, Vector2 upward, float scale, Color tint, float groupAlpha)
+    {
+        var starts = entry.RunStarts!;
+        int glyphStart = 0;
+        for (int index = 0; index < entry.Runs.Count; index++)
+        {
+            var run = entry.Runs[index];
+            int shown = visible - starts[index];
+            if (shown >= run.Text.Length)
+            {
+                batch.AddGlyphs(glyphs[glyphStart..entry.RunGlyphEnds[index]]);
+                glyphStart = entry.RunGlyphEnds[index];
+                continue;
+            }
+
+            if (shown <= 0)
+            {
+                return index;
+            }
+
+            DrawRun(run, shown, rect, along / scale, upward.Normalized, scale, Colored(run.Color, tint, groupAlpha));
+            return index + 1;
+        }
+
+        return entry.Runs.Count;
+    }
+
+    // The run's first characters (all of them, or as many as show), placed and scaled as the whole run is.
+    private void DrawRun(TextRun run, int characters, RectTransform rect, Vector2 right, Vector2 up, float scale, Color color)
     {
         if (string.IsNullOrEmpty(run.Text) || fonts.GetFontSystem(run.Font, run.Style) is not { } system)
         {
@@ -99,7 +164,15 @@ internal sealed class TextDrawer : IDisposable
         (currentSystem, currentText) = (system, run.Text);
         var (rasterSize, along, upward) = GlyphScale(run.Size, run.Width, scale, drawnWidthOfCurrentRun);
         renderer.Place(rect.TransformPoint(new Vector2(run.X, run.Baseline + run.Ascent)), right * along, up * upward);
-        system.GetFont(rasterSize).DrawText(renderer, run.Text, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
+        var font = system.GetFont(rasterSize);
+        if (characters >= run.Text.Length)
+        {
+            font.DrawText(renderer, run.Text, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
+            return;
+        }
+
+        shownPart.Clear().Append(run.Text, 0, characters);
+        font.DrawText(renderer, shownPart, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
     }
 
     /// <summary>

@@ -63,7 +63,7 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             var decoded = Texture2D.FromStream(device, stream, pixels =>
             {
                 // Told from the decoded pixels on their way to the device: reading a texture back costs its size again.
-                noTransparency = HasNoTransparency(pixels);
+                noTransparency = PictureDecoder.IsOpaque(pixels);
                 DefaultColorProcessors.PremultiplyAlpha(pixels);
             });
             texture.BackendHandle = decoded;
@@ -76,26 +76,12 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
 
             return decoded;
         }
-        catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException or ArgumentException or NotSupportedException)
+        catch (Exception exception) when (PictureDecoder.IsDecodeError(exception))
         {
             broken.Add(texture);
             Log.Error($"Picture '{texture.Path}' cannot be decoded: {exception.Message}");
             return null;
         }
-    }
-
-    // Decoded pixels are RGBA bytes: every fourth byte is an alpha.
-    private static bool HasNoTransparency(byte[] rgba)
-    {
-        for (int alpha = 3; alpha < rgba.Length; alpha += 4)
-        {
-            if (rgba[alpha] != byte.MaxValue)
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     public void Dispose()

@@ -16,7 +16,7 @@ internal sealed class TransformedTextRenderer(VertexBatch batch) : IFontStashRen
 
     public GraphicsDevice GraphicsDevice => batch.Device;
 
-    /// <summary>When set, every glyph drawn is also kept here, to be drawn again without the font system.</summary>
+    /// <summary>When set, every glyph is kept here instead of drawn, to be drawn from here without the font system.</summary>
     public List<GlyphQuad>? Recording { get; set; }
 
     /// <summary>Where the next text goes: its top-left point and one glyph pixel along and up the text, in screen pixels.</summary>
@@ -33,13 +33,15 @@ internal sealed class TransformedTextRenderer(VertexBatch batch) : IFontStashRen
         quad[1] = Place(topLeft);
         quad[2] = Place(topRight);
         quad[3] = Place(bottomRight);
-        batch.AddPolygon(texture, quad);
-        if (Recording is { } recording)
+        if (Recording is not { } recording)
         {
-            var glyph = new GlyphQuad { Texture = texture };
-            quad.CopyTo(glyph.Corners);
-            recording.Add(glyph);
+            batch.AddPolygon(texture, quad);
+            return;
         }
+
+        var glyph = new GlyphQuad { Texture = texture, Area = VertexBatch.Area(quad) };
+        quad.CopyTo(glyph.Corners);
+        recording.Add(glyph);
     }
 
     private VertexPositionColorTexture Place(VertexPositionColorTexture vertex)

@@ -86,13 +86,48 @@ internal sealed class VertexBatch : IDisposable
         FilledPixels += CoveredPixels(corners);
     }
 
+    /// <summary>
+    /// Adds glyphs kept from an earlier frame (quads with their areas), as <see cref="AddPolygon"/> would one by one,
+    /// a run of glyphs on one atlas at a time.
+    /// </summary>
+    public void AddGlyphs(ReadOnlySpan<GlyphQuad> glyphs)
+    {
+        int start = 0;
+        while (start < glyphs.Length)
+        {
+            var glyphTexture = glyphs[start].Texture;
+            if (texture != glyphTexture || current.OpenDrawVertices + 4 > MaxVerticesPerDraw)
+            {
+                current.EndDraw();
+                texture = glyphTexture;
+            }
+
+            int room = (MaxVerticesPerDraw - current.OpenDrawVertices) / 4;
+            int end = start + 1;
+            while (end < glyphs.Length && end - start < room && glyphs[end].Texture == glyphTexture)
+            {
+                end++;
+            }
+
+            var same = glyphs[start..end];
+            current.AddQuads(glyphTexture, scissor, same);
+            for (int i = 0; i < same.Length; i++)
+            {
+                FilledPixels += Clipped(same[i].Area);
+            }
+
+            start = end;
+        }
+    }
+
     /// <summary>Pixels the polygons recorded since <see cref="Begin"/> cover, overlaps counted again (the fill a software renderer pays for).</summary>
     public double FilledPixels { get; private set; }
 
     /// <summary>Draw calls the recorded frame makes.</summary>
     public int DrawCount => current.Draws.Count;
 
-    private double CoveredPixels(ReadOnlySpan<VertexPositionColorTexture> corners)
+    /// <summary>The area of a convex polygon in pixels.</summary>
+    public static double Area(ReadOnlySpan<VertexPositionColorTexture> corners)
     {
         double twiceArea = 0;
         for (int i = 0; i < corners.Length; i++)
@@ -102,9 +137,12 @@ internal sealed class VertexBatch : IDisposable
             twiceArea += ((double)a.X * b.Y) - ((double)b.X * a.Y);
         }
 
-        double area = Math.Abs(twiceArea) / 2;
-        return scissor is { } clip ? Math.Min(area, (double)clip.Width * clip.Height) : area;
+        return Math.Abs(twiceArea) / 2;
     }
+
+    private double CoveredPixels(ReadOnlySpan<VertexPositionColorTexture> corners) => Clipped(Area(corners));
+
+    private double Clipped(double area) => scissor is { } clip ? Math.Min(area, (double)clip.Width * clip.Height) : area;
 
     /// <summary>Ends the recording and compares it with the frame before.</summary>
     public void End()
@@ -128,8 +166,10 @@ internal sealed class VertexBatch : IDisposable
         Upload();
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
-        foreach (var draw in current.Draws)
+        var draws = current.Draws;
+        for (int i = 0; i < draws.Count; i++)
         {
+            var draw = draws[i];
             device.RasterizerState = draw.Scissor is null ? unclipped : clipped;
             if (draw.Scissor is { } rectangle)
             {
@@ -217,7 +257,7 @@ internal sealed class VertexBatch : IDisposable
         private Rectangle? openScissor;
         private (int Width, int Height) size;
 
-        public IReadOnlyList<Draw> Draws => draws;
+        public List<Draw> Draws => draws;
 
         public VertexPositionColorTexture[] Vertices => vertices;
 
@@ -251,6 +291,28 @@ internal sealed class VertexBatch : IDisposable
                 indices[indexCount++] = (short)first;
                 indices[indexCount++] = (short)(first + i);
                 indices[indexCount++] = (short)(first + i + 1);
+            }
+        }
+
+        /// <summary>Adds quads on one texture, each drawn as two triangles of a fan.</summary>
+        public void AddQuads(Texture2D texture, Rectangle? scissor, ReadOnlySpan<GlyphQuad> quads)
+        {
+            openTexture = texture;
+            openScissor = scissor;
+            Grow(ref vertices, vertexCount + (quads.Length * 4));
+            Grow(ref indices, indexCount + (quads.Length * 6));
+            for (int q = 0; q < quads.Length; q++)
+            {
+                int first = vertexCount - openFirstVertex;
+                ((ReadOnlySpan<VertexPositionColorTexture>)quads[q].Corners).CopyTo(vertices.AsSpan(vertexCount));
+                vertexCount += 4;
+                indices[indexCount] = (short)first;
+                indices[indexCount + 1] = (short)(first + 1);
+                indices[indexCount + 2] = (short)(first + 2);
+                indices[indexCount + 3] = (short)first;
+                indices[indexCount + 4] = (short)(first + 2);
+                indices[indexCount + 5] = (short)(first + 3);
+                indexCount += 6;
             }
         }
 

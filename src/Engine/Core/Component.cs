@@ -12,15 +12,35 @@ namespace Engine;
 public abstract class Component : EngineObject
 {
     private bool enabled = true;
+    private bool enableCalled;
+    private bool firstRunDone;
 
     internal bool Created { get; set; }
 
-    internal bool EnableCalled { get; set; }
+    // Both decide whether the frame loop calls this component: a change moves the scenes' structure.
+    internal bool EnableCalled
+    {
+        get => enableCalled;
+        set => SetRunning(ref enableCalled, value);
+    }
 
-    internal bool FirstRunDone { get; set; }
+    internal bool FirstRunDone
+    {
+        get => firstRunDone;
+        set => SetRunning(ref firstRunDone, value);
+    }
 
     /// <summary>True when this type has an every-frame hook of its own: the others are not called each frame.</summary>
     internal bool HasFrameHook { get; }
+
+    private static void SetRunning(ref bool flag, bool value)
+    {
+        if (flag != value)
+        {
+            flag = value;
+            SceneStructure.Changed();
+        }
+    }
 
     protected Component()
     {

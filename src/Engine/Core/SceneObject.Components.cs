@@ -122,6 +122,30 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>The first T that <see cref="CollectComponentsInChildren"/> would collect, found without collecting the rest.</summary>
+    internal T? FindFirstInChildren<T>(bool includeInactive) where T : class
+    {
+        if (IsDestroyed || (!includeInactive && !activeSelf))
+        {
+            return null;
+        }
+
+        if (GetComponent<T>() is { } own)
+        {
+            return own;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.FindFirstInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
     private void CollectOwn<T>(List<T> found) where T : class
     {
         foreach (var component in components)

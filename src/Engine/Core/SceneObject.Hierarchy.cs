@@ -71,6 +71,7 @@ public sealed partial class SceneObject
 
             siblings.RemoveAt(current);
             siblings.Insert(clamped, this);
+            SceneStructure.Changed();
             Parent?.NotifyChildrenChanged();
         }
     }
@@ -126,6 +127,8 @@ public sealed partial class SceneObject
         {
             parent.children.Insert(index, this);
         }
+
+        SceneStructure.Changed();
 
         Parent = parent;
         JoinScene(parent.Scene);
@@ -187,11 +190,12 @@ public sealed partial class SceneObject
             var parent = Parent;
             parent.children.Remove(this);
             Parent = null;
+            SceneStructure.Changed();
             parent.NotifyChildrenChanged();
         }
-        else
+        else if (Scene?.RootList.Remove(this) == true)
         {
-            Scene?.RootList.Remove(this);
+            SceneStructure.Changed();
         }
     }
 
@@ -214,6 +218,7 @@ public sealed partial class SceneObject
         var hadParent = Parent is not null;
         DetachFromParent();
         scene.RootList.Add(this);
+        SceneStructure.Changed();
         JoinScene(scene);
         if (hadParent)
         {

@@ -104,9 +104,28 @@ public sealed partial class SceneObject : EngineObject
         return found;
     }
 
-    /// <summary>The first component of type T in the loaded scenes, or null.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
-        FindObjectsOfType<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first component of type T in the loaded scenes, or null; the search stops at the first match.</summary>
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        var manager = EngineHost.Current?.Scenes;
+        if (manager is null)
+        {
+            return null;
+        }
+
+        foreach (var scene in manager.LoadedScenes)
+        {
+            foreach (var root in scene.Roots)
+            {
+                if (root.FindFirstInChildren<T>(includeInactive) is { } found)
+                {
+                    return found;
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Destroys a scene object (with its subtree) or a component at the end of the frame; outside a

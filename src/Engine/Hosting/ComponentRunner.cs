@@ -7,6 +7,8 @@ internal sealed class ComponentRunner
     private readonly List<Component> firstRunQueue = new();
     private readonly List<Component> frameBuffer = new();
     private readonly List<Component> startBuffer = new();
+    private int collectedVersion = -1;
+    private Scene? collectedActiveScene;
 
     public ComponentRunner(SceneDirector scenes)
     {
@@ -39,14 +41,23 @@ internal sealed class ComponentRunner
         }
     }
 
-    /// <summary>OnFrame for every running component; ones added during the pass start next frame.</summary>
+    /// <summary>
+    /// OnFrame for every running component; ones added during the pass start next frame. The components are
+    /// collected again only after the scenes' structure changed, not by walking every object each frame.
+    /// </summary>
     public void RunFrame()
     {
-        frameBuffer.Clear();
-        CollectRoots(scenes.PersistentScene);
-        if (scenes.ActiveScene is { } active)
+        int version = SceneStructure.Version;
+        if (version != collectedVersion || scenes.ActiveScene != collectedActiveScene)
         {
-            CollectRoots(active);
+            frameBuffer.Clear();
+            CollectRoots(scenes.PersistentScene);
+            if (scenes.ActiveScene is { } active)
+            {
+                CollectRoots(active);
+            }
+
+            (collectedVersion, collectedActiveScene) = (version, scenes.ActiveScene);
         }
 
         for (int i = 0; i < frameBuffer.Count; i++)

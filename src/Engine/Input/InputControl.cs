@@ -11,6 +11,9 @@ public sealed class InputControl
     private readonly List<string> usages = [];
     private InputValue stored;
 
+    // Every read hands the path along for its error message: made once, not per read.
+    private string? path;
+
     internal InputControl(InputDevice device, string name, InputControlType type, Func<InputValue>? derive)
     {
         Device = device;
@@ -35,7 +38,7 @@ public sealed class InputControl
     public bool IsDerived => derive is not null;
 
     /// <summary>The control as a binding path names it, e.g. "&lt;Gamepad&gt;/leftStick/x".</summary>
-    public string Path => $"<{Device.Layout}>/{Name}";
+    public string Path => path ??= $"<{Device.Layout}>/{Name}";
 
     /// <summary>What actions read: a derived value, or the stored one unless its device holds it back (a keyboard while text is typed).</summary>
     internal InputValue Value => derive is not null ? derive() : Device.HoldsBack(this) ? InputValue.None : stored;

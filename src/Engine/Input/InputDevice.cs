@@ -57,6 +57,14 @@ public abstract class InputDevice
     public void SetButton(string control, bool pressed) =>
         Write(control, InputValue.Scalar(InputControlType.Button, pressed ? 1 : 0), InputControlType.Button);
 
+    /// <summary>Sets a button of this device found once (<see cref="this[string]"/>): a backend writing it every frame looks up no name.</summary>
+    public void SetButton(InputControl control, bool pressed) =>
+        Write(Stored(control), InputValue.Scalar(InputControlType.Button, pressed ? 1 : 0), InputControlType.Button);
+
+    /// <summary>Sets a vector of this device found once, as <see cref="SetButton(InputControl, bool)"/>.</summary>
+    public void SetVector2(InputControl control, Vector2 value) =>
+        Write(Stored(control), InputValue.FromVector2(value), InputControlType.Vector2);
+
     /// <summary>Sets an axis, or the analog press (0 to 1) of a button such as a trigger.</summary>
     public void SetAxis(string control, float value)
     {
@@ -147,8 +155,19 @@ public abstract class InputDevice
     private protected InputControl AddAnyOf(string name, IEnumerable<string> sourceNames)
     {
         var sources = sourceNames.Select(source => byName[source]).ToArray();
-        return Add(name, InputControlType.Button, () =>
-            InputValue.Scalar(InputControlType.Button, sources.Max(source => source.Value.Magnitude)));
+        return Add(name, InputControlType.Button, () => InputValue.Scalar(InputControlType.Button, MostPressed(sources)));
+    }
+
+    // Read every frame ("anyKey" over every key): a loop, no enumerator.
+    private static float MostPressed(InputControl[] sources)
+    {
+        float most = float.MinValue;
+        for (int i = 0; i < sources.Length; i++)
+        {
+            most = MathF.Max(most, sources[i].Value.Magnitude);
+        }
+
+        return most;
     }
 
     private protected void AddAlias(string control, string alias)
@@ -175,15 +194,29 @@ public abstract class InputDevice
     private void AddDerivedButton(string name, Func<float> read) =>
         Add(name, InputControlType.Button, () => InputValue.Scalar(InputControlType.Button, Math.Clamp(read(), 0, 1)));
 
-    private void Write(string control, InputValue value, InputControlType expected)
+    private void Write(string control, InputValue value, InputControlType expected) => Write(StoredControl(control), value, expected);
+
+    private static void Write(InputControl target, InputValue value, InputControlType expected)
     {
-        var target = StoredControl(control);
         if (target.Type != expected)
         {
-            throw WrongType(control, target, $"a {expected}");
+            throw WrongType(target.Name, target, $"a {expected}");
         }
 
         target.Write(value);
+    }
+
+    private InputControl Stored(InputControl control)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        if (control.Device != this)
+        {
+            throw new ArgumentException($"{control.Path} is not a control of this {Layout}.", nameof(control));
+        }
+
+        return control.IsDerived
+            ? throw new ArgumentException($"{control.Path} follows other controls and cannot be written.", nameof(control))
+            : control;
     }
 
     private InputControl StoredControl(string control)

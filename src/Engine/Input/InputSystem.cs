@@ -39,6 +39,9 @@ public static class InputSystem
     /// <summary>Grows whenever the device list changes; actions re-resolve their bindings when it does.</summary>
     internal static int DeviceVersion => State.Value.DeviceVersion;
 
+    /// <summary>Moves whenever a control's value or a device's presence changes: while it stands still, every control reads as it did.</summary>
+    public static (int Values, int Devices) StateVersion => (State.Value.Changes, State.Value.DeviceVersion);
+
     /// <summary>Adds a device and reports it as <see cref="InputDeviceChange.Added"/>.</summary>
     public static void AddDevice(InputDevice device)
     {
@@ -132,7 +135,20 @@ public static class InputSystem
     }
 
     /// <summary>The first usable device of that class (or a class derived from it), or null.</summary>
-    public static T? GetDevice<T>() where T : InputDevice => State.Value.Devices.OfType<T>().FirstOrDefault();
+    public static T? GetDevice<T>() where T : InputDevice
+    {
+        // Index loop: components ask this every frame.
+        var devices = State.Value.Devices;
+        for (int i = 0; i < devices.Count; i++)
+        {
+            if (devices[i] is T device)
+            {
+                return device;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Hands each keyboard the text typed since the last update (<see cref="Keyboard.TextInput"/>), then

@@ -9,14 +9,23 @@ public sealed class Touchscreen : Pointer
     /// <summary>How many fingers the screen tracks.</summary>
     public const int TouchCount = 10;
 
+    // Written every frame for every finger: found once, not by name each time.
+    private readonly InputControl[] presses = new InputControl[TouchCount];
+    private readonly InputControl[] positions = new InputControl[TouchCount];
+    private readonly InputControl primaryPress;
+    private readonly InputControl primaryPosition;
+
     public Touchscreen()
         : base("press")
     {
         for (var index = 0; index < TouchCount; index++)
         {
-            AddButton($"touch{index}/press");
-            AddVector2($"touch{index}/position");
+            presses[index] = AddButton($"touch{index}/press");
+            positions[index] = AddVector2($"touch{index}/position");
         }
+
+        primaryPress = this["press"];
+        primaryPosition = this["position"];
     }
 
     /// <summary>Writes one finger; touch 0 also writes the primary "press" and "position".</summary>
@@ -24,12 +33,12 @@ public sealed class Touchscreen : Pointer
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, TouchCount);
-        SetButton($"touch{index}/press", pressed);
-        SetVector2($"touch{index}/position", position);
+        SetButton(presses[index], pressed);
+        SetVector2(positions[index], position);
         if (index == 0)
         {
-            SetButton("press", pressed);
-            SetVector2("position", position);
+            SetButton(primaryPress, pressed);
+            SetVector2(primaryPosition, position);
         }
     }
 }

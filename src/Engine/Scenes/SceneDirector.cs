@@ -76,6 +76,11 @@ public sealed class SceneDirector
     internal void ProcessPending()
     {
         int frame = host.Time.FrameCount;
+        if (!AnyDue(frame))
+        {
+            return;
+        }
+
         var due = pending.Where(op => op.RequestedFrame < frame).ToList();
         if (due.Count == 0)
         {
@@ -88,6 +93,20 @@ public sealed class SceneDirector
         {
             superseded.Complete();
         }
+    }
+
+    // Asked every frame: an index loop, so a frame with nothing to load allocates nothing.
+    private bool AnyDue(int frame)
+    {
+        for (int i = 0; i < pending.Count; i++)
+        {
+            if (pending[i].RequestedFrame < frame)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Load(SceneLoadOperation operation)

@@ -5,6 +5,7 @@ public sealed class SequenceScheduler
 {
     private readonly GameTime clock;
     private readonly List<TimedSequence> running = new();
+    private readonly List<TimedSequence> endOfFrame = new();
 
     internal SequenceScheduler(GameTime clock)
     {
@@ -64,11 +65,23 @@ public sealed class SequenceScheduler
     /// <summary>Resumes the sequences that waited for the end of this frame.</summary>
     internal void RunEndOfFrame()
     {
-        foreach (var sequence in running.Where(sequence => sequence.WaitsForEndOfFrame).ToArray())
+        // Taken out first, as a step may start sequences; the list is kept, so a frame allocates nothing here.
+        endOfFrame.Clear();
+        for (int i = 0; i < running.Count; i++)
+        {
+            if (running[i].WaitsForEndOfFrame)
+            {
+                endOfFrame.Add(running[i]);
+            }
+        }
+
+        foreach (var sequence in endOfFrame)
         {
             sequence.ClearEndOfFrameWait();
             sequence.Step(clock);
         }
+
+        endOfFrame.Clear();
 
         running.RemoveAll(sequence => sequence.IsFinished);
     }

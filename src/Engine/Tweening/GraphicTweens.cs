@@ -31,6 +31,24 @@ public static class GraphicTweens
     }
 
     /// <summary>
+    /// Types the text's own value out without laying it out again: from none of its shown characters to all of them
+    /// over the duration (<see cref="Text.VisibleCharacters"/>, all of them again once done), every line standing
+    /// where the whole text puts it.
+    /// </summary>
+    public static Tweener<int> TweenVisibleCharacters(this Text text, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        int shown = text.ShownText.Length;
+        return Tweens.Custom(
+                () => text.VisibleCharacters,
+                value => text.VisibleCharacters = value,
+                (_, t) => t >= 1 ? -1 : (int)MathF.Round(shown * t),
+                duration)
+            .SetEase(Ease.Linear)
+            .SetTarget(text);
+    }
+
+    /// <summary>
     /// Types <paramref name="endValue"/> out: the text grows from empty to the whole string over the duration,
     /// one shown character at a time (tags are taken whole, so no half tag shows).
     /// </summary>

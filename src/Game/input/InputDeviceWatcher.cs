@@ -9,8 +9,20 @@ public sealed class InputDeviceWatcher : Component
 
     private Vector2? lastMousePosition;
 
+    // The input as it stood when last looked at, and whether a device was in use then: until one of them changes,
+    // looking again finds the same.
+    private (int Values, int Devices) lookedAt = (-1, -1);
+    private bool anyInUse;
+
     protected override void OnFrame()
     {
+        if (InputSystem.StateVersion == lookedAt && !anyInUse)
+        {
+            return;
+        }
+
+        lookedAt = InputSystem.StateVersion;
+        anyInUse = false;
         var devices = InputSystem.Devices;
         for (int i = 0; i < devices.Count; i++)
         {
@@ -18,15 +30,19 @@ public sealed class InputDeviceWatcher : Component
             {
                 case Keyboard keyboard when keyboard["anyKey"].ReadValue<float>() >= Actuated:
                     LastInputDevice.Use(InputDeviceKind.Keyboard);
+                    anyInUse = true;
                     break;
                 case Gamepad pad when AnyActuated(pad, buttonsOnly: false):
                     LastInputDevice.Use(InputDeviceKind.Gamepad, pad);
+                    anyInUse = true;
                     break;
                 case Mouse mouse when MouseUsed(mouse):
                     LastInputDevice.Use(InputDeviceKind.Pointer);
+                    anyInUse = true;
                     break;
                 case Touchscreen touch when AnyActuated(touch, buttonsOnly: true):
                     LastInputDevice.Use(InputDeviceKind.Pointer);
+                    anyInUse = true;
                     break;
             }
         }

@@ -149,6 +149,29 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Every_frame_hooks_follow_the_hierarchy_order_as_objects_move()
+    {
+        var scene = LoadEmpty();
+        var first = scene.CreateRoot("first");
+        var second = scene.CreateRoot("second");
+        Add(first);
+        Add(second);
+        var moved = SceneObject.Create("moved", first);
+        Add(moved);
+        host.Step();
+        journal.Clear();
+
+        moved.SetParent(second);
+        host.Step();
+        second.SetAsFirstSibling();
+        host.Step();
+
+        Assert.Equal(
+            new[] { "first.OnFrame", "second.OnFrame", "moved.OnFrame", "second.OnFrame", "moved.OnFrame", "first.OnFrame" },
+            journal);
+    }
+
+    [Fact]
     public void A_failing_hook_is_logged_and_the_frame_goes_on()
     {
         var scene = LoadEmpty();

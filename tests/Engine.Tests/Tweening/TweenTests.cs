@@ -178,4 +178,21 @@ public sealed class TweenTests : IDisposable
         Assert.Equal("<b>Hi</b> there", text.Value);
         Assert.Equal("Hi there", text.ShownText);
     }
+
+    [Fact]
+    public void Typing_by_visible_characters_keeps_the_whole_text_and_its_layout_and_shows_all_once_done()
+    {
+        var text = UIObject.Create("Intro").SceneObject.AddComponent<Text>();
+        text.Value = "<b>Hi</b> there";
+        var layout = text.GetLayout();
+        var shown = new List<string>();
+        text.TweenVisibleCharacters(0.8f).OnUpdate(() => shown.Add(text.VisibleText));
+        host.StepFrames(9);
+
+        Assert.Equal(new[] { "H", "Hi", "Hi ", "Hi t" }, shown.Take(4));
+        Assert.Equal(-1, text.VisibleCharacters);
+        Assert.Equal("Hi there", text.VisibleText);
+        Assert.Equal("<b>Hi</b> there", text.Value);
+        Assert.Same(layout, text.GetLayout());
+    }
 }

@@ -144,6 +144,106 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(120, TopLeftInParent(flexible).X);
     }
 
+    public enum RowChange
+    {
+        SameWidthWord,
+        LongerWord,
+        TallerWord,
+        WordHidden,
+        WordAdded,
+    }
+
+    [Theory]
+    [InlineData(RowChange.SameWidthWord, false)]
+    [InlineData(RowChange.LongerWord, true)]
+    [InlineData(RowChange.TallerWord, true)]
+    [InlineData(RowChange.WordHidden, true)]
+    [InlineData(RowChange.WordAdded, true)]
+    public void A_change_in_one_row_lays_out_only_what_its_sizes_reach_and_places_everything_as_a_full_rebuild_would(RowChange change, bool rowRecomputed)
+    {
+        var column = ui.Box("Column", ui.Root, Vector2.Zero, new Vector2(400, 0));
+        var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
+        stack.ChildForceExpandHeight = false;
+        stack.Spacing = 3;
+        column.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var rows = new List<RectTransform>();
+        var calculations = new List<CalculationCounter>();
+        for (int i = 0; i < 3; i++)
+        {
+            var row = UIObject.Create($"Row{i}", column);
+            var group = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+            group.ChildForceExpandWidth = false;
+            group.Spacing = 10;
+            calculations.Add(row.SceneObject.AddComponent<CalculationCounter>());
+            AddText(row, "one");
+            AddText(row, "two");
+            rows.Add(row);
+        }
+
+        ui.Host.Step();
+        var before = calculations.Select(counter => counter.Calculations).ToList();
+        var first = rows[1].GetChild(0)!.GetComponent<Text>()!;
+        switch (change)
+        {
+            case RowChange.SameWidthWord:
+                first.Value = "eno";
+                break;
+            case RowChange.LongerWord:
+                first.Value = "a much longer word";
+                break;
+            case RowChange.TallerWord:
+                first.FontSize = 50;
+                break;
+            case RowChange.WordHidden:
+                first.SceneObject.SetActive(false);
+                break;
+            case RowChange.WordAdded:
+                AddText(rows[1], "three");
+                break;
+        }
+
+        ui.Host.Step();
+        var after = calculations.Select(counter => counter.Calculations).ToList();
+        var laidOut = Shapes(column);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(column);
+        Assert.Equal(Shapes(column), laidOut);
+        Assert.Equal(before[0], after[0]);
+        Assert.Equal(before[2], after[2]);
+        Assert.Equal(rowRecomputed, after[1] > before[1]);
+        if (change == RowChange.TallerWord)
+        {
+            Assert.Equal(20 + 3 + 50 + 3, -TopLeftInParent(rows[2]).Y);
+        }
+    }
+
+    /// <summary>Every rectangle under <paramref name="root"/> (active ones) with its place and size in its parent.</summary>
+    private static List<string> Shapes(RectTransform root) =>
+        root.SceneObject.GetComponentsInChildren<RectTransform>().Select(rect => $"{rect.SceneObject.Name}: {TopLeftInParent(rect)} {rect.Size}").ToList();
+
+    /// <summary>Counts how often the layout asks its object for sizes; it has no opinion on any.</summary>
+    private sealed class CalculationCounter : Component, ILayoutElement
+    {
+        public int Calculations { get; private set; }
+
+        public float MinWidth => -1;
+
+        public float PreferredWidth => -1;
+
+        public float FlexibleWidth => -1;
+
+        public float MinHeight => -1;
+
+        public float PreferredHeight => -1;
+
+        public float FlexibleHeight => -1;
+
+        public int LayoutPriority => -1;
+
+        public void CalculateLayoutInputHorizontal() => Calculations++;
+
+        public void CalculateLayoutInputVertical() => Calculations++;
+    }
+
     private static Vector2 TopLeftInParent(RectTransform child)
     {
         var parent = child.Parent!;

@@ -100,6 +100,25 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void A_button_moved_under_a_group_that_allows_no_interaction_tints_itself_disabled_in_the_next_frame_and_back()
+    {
+        var image = ui.ImageBox("Button", ui.Root, Vector2.Zero, new Vector2(100, 40));
+        var button = image.SceneObject.AddComponent<Button>();
+        var locked = ui.Box("Locked", ui.Root, Vector2.Zero, new Vector2(400, 400));
+        locked.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        ui.Host.Step();
+        Assert.Equal(button.Colors.Normal, image.Tint);
+
+        image.SceneObject.SetParent(locked.SceneObject);
+        ui.Host.Step();
+        Assert.Equal(button.Colors.Disabled, image.Tint);
+
+        image.SceneObject.SetParent(ui.Root.SceneObject);
+        ui.Host.Step();
+        Assert.Equal(button.Colors.Normal, image.Tint);
+    }
+
+    [Fact]
     public void Button_clicks_only_while_interactable_and_tints_its_graphic_by_state()
     {
         var image = ui.ImageBox("Button", ui.Root, Vector2.Zero, new Vector2(100, 40));

@@ -41,6 +41,21 @@ public sealed class TextBackingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0)]
+    [InlineData(3, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(-1, 2)]
+    public void A_text_showing_its_first_characters_has_backings_on_the_lines_reached(int visible, int lines)
+    {
+        TextBacking.Enabled = true;
+        var text = Label("Abcd\n\nEf", Color.White);
+        text.VisibleCharacters = visible;
+
+        Assert.Equal(lines, TextBacking.Areas(text).Count);
+    }
+
+    [Theory]
     [InlineData("Abcd", 0f, false)]
     [InlineData("   ", 1f, false)]
     [InlineData("Abcd", 1f, true)]

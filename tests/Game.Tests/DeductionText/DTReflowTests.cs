@@ -57,6 +57,45 @@ public sealed class DTReflowTests : IDisposable
         Assert.Subset(wordsBefore, PlainWords(panel));
     }
 
+    [Fact]
+    public void A_re_flow_takes_the_changed_paragraphs_other_blanks_and_clue_words_again_with_their_words_selection_and_focus()
+    {
+        foreach (string id in new[] { "filled", "chosen", "dropped" })
+        {
+            scene.Checker.Accept(id, HintTypes.Noun);
+        }
+
+        var panel = scene.AddPanel(width: 420, height: 800);
+        panel.SetText(
+            "The [labelid=filled,textkey=hint_long,showsolution=true] stood in the hall beside [hint=hint_long], and the "
+            + "[labelid=chosen,selected=true] was wound each night before the [labelid=dropped] was locked.\nThe house slept.",
+            false);
+        scene.Step();
+        var filled = panel.dropInLabelRefences[0];
+        var chosen = panel.dropInLabelRefences[1];
+        var dropped = panel.dropInLabelRefences[2];
+        var hint = panel.hintReferences.Single();
+        EventSystem.Current!.SetSelectedObject(filled.SceneObject);
+
+        dropped.SetTextKey(GameGlobals.stringTableHints, "hint_long", DTDropinLabel.USE_CURRENT_SIZE_FALSE, DTDropinLabel.SHOW_SOLUTION_TRUE);
+        panel.Reflow();
+        scene.Step();
+
+        Assert.Same(filled, panel.dropInLabelRefences[0]);
+        Assert.Same(chosen, panel.dropInLabelRefences[1]);
+        Assert.NotSame(dropped, panel.dropInLabelRefences[2]);
+        Assert.Same(hint, panel.hintReferences.Single());
+        Assert.Equal(["hint_long", "", "hint_long"], panel.dropInLabelRefences.Select(label => label.textKey));
+        Assert.Same(chosen, panel.GetSelectedDropInLabel());
+        Assert.Same(filled.SceneObject, EventSystem.Current!.SelectedObject);
+        Assert.All(panel.dropInLabelRefences.Concat<DTComponent>(panel.hintReferences), part => Assert.True(part.SceneObject.ActiveInHierarchy));
+
+        var rebuilt = scene.AddPanel(width: 420, height: 800);
+        rebuilt.SetText(panel.GetRawText(), false);
+        scene.Step();
+        Assert.Equal(Layout(rebuilt), Layout(panel));
+    }
+
     private static HashSet<DTText> PlainWords(DTPanel panel) =>
         panel.Lines(includeLineBreaks: false).SelectMany(line => line.Components()).OfType<DTText>().Where(word => word.GetType() == typeof(DTText)).ToHashSet();
 

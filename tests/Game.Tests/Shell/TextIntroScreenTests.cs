@@ -27,7 +27,7 @@ public sealed class TextIntroScreenTests : IDisposable
         Screen.Show("<b>Four</b> minutes to four.", "Chapter One");
         bed.Host.AdvanceSeconds(1);
         Assert.Equal("Chapter One", Screen.chapterText!.Value);
-        Assert.InRange(Screen.introText!.ShownText.Length, 8, 16);
+        Assert.InRange(Screen.introText!.VisibleText.Length, 8, 16);
 
         bed.Host.AdvanceSeconds(1.1);
         Assert.Equal("<b>Four</b> minutes to four.", Screen.introText.Value);

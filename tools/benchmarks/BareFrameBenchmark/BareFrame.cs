@@ -21,6 +21,10 @@ internal sealed class BareFrame : Game
     private int framesDone;
     private long lastFrameEnd;
 
+    // Where a measured frame's time goes: window events and the loop, clearing, handing over the draws, presenting.
+    private readonly double[] split = new double[4];
+    private long lastMark;
+
     public BareFrame(BareFrameOptions options)
     {
         this.options = options;
@@ -35,6 +39,22 @@ internal sealed class BareFrame : Game
 
     /// <summary>The measured frame times, once the run has ended.</summary>
     public IReadOnlyList<double> FrameMilliseconds => frameMilliseconds;
+
+    /// <summary>Mean milliseconds per measured frame: events and the loop, clear, submission, present.</summary>
+    public IReadOnlyList<double> MeanSplit => frameMilliseconds.Count == 0 ? split : split.Select(total => total / frameMilliseconds.Count).ToArray();
+
+    private bool Measuring => framesDone > WarmupFrames + 1;
+
+    private void Mark(int phase)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (Measuring)
+        {
+            split[phase] += Stopwatch.GetElapsedTime(lastMark, now).TotalMilliseconds;
+        }
+
+        lastMark = now;
+    }
 
     protected override void LoadContent()
     {
@@ -68,6 +88,7 @@ internal sealed class BareFrame : Game
     protected override void Update(GameTime gameTime)
     {
         long now = Stopwatch.GetTimestamp();
+        Mark(0);
         if (++framesDone > WarmupFrames + 1)
         {
             frameMilliseconds.Add(Stopwatch.GetElapsedTime(lastFrameEnd, now).TotalMilliseconds);
@@ -82,7 +103,9 @@ internal sealed class BareFrame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        Mark(0);
         GraphicsDevice.Clear(Color.Black);
+        Mark(1);
         batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp);
         for (int i = 0; i < places.Length; i++)
         {
@@ -95,5 +118,12 @@ internal sealed class BareFrame : Game
         }
 
         batch.End();
+        Mark(2);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        Mark(3);
     }
 }

@@ -8,10 +8,13 @@ using Engine.UI;
 // selected, and three clue words), each re-flowed from its own raw text again and again as after every drop:
 // before each re-flow, untimed, a word is dropped into (or taken out of) the page's second blank, in its first
 // paragraph, so everything after it has to move. Each re-flow is timed alone; the frame after it (deferred
-// destroys) runs untimed. Reports the first re-flow
-// (code not yet compiled to its fast form) and the spread after a warm-up, per page, and how the median grows.
+// destroys) runs untimed. Reports the very first re-flow (code not yet compiled to its fast form), then per page
+// its first re-flow and the spread after a warm-up, and how the median grows.
+// Before the first page, the 12-line page re-flows untimed for a few seconds: the runtime compiles its fast code
+// only after a while, so without it the first page measured (whatever it is) would time half-compiled code.
 int rounds = args.Length > 0 && int.TryParse(args[0], out int given) ? given : 500;
 const int WarmUpRounds = 100;
+var codeWarmUp = TimeSpan.FromSeconds(3);
 const string TwelveLines =
     "On the evening of the storm the [labelid=b1,textkey=hint_tobias_wrenn,showsolution=true] climbed the ladder in the back room of the shop, "
     + "meaning to fetch the [labelid=b2] from the top shelf before [labelid=b3] called for it. Nobody saw him fall, "
@@ -35,9 +38,14 @@ var canvas = UIObject.Create("Canvas").SceneObject.AddComponent<Canvas>();
 
 string firstParagraph = TwelveLines[..(TwelveLines.IndexOf('\n', StringComparison.Ordinal))];
 var medians = new List<(int Lines, double Median)>();
+if (Measure(TwelveLines, codeWarmUp) is null)
+{
+    return 1;
+}
+
 foreach (var page in new[] { firstParagraph, TwelveLines, Copies(TwelveLines, 2), Copies(TwelveLines, 4) })
 {
-    if (Measure(page) is not { } median)
+    if (Measure(page, TimeSpan.Zero) is not { } median)
     {
         return 1;
     }
@@ -57,7 +65,8 @@ return 0;
 static string Copies(string page, int count) => string.Join("\n", Enumerable.Range(0, count)
     .Select(copy => Regex.Replace(page, @"labelid=b(\d+)", match => $"labelid=c{copy}b{match.Groups[1].Value}")));
 
-(int Lines, double Median)? Measure(string text)
+// With a warm-up time, only re-flows the page untimed for that long.
+(int Lines, double Median)? Measure(string text, TimeSpan warmUpOnly)
 {
     var page = UIObject.Create("Page", canvas.RectTransform);
     page.SizeDelta = new Vector2(1180, 4000);
@@ -90,6 +99,19 @@ static string Copies(string page, int count) => string.Join("\n", Enumerable.Ran
         return watch.Elapsed.TotalMilliseconds;
     }
 
+    if (warmUpOnly > TimeSpan.Zero)
+    {
+        Console.WriteLine($"first re-flow of all (cold code, {lines}-line page): {Rebuild():0.00} ms");
+        for (var warming = Stopwatch.StartNew(); warming.Elapsed < warmUpOnly;)
+        {
+            Rebuild();
+        }
+
+        SceneObject.Destroy(page.SceneObject);
+        host.Step();
+        return (lines, 0);
+    }
+
     double first = Rebuild();
     for (int round = 0; round < WarmUpRounds; round++)
     {
@@ -99,7 +121,7 @@ static string Copies(string page, int count) => string.Join("\n", Enumerable.Ran
     int collections = GC.CollectionCount(0);
     var times = Enumerable.Range(0, rounds).Select(_ => Rebuild()).Order().ToList();
     Console.WriteLine($"page: {lines} lines, {labels} blanks, {panel.hintReferences.Count} clue words, {text.Length} characters of markup");
-    Console.WriteLine($"  first re-flow (cold code): {first:0.00} ms");
+    Console.WriteLine($"  first re-flow of the page: {first:0.00} ms");
     Console.WriteLine($"  {rounds} re-flows after {WarmUpRounds} to warm up: median {times[times.Count / 2]:0.00} ms, "
         + $"90th percentile {times[(int)(times.Count * 0.9)]:0.00} ms, worst {times[^1]:0.00} ms; "
         + $"{GC.CollectionCount(0) - collections} young-generation collections");

@@ -7,7 +7,10 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasGroup : UIComponent
 {
+    private static int interactionVersion;
     private float alpha = 1f;
+    private bool interactable = true;
+    private bool ignoreParentGroups;
 
     public float Alpha
     {
@@ -15,14 +18,34 @@ public sealed class CanvasGroup : UIComponent
         set => alpha = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Moves whenever a group starts or stops letting widgets interact, or ignoring the groups above.</summary>
+    internal static int InteractionVersion => Volatile.Read(ref interactionVersion);
+
     /// <summary>Widgets below react to input.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set => SetInteraction(ref interactable, value);
+    }
 
     /// <summary>Graphics below can be hit by the pointer.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Groups above this one have no effect below it.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => ignoreParentGroups;
+        set => SetInteraction(ref ignoreParentGroups, value);
+    }
+
+    private static void SetInteraction(ref bool field, bool value)
+    {
+        if (field != value)
+        {
+            field = value;
+            Interlocked.Increment(ref interactionVersion);
+        }
+    }
 
     /// <summary>True when every active group from <paramref name="target"/> upwards lets widgets interact.</summary>
     public static bool AllowsInteraction(SceneObject target)

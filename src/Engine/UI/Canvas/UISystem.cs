@@ -8,6 +8,7 @@ public sealed class UISystem : IEngineSubsystem
 {
     private readonly List<Canvas> canvases = new();
     private readonly List<Canvas> sorting = new();
+    private readonly List<Canvas> scaling = new();
     private Canvas[] inDrawOrder = [];
     private readonly FrameDrawList frameDrawList = new();
     private Rect lastArea;
@@ -101,7 +102,10 @@ public sealed class UISystem : IEngineSubsystem
         var area = Screen.SafeArea;
         bool resized = area != lastArea;
         lastArea = area;
-        foreach (var canvas in canvases.ToArray())
+        // A copy, as a scaler may enable or disable canvases; kept from frame to frame, so nothing is allocated.
+        scaling.Clear();
+        scaling.AddRange(canvases);
+        foreach (var canvas in scaling)
         {
             if (canvas.GetComponent<CanvasScaler>() is { IsActiveAndEnabled: true } scaler)
             {
@@ -114,6 +118,7 @@ public sealed class UISystem : IEngineSubsystem
             }
         }
 
+        scaling.Clear();
         if (resized)
         {
             host?.GetSubsystem<ScreenState>().RaiseSafeAreaUpdated();

@@ -82,7 +82,7 @@ public sealed partial class RectTransform
             return;
         }
 
-        layout.MarkForRebuild(this);
+        layout.MarkResized(this);
         MarkStretchedChildren(layout, this);
     }
 

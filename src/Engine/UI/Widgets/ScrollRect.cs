@@ -251,6 +251,8 @@ public class ScrollRect : UIComponent, IInitializePotentialDragHandler, IBeginDr
     /// </summary>
     private (Rect Content, Rect View) Bounds(Vector2 delta)
     {
+        // Asked every frame and only reading: the view's and content's world matrices are worked out once here.
+        using var reading = RectTransform.FreezeForReading();
         var view = View.Rect;
         if (Content is not { } content)
         {

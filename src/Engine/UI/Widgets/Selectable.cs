@@ -8,6 +8,11 @@ namespace Engine.UI;
 public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, ISelectHandler, IDeselectHandler
 {
     private bool interactable = true;
+    private ColorBlock colors = ColorBlock.Default;
+    private Graphic? targetGraphic;
+
+    // The groups' and the scenes' structure as they stood when the tint was last set.
+    private (int Groups, int Structure) tintedAt = (-1, -1);
 
     public bool Interactable
     {
@@ -20,9 +25,25 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
     }
 
     /// <summary>The graphic tinted by state; the object's first graphic unless set.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => targetGraphic;
+        set
+        {
+            targetGraphic = value;
+            UpdateVisual();
+        }
+    }
 
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public ColorBlock Colors
+    {
+        get => colors;
+        set
+        {
+            colors = value;
+            UpdateVisual();
+        }
+    }
 
     protected bool IsPointerInside { get; private set; }
 
@@ -96,11 +117,21 @@ public class Selectable : UIComponent, IPointerEnterHandler, IPointerExitHandler
         }
     }
 
-    /// <summary>Groups above may change interaction without notice, so the tint follows every frame.</summary>
-    protected internal override void OnFrame() => UpdateVisual();
+    /// <summary>
+    /// Groups above may change interaction without notice (a group's setting, a move to another parent): the tint
+    /// follows in the frame after such a change, and a frame without one costs a comparison.
+    /// </summary>
+    protected internal override void OnFrame()
+    {
+        if (tintedAt != (CanvasGroup.InteractionVersion, SceneStructure.Version))
+        {
+            UpdateVisual();
+        }
+    }
 
     private void UpdateVisual()
     {
+        tintedAt = (CanvasGroup.InteractionVersion, SceneStructure.Version);
         if (TargetGraphic is { } graphic && IsActiveAndEnabled)
         {
             graphic.Tint = Colors.For(CurrentState);

@@ -16,6 +16,7 @@ public class Text : Graphic, ILayoutElement
     private TextWrapMode wrapping = TextWrapMode.Wrap;
     private float lineSpacing = 1f;
     private bool richText = true;
+    private int visibleCharacters = -1;
     private (TextLayoutSettings Settings, Rect Area, int Generation, TextLayout Layout)? cachedLayout;
     private (TextLayoutSettings Settings, int Generation, float Width)? cachedPreferredWidth;
     private (TextLayoutSettings Settings, float Width, int Generation, float Height)? cachedPreferredHeight;
@@ -77,6 +78,27 @@ public class Text : Graphic, ILayoutElement
 
     /// <summary>The text as the player reads it: tags removed.</summary>
     public string ShownText => richText ? RichTextParser.StripTags(text) : text;
+
+    /// <summary>
+    /// How many characters of <see cref="ShownText"/> are drawn, from the start; -1 draws them all. The text is
+    /// laid out whole all the same, so each line stands where the whole text puts it: a word being typed never
+    /// jumps to the next line as it grows, and showing one more character lays nothing out again.
+    /// </summary>
+    public int VisibleCharacters
+    {
+        get => visibleCharacters;
+        set => visibleCharacters = Math.Max(-1, value);
+    }
+
+    /// <summary>What shows of <see cref="ShownText"/> now: its first <see cref="VisibleCharacters"/> characters.</summary>
+    public string VisibleText
+    {
+        get
+        {
+            var shown = ShownText;
+            return visibleCharacters >= 0 && visibleCharacters < shown.Length ? shown[..visibleCharacters] : shown;
+        }
+    }
 
     public float MinWidth => 0;
 

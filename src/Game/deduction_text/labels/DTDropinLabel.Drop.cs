@@ -170,7 +170,7 @@ public partial class DTDropinLabel
     /// <summary>Tells the solution checker that the blank now holds <paramref name="key"/>; nothing without a checker or page.</summary>
     private static void ReportSolution(DTDropinLabel label, IDTThinkingElement? element, string key, bool canVibrate)
     {
-        if (element is not null && SceneServices.Find<IDTSolutionChecker>() is { } checker)
+        if (element is not null && label.FindService<IDTSolutionChecker>() is { } checker)
         {
             checker.HandleSolution(element.ThinkingElementType, element.ThinkingElementName, label.puzzelId, key, canVibrate);
         }

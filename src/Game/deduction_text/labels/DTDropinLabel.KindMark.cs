@@ -9,8 +9,11 @@ public partial class DTDropinLabel
     /// <summary>Room the kind glyph keeps at the left end while kind marks are shown, at the authored text size; the word starts after it.</summary>
     public float kindMarkRoom;
 
+    /// <summary>The player's kind-mark setting as the mark was last updated; the layout reads the label's width often.</summary>
+    private bool kindMarksShown;
+
     /// <summary>The room in force: it grows with the player's text size and is kept only while marks are shown.</summary>
-    private float KindRoom => kindMark is not null && HintKindStyle.Shown ? kindMarkRoom * TextScale.Factor : 0;
+    private float KindRoom => kindMark is not null && kindMarksShown ? kindMarkRoom * TextScale.Factor : 0;
 
     /// <summary>Shows the glyph and colour of the label's kind, or hides it (marks off, or an empty clue slot).</summary>
     private void UpdateKindMark()
@@ -21,7 +24,8 @@ public partial class DTDropinLabel
         }
 
         var type = hintType;
-        bool shown = HintKindStyle.Shown && type != HintTypes.None;
+        kindMarksShown = HintKindStyle.Shown;
+        bool shown = kindMarksShown && type != HintTypes.None;
         kindMark.SceneObject.SetActive(shown);
         if (shown)
         {

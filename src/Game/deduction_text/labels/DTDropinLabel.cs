@@ -212,7 +212,7 @@ public partial class DTDropinLabel : DTText, IPoolableItem
 
     /// <summary>The clue-type mask of the puzzle in the solution checker's puzzle data; none without either.</summary>
     public HintTypes GetAllowedHintsFromPuzzleId(string id) =>
-        SceneServices.Find<IDTSolutionChecker>()?.GetPuzzleData(id)?.hintType ?? HintTypes.None;
+        FindService<IDTSolutionChecker>()?.GetPuzzleData(id)?.hintType ?? HintTypes.None;
 
     /// <summary>Stores the flag; the label's button and its hit area follow <see cref="IsInteractable"/> and the flag.</summary>
     public void SetIsInteractable(bool interactable)

@@ -28,6 +28,9 @@ public class DTText : DTComponent
         {
             text.Value = MarkersToSpaces(value);
         }
+
+        // The text may sit on a child (a clue word's): its line measures this component again either way.
+        SetLayoutDirty();
     }
 
     public virtual string GetText() => currentText;

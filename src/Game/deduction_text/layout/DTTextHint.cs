@@ -144,7 +144,7 @@ public sealed class DTTextHint : DTText
     {
         collectedAnimation?.SetActive(true);
         SetCollected(true);
-        var scenario = SceneServices.Find<IDTScenarioController>();
+        var scenario = FindService<IDTScenarioController>();
         var position = RectTransform.Position;
         var origin = ClueOriginTravel.OriginIn(
             SceneObject.GetComponentInParent<ExplorationElementController>(includeInactive: true), DTSentence.Around(this), string.Empty);
@@ -199,7 +199,7 @@ public sealed class DTTextHint : DTText
     private void ShowWithoutMarkers(string shown) => base.SetText(DTShared.RemoveSpaceMarkers(shown));
 
     private bool HoldsEveryWord() =>
-        SceneServices.Find<IDTScenarioController>() is { } scenario
+        FindService<IDTScenarioController>() is { } scenario
         && (hints.Count > 0 ? hints : [collectHintTextKey]).All(word => word.Length > 0 && scenario.IsHintAlreadycollected(word));
 
     /// <summary>

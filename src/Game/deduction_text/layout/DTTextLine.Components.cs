@@ -48,11 +48,7 @@ public sealed partial class DTTextLine
     {
         if (dtPanel!.TakeReusableWord(value) is { } kept)
         {
-            kept.SceneObject.SetParent(SceneObject);
-            kept.SceneObject.SetActive(true);
-            kept.isLastElementInLine = false;
-            kept.parentTextLine = this;
-            return kept;
+            return Adopt(kept);
         }
 
         var text = Instantiate<DTText>(dtTextPrefab);
@@ -72,14 +68,22 @@ public sealed partial class DTTextLine
     private DTDropinLabel? CreateDropInLabel(DTTag tag)
     {
         var panel = dtPanel!;
+        if (panel.TakeReusableTagged<DTDropinLabel>(tag.Markup) is { } kept)
+        {
+            // It shows this markup already (word, selection, puzzle); only its line and the panel's settings are new.
+            Configure(Adopt(kept), panel);
+            kept.CanBeReplaced(panel.DropInLabelsCanBereplaced());
+            return kept;
+        }
+
         var label = Instantiate<DTDropinLabel>(dtDropInLabeltPrefab);
         if (label is null)
         {
             return null;
         }
 
-        label.Configure(panel.OnDropinLabelPress, this, panel);
-        label.SetIsInteractable(panel.IsInteractable);
+        Configure(label, panel);
+        label.readFromMarkup = tag.Markup;
 
         // The puzzle id first: its clue types choose the background that selecting updates.
         label.SetPuzzleId(tag.Value);
@@ -91,9 +95,21 @@ public sealed partial class DTTextLine
         return label;
     }
 
+    private void Configure(DTDropinLabel label, DTPanel panel)
+    {
+        label.Configure(panel.OnDropinLabelPress, this, panel);
+        label.SetIsInteractable(panel.IsInteractable);
+    }
+
     private DTTextHint? CreateHint(DTTag tag)
     {
         var panel = dtPanel!;
+        if (panel.TakeReusableTagged<DTTextHint>(tag.Markup) is { } kept)
+        {
+            Adopt(kept).Configure(null, this, panel);
+            return kept;
+        }
+
         var hint = Instantiate<DTTextHint>(dtTextHintPrefab);
         if (hint is null)
         {
@@ -101,6 +117,7 @@ public sealed partial class DTTextLine
         }
 
         hint.Configure(null, this, panel);
+        hint.readFromMarkup = tag.Markup;
         ApplyPanelTextStyle(hint);
         string literal = tag.GetPropertyFromValues(DTComponent.dtRawTextHintTag);
         if (literal.Length == 0)
@@ -134,6 +151,24 @@ public sealed partial class DTTextLine
         {
             text.SetTextSize(panel.GetOverrideTextSize());
         }
+    }
+
+    /// <summary>A kept component of a line read again, moved to the end of this line.</summary>
+    private T Adopt<T>(T kept)
+        where T : DTComponent
+    {
+        if (kept.SceneObject.Parent == SceneObject)
+        {
+            kept.SceneObject.SetAsLastSibling();
+        }
+        else
+        {
+            kept.SceneObject.SetParent(SceneObject);
+        }
+
+        kept.isLastElementInLine = false;
+        kept.parentTextLine = this;
+        return kept;
     }
 
     /// <summary>A component from one of the line's templates, as the line's last child, active and tied to the line and panel.</summary>

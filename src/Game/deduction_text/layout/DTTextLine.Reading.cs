@@ -76,7 +76,7 @@ public sealed partial class DTTextLine
 
         if (width <= panelWidth)
         {
-            if (!panel.GiveBackReusableWord(component))
+            if (!panel.GiveBackReusablePart(component))
             {
                 SceneObject.DestroyImmediate(component.SceneObject);
             }

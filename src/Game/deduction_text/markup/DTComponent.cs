@@ -24,7 +24,14 @@ public abstract class DTComponent : UIComponent, ILayoutElement
 
     public DTPanel? parentDtPanel;
 
+    /// <summary>The tag a blank or clue word was read from; while it writes back the same, a re-flow may take it again.</summary>
+    public string? readFromMarkup;
+
     public abstract DTComponentTypes GetComponentType();
+
+    /// <summary>A collaborator of the scene, found through the panel the component belongs to (once per build), else in the scene.</summary>
+    protected T? FindService<T>()
+        where T : class => parentDtPanel is { } panel && panel ? panel.FindService<T>() : SceneServices.Find<T>();
 
     /// <summary>The width the component takes in its line, in the panel's layout units.</summary>
     public abstract float GetPixelWidth();

@@ -6,10 +6,14 @@ public sealed class DTTag
 {
     private readonly List<(string Key, string? Value)> parameters;
 
-    private DTTag(List<(string Key, string? Value)> parameters)
+    private DTTag(List<(string Key, string? Value)> parameters, string body)
     {
         this.parameters = parameters;
+        Markup = DTShared.startTagChar + body + DTShared.endTagChar;
     }
+
+    /// <summary>The tag as written, brackets included: what the component it makes writes back while it shows the same.</summary>
+    public string Markup { get; }
 
     public string Name => parameters[0].Key;
 
@@ -30,7 +34,7 @@ public sealed class DTTag
             parameters.Add((parts[0], parts.Length > 1 ? parts[1] : null));
         }
 
-        return new DTTag(parameters);
+        return new DTTag(parameters, body);
     }
 
     /// <summary>The value of the first parameter with this key that has a value; the empty string when none.</summary>

@@ -85,6 +85,9 @@ public partial class DTPanel : UIComponent
     /// <summary>True while a re-flow reads its changed source lines.</summary>
     private bool reusingParts;
 
+    /// <summary>The collaborators found while a build runs, misses included: each is looked up once per build.</summary>
+    private readonly Dictionary<Type, object?> servicesOfBuild = new();
+
     /// <summary>Raised by any panel that was asked to, once it has built its components.</summary>
     public static event Action<DTPanel>? OnDTPanelElementsCreated
     {
@@ -123,6 +126,7 @@ public partial class DTPanel : UIComponent
 
         donorPanel?.SetActive(false);
         isAlreadyBuildingText = true;
+        servicesOfBuild.Clear();
         try
         {
             BuildParagraphs(text, keepUnchanged);
@@ -150,7 +154,29 @@ public partial class DTPanel : UIComponent
         finally
         {
             isAlreadyBuildingText = false;
+            servicesOfBuild.Clear();
         }
+    }
+
+    /// <summary>
+    /// A collaborator of the scene for the panel's blanks and clue words: while a build runs, the answer of the
+    /// build's first lookup (every blank asks for the solution checker); otherwise the scene's own.
+    /// </summary>
+    public T? FindService<T>()
+        where T : class
+    {
+        if (!isAlreadyBuildingText)
+        {
+            return SceneServices.Find<T>();
+        }
+
+        if (!servicesOfBuild.TryGetValue(typeof(T), out var found))
+        {
+            found = SceneServices.Find<T>();
+            servicesOfBuild[typeof(T)] = found;
+        }
+
+        return found as T;
     }
 
     /// <summary>The current content as markup: the raw texts of the text lines in order (line-break lines skipped).</summary>
@@ -189,17 +215,15 @@ public partial class DTPanel : UIComponent
     /// <summary>During a re-flow, a plain word of a line read again that shows exactly <paramref name="text"/>; else null.</summary>
     public DTText? TakeReusableWord(string text) => reusingParts ? reusableParts.TakeWord(text) : null;
 
-    /// <summary>During a re-flow, hides a plain word that wrapping moves on, to be taken again; false otherwise.</summary>
-    public bool GiveBackReusableWord(DTComponent component)
+    /// <summary>During a re-flow, a blank or clue word of a line read again written exactly as <paramref name="markup"/>; else null.</summary>
+    public T? TakeReusableTagged<T>(string markup)
+        where T : DTComponent => reusingParts ? reusableParts.TakeTagged<T>(markup) : null;
+
+    /// <summary>During a re-flow, keeps a component that wrapping moves on, for the next line to take; false otherwise.</summary>
+    public bool GiveBackReusablePart(DTComponent component)
     {
         ArgumentNullException.ThrowIfNull(component);
-        if (!reusingParts || !reusableParts.KeepWord(component))
-        {
-            return false;
-        }
-
-        component.SceneObject.SetActive(false);
-        return true;
+        return reusingParts && reusableParts.KeepComponent(component);
     }
 
     /// <summary>Appends a line-break line, when they are enabled and there is a template for one.</summary>
@@ -366,23 +390,22 @@ public partial class DTPanel : UIComponent
         hintReferences.Clear();
         foreach (var paragraph in paragraphs)
         {
-            foreach (var line in paragraph.Lines)
+            foreach (var component in paragraph.Tagged)
             {
-                foreach (var component in line.Components())
+                switch (component)
                 {
-                    switch (component)
-                    {
-                        case DTDropinLabel label:
-                            dropInLabelRefences.Add(label);
-                            break;
-                        case DTTextHint hint:
-                            hintReferences.Add(hint);
-                            break;
-                    }
+                    case DTDropinLabel label when IsShown(label):
+                        dropInLabelRefences.Add(label);
+                        break;
+                    case DTTextHint hint when IsShown(hint):
+                        hintReferences.Add(hint);
+                        break;
                 }
             }
         }
     }
+
+    private static bool IsShown(DTComponent component) => component && component.SceneObject.ActiveSelf;
 
     private DTTextLine? InstantiateLine(Prefab? template)
     {

@@ -13,11 +13,16 @@ public sealed class DTParagraph
 
     public List<DTTextLine> Lines { get; } = new();
 
+    /// <summary>The blanks and clue words on the lines, in reading order, as read (they stay while the lines are kept).</summary>
+    public IReadOnlyList<DTComponent> Tagged => tagged ??= Lines.SelectMany(line => line.Components()).Where(component => component is DTDropinLabel or DTTextHint).ToList();
+
+    private List<DTComponent>? tagged;
+
     /// <summary>
     /// True when these objects show <paramref name="markup"/> in the same place of the panel (last or not)
     /// and no clue word on them has to make or give back room for its check mark.
     /// </summary>
     public bool Shows(string markup, bool isLast) =>
         IsLast == isLast && Markup == markup
-        && !Lines.Exists(line => line.Components().OfType<DTTextHint>().Any(hint => hint.HeldMarkOutOfDate));
+        && !Tagged.Any(component => component is DTTextHint { HeldMarkOutOfDate: true });
 }

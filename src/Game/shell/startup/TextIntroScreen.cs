@@ -78,10 +78,12 @@ public sealed class TextIntroScreen : Component, ITextIntroScreen
         float typing = InstantTextSetting.Enabled ? 0f : animateTextDuration;
         if (introText is not null)
         {
-            introText.Value = typing > 0 ? string.Empty : scenarioText;
+            // Laid out whole at once and shown a character at a time: no line moves while the text is typed.
+            introText.Value = scenarioText;
+            introText.VisibleCharacters = typing > 0 ? 0 : -1;
             if (typing > 0)
             {
-                introText.TweenText(scenarioText, typing);
+                introText.TweenVisibleCharacters(typing);
             }
         }
 

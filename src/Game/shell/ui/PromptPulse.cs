@@ -1,7 +1,10 @@
 using Engine;
 using Engine.UI;
 
-/// <summary>Makes a prompt breathe: the graphic's alpha swings between <see cref="minimumAlpha"/> and 1 while enabled.</summary>
+/// <summary>
+/// Makes a prompt breathe: the graphic's tint alpha swings between <see cref="minimumAlpha"/> and 1 while enabled. The
+/// tint, not the colour: a text's colour is part of its layout, and a tint only colours its glyphs again.
+/// </summary>
 public sealed class PromptPulse : Component
 {
     public Graphic? graphic;
@@ -21,6 +24,6 @@ public sealed class PromptPulse : Component
 
         elapsed += Time.UnscaledDelta;
         float wave = (MathF.Cos(elapsed / periodSeconds * MathF.Tau) + 1f) / 2f;
-        graphic.Color = graphic.Color.WithAlpha(minimumAlpha + ((1f - minimumAlpha) * wave));
+        graphic.Tint = graphic.Tint.WithAlpha(minimumAlpha + ((1f - minimumAlpha) * wave));
     }
 }

@@ -23,9 +23,23 @@ public sealed class PageUndoBarClearance : Component
             return;
         }
 
-        float rowRight = float.MinValue;
-        foreach (var child in selectorRow.SceneObject.Children)
+        var wanted = WantedPosition(selectorRow, bar, parent);
+        if (wanted != bar.AnchoredPosition)
         {
+            bar.AnchoredPosition = wanted;
+        }
+    }
+
+    // Only reads rectangles, every frame: their world matrices are worked out once for all of it.
+    private Vector2 WantedPosition(RectTransform row, RectTransform bar, RectTransform parent)
+    {
+        using var reading = RectTransform.FreezeForReading();
+        float rowRight = float.MinValue;
+        // Index loop: an enumerator of the children would be allocated every frame.
+        var children = row.SceneObject.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
             if (child.ActiveSelf)
             {
                 child.GetRectTransform().GetWorldCorners(corners);
@@ -36,10 +50,6 @@ public sealed class PageUndoBarClearance : Component
         bar.GetWorldCorners(corners);
         float centredLeft = corners[0].X - parent.TransformVector(bar.AnchoredPosition).X;
         float shift = rowRight == float.MinValue ? 0 : MathF.Max(0, rowRight - centredLeft + parent.TransformVector(new Vector2(Gap, 0)).X);
-        var wanted = new Vector2(parent.InverseTransformVector(new Vector2(shift, 0)).X, bar.AnchoredPosition.Y);
-        if (wanted != bar.AnchoredPosition)
-        {
-            bar.AnchoredPosition = wanted;
-        }
+        return new Vector2(parent.InverseTransformVector(new Vector2(shift, 0)).X, bar.AnchoredPosition.Y);
     }
 }
