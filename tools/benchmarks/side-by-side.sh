@@ -4,6 +4,8 @@
 # prints each run's frames/s and the ratio of the medians. Run it under a display of 1600x900 or more:
 #   bash tools/scripts/with-display.sh bash tools/benchmarks/side-by-side.sh [FRAMES] [STATE...]
 # States: busiest, case1-start, case2-start, case3-start (default: all four).
+# The bare program draws as many text runs as the game, sharing out the game's glyph count between them;
+# BARE_TEXT=labels makes it draw a short label per run instead (the yardstick of the earlier rounds).
 # BASELINE=DIR (a copy of an earlier build's src/App/bin/Release/net10.0) runs that build in each round too, so a
 # change is measured before and after in the same run.
 set -euo pipefail
@@ -32,8 +34,8 @@ for state in "${states[@]}"; do
     out="$(timeout 600 "${game[@]}" --bench-state "$state" --bench-frames "$frames" --size 1600x900 --data-dir "$data/game" 2>/dev/null | grep -v '^\[')"
     [ -n "$profile" ] || { profile="$(echo "$out" | sed -n 's/^draw profile: //p')"; echo "$state: $profile"; echo "$out" | sed -n 's/^split/  split/p;s/^allocated/  allocated/p'; }
     game_fps+=("$(echo "$out" | fps)")
-    read -r sprites rects texts fill < <(echo "$profile" | sed 's/sprites=\([0-9]*\) rects=\([0-9]*\) texts=\([0-9]*\) draws=[0-9]* fill=\([0-9.]*\)/\1 \2 \3 \4/')
-    bare_out="$(timeout 600 "${bare[@]}" --sprites "$sprites" --rects "$rects" --texts "$texts" --fill "$fill" --frames "$frames" --size 1600x900 --picture "$picture" --font "$font" 2>/dev/null)"
+    read -r sprites rects texts glyphs fill < <(echo "$profile" | sed 's/sprites=\([0-9]*\) rects=\([0-9]*\) texts=\([0-9]*\) glyphs=\([0-9]*\) draws=[0-9]* fill=\([0-9.]*\)/\1 \2 \3 \4 \5/')
+    bare_out="$(timeout 600 "${bare[@]}" --sprites "$sprites" --rects "$rects" --texts "$texts" --glyphs "$([ "${BARE_TEXT:-}" = labels ] && echo 0 || echo "$glyphs")" --fill "$fill" --frames "$frames" --size 1600x900 --picture "$picture" --font "$font" 2>/dev/null)"
     [ "$round" != 1 ] || echo "$bare_out" | sed -n 's/^split/  bare split/p'
     bare_fps+=("$(echo "$bare_out" | fps)")
     if [ -n "${BASELINE:-}" ]; then

@@ -97,7 +97,7 @@ internal sealed class CanvasRenderer : IDisposable
 
         batch.End();
         images.EndFrame();
-        Profile = new DrawProfile(sprites, rectangles, textRuns, batch.DrawCount, batch.FilledPixels / (width * (double)height));
+        Profile = new DrawProfile(sprites, rectangles, textRuns, batch.GlyphCount, batch.DrawCount, batch.FilledPixels / (width * (double)height));
     }
 
     // A picture inside its clip is drawn unclipped, so it can share a draw with unclipped neighbours. A text's glyphs

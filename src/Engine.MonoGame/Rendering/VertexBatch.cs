@@ -49,6 +49,7 @@ internal sealed class VertexBatch : IDisposable
         current.Clear(width, height);
         (buffersHoldPrevious, buffersHoldCurrent) = (buffersHoldCurrent, false);
         FilledPixels = 0;
+        GlyphCount = 0;
         screenHeight = height;
         scissor = null;
         texture = null;
@@ -92,6 +93,7 @@ internal sealed class VertexBatch : IDisposable
     /// </summary>
     public void AddGlyphs(ReadOnlySpan<GlyphQuad> glyphs)
     {
+        GlyphCount += glyphs.Length;
         int start = 0;
         while (start < glyphs.Length)
         {
@@ -122,6 +124,9 @@ internal sealed class VertexBatch : IDisposable
 
     /// <summary>Pixels the polygons recorded since <see cref="Begin"/> cover, overlaps counted again (the fill a software renderer pays for).</summary>
     public double FilledPixels { get; private set; }
+
+    /// <summary>Glyphs added since <see cref="Begin"/>.</summary>
+    public int GlyphCount { get; private set; }
 
     /// <summary>Draw calls the recorded frame makes.</summary>
     public int DrawCount => current.Draws.Count;

@@ -105,7 +105,7 @@ public sealed class WindowSmokeTests(XvfbDisplay display) : IClassFixture<XvfbDi
         Assert.Contains("on the x11 video driver", game.Output);
         Assert.Matches(@"\d+\.\d frames/s; 20 frames: median \d+\.\d+ ms, 95th percentile \d+\.\d+ ms", game.Output);
         Assert.Matches(@"split \(mean ms\): InputAndEvents \d+\.\d+;.* Present \d+\.\d+;", game.Output);
-        Assert.Matches(@"draw profile: sprites=\d+ rects=\d+ texts=[1-9]\d* draws=[1-9]\d* fill=\d+\.\d\d", game.Output);
+        Assert.Matches(@"draw profile: sprites=\d+ rects=\d+ texts=[1-9]\d* glyphs=[1-9]\d* draws=[1-9]\d* fill=\d+\.\d\d", game.Output);
     }
 
     [Fact]

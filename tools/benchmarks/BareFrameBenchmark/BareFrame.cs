@@ -18,6 +18,7 @@ internal sealed class BareFrame : Game
     private Texture2D? white;
     private DynamicSpriteFont? font;
     private Rectangle[] places = [];
+    private (string Text, Vector2 Place)[] runs = [];
     private int framesDone;
     private long lastFrameEnd;
 
@@ -70,6 +71,27 @@ internal sealed class BareFrame : Game
         fonts.AddFont(File.ReadAllBytes(options.FontPath));
         font = fonts.GetFont(28);
         places = Places();
+        runs = Runs(font);
+    }
+
+    // The text runs with the game's glyphs shared out between them (short labels when no glyph count is given), laid
+    // out in as many columns as the longest run leaves room for.
+    private (string Text, Vector2 Place)[] Runs(DynamicSpriteFont runFont)
+    {
+        const string Letters = "SaltwickBayMysteriesTheRegattaGunNightPostLastBoatOut";
+        var texts = new string[options.TextRuns];
+        for (int i = 0; i < texts.Length; i++)
+        {
+            int length = options.Glyphs / texts.Length + (i < options.Glyphs % texts.Length ? 1 : 0);
+            texts[i] = options.Glyphs <= 0
+                ? "clue word " + (i % 10)
+                : string.Concat(Enumerable.Range(i, length).Select(n => Letters[n % Letters.Length]));
+        }
+
+        float widest = texts.Length == 0 ? 1 : texts.Max(text => runFont.MeasureString(text).X);
+        int columns = Math.Clamp((int)((options.Width - 80) / Math.Max(1, widest + 10)), 1, 6);
+        int columnWidth = (options.Width - 80) / columns;
+        return texts.Select((text, i) => (text, new Vector2(40 + (i % columns * columnWidth), 30 + (i / columns * 28 % (options.Height - 60))))).ToArray();
     }
 
     // Equal rectangles of the screen's shape whose areas add up to the fill asked for, spread over the screen.
@@ -112,9 +134,9 @@ internal sealed class BareFrame : Game
             batch.Draw(i < options.Sprites ? picture! : white!, places[i], i < options.Sprites ? Color.White : new Color(40, 30, 20, 200));
         }
 
-        for (int i = 0; i < options.TextRuns; i++)
+        foreach (var (text, place) in runs)
         {
-            batch.DrawString(font!, "clue word " + (i % 10), new Vector2(40 + (i % 6 * 250), 30 + (i / 6 * 28 % (options.Height - 60))), Color.Ivory);
+            batch.DrawString(font!, text, place, Color.Ivory);
         }
 
         batch.End();
