@@ -47,8 +47,10 @@ internal static class GameRun
             DeveloperToolsBuilder.Attach();
         }
 
-        // Loaded in the first frame, once the window has told the engine its screen size.
+        // Loaded in the first frame, once the window has told the engine its screen size; its pictures are decoded
+        // on workers meanwhile.
         string startScene = StartScene(sceneName, host.Scenes.Catalogue);
+        host.ReadAheadPictures(host.Scenes.Catalogue.OpeningPicturesOf(startScene));
         host.MainThread.Post(() => host.Scenes.LoadScene(startScene));
 
         BenchmarkStateDirector? director = null;

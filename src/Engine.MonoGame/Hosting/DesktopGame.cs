@@ -99,7 +99,7 @@ internal sealed class DesktopGame : Game
     {
         StartUpTimeline.Mark("window and GL device");
         renderer = new FrameRenderer(GraphicsDevice, mode.DrawsToTarget);
-        canvases = new CanvasRenderer(GraphicsDevice, host.Fonts);
+        canvases = new CanvasRenderer(GraphicsDevice, host.Fonts, host.Pictures);
         cursor = mode.IsPlayed ? new CursorPicture(GraphicsDevice) : null;
         host.AttachGame(this);
         UpdateScreen();

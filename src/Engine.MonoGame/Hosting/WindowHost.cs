@@ -50,6 +50,32 @@ public sealed class WindowHost : EngineHost
     /// <summary>The game's fonts, the same ones text is measured with (waits for them to be loaded).</summary>
     public FontLibrary Fonts => fonts.GetAwaiter().GetResult();
 
+    /// <summary>The pictures' pixels, read ahead or decoded when first drawn.</summary>
+    internal DecodedPictures Pictures { get; } = new();
+
+    /// <summary>
+    /// Starts decoding on workers the pictures at <paramref name="paths"/> (content paths; one that is missing is left
+    /// for its scene to report), so that the first frame that draws them only hands them to the device. Call it before
+    /// the run, with the pictures the first scene opens with.
+    /// </summary>
+    public void ReadAheadPictures(IEnumerable<string> paths)
+    {
+        ArgumentNullException.ThrowIfNull(paths);
+        var decoding = new List<Task>();
+        foreach (var path in paths)
+        {
+            if (Resources.Exists(path) && Resources.LoadTexture(path) is { } picture)
+            {
+                decoding.Add(Pictures.ReadAhead(picture));
+            }
+        }
+
+        if (decoding.Count > 0)
+        {
+            Task.WhenAll(decoding).ContinueWith(_ => StartUpTimeline.Mark("pictures read ahead (in the background)"), TaskScheduler.Default);
+        }
+    }
+
     /// <summary>The MonoGame game of the run in progress, or null between runs.</summary>
     internal DesktopGame? Game { get; private set; }
 

@@ -17,10 +17,10 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly Func<DrawItem, bool> coversScreen;
     private Rect screen;
 
-    public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts)
+    public CanvasRenderer(Microsoft.Xna.Framework.Graphics.GraphicsDevice device, FontLibrary fonts, DecodedPictures pictures)
     {
         batch = new VertexBatch(device);
-        images = new ImageDrawer(batch);
+        images = new ImageDrawer(batch, pictures);
         texts = new TextDrawer(batch, fonts);
         isOpaque = images.IsOpaque;
         coversScreen = item => HiddenItems.CoversScreen(item, screen, isOpaque);

@@ -17,12 +17,12 @@ internal sealed class ImageDrawer : IDisposable
     private readonly Action<Texture2D> freeingTexture;
     private VertexPositionColorTexture[] corners = new VertexPositionColorTexture[16];
 
-    public ImageDrawer(VertexBatch batch)
+    public ImageDrawer(VertexBatch batch, DecodedPictures pictures)
     {
         this.batch = batch;
-        textures = new TextureCache(batch.Device);
+        textures = new TextureCache(batch.Device, pictures);
         freeingTexture = greys.Release;
-        atlas = new TextureAtlas(batch.Device);
+        atlas = new TextureAtlas(batch.Device, pictures);
     }
 
     /// <summary>Starts a frame of <paramref name="scene"/>'s pictures.</summary>

@@ -10,7 +10,7 @@ namespace Engine.MonoGame;
 /// anything of that frame is drawn, in the room the pages have left or, when they are full, on pages packed again
 /// from every picture asked for so far: the pages hold what the game has shown, not every picture it could. Each
 /// picture keeps its whole area, so a sprite's region maps onto it as it did onto the picture alone. Pictures are
-/// decoded one at a time and written straight into their page on the device: no texture of their own and no
+/// taken decoded (<see cref="DecodedPictures"/>) one at a time and written straight into their page on the device: no texture of their own and no
 /// page-sized copy stays behind. A small white cell is always packed too, so plain colours share the pages' draws.
 /// </summary>
 internal sealed class TextureAtlas : IDisposable
@@ -29,6 +29,7 @@ internal sealed class TextureAtlas : IDisposable
     private const int WhiteSide = 4;
 
     private readonly GraphicsDevice device;
+    private readonly DecodedPictures pictures;
     private readonly Dictionary<string, Texture> asked = new(StringComparer.Ordinal);
     private readonly HashSet<string> undecodable = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TexturePlacement> placements = new(StringComparer.Ordinal);
@@ -40,9 +41,10 @@ internal sealed class TextureAtlas : IDisposable
     private byte[] cellPixels = [];
     private bool askedSincePacked;
 
-    public TextureAtlas(GraphicsDevice device)
+    public TextureAtlas(GraphicsDevice device, DecodedPictures pictures)
     {
         this.device = device;
+        this.pictures = pictures;
         Repack();
     }
 
@@ -164,11 +166,11 @@ internal sealed class TextureAtlas : IDisposable
         return true;
     }
 
-    // Decodes the picture into its cell; one that cannot be decoded is drawn on its own instead, which logs why.
+    // Decodes the picture into its cell; one that cannot be decoded is left off the pages, and drawn as nothing.
     private void Write(string path, TexturePlacement placement)
     {
-        var rgba = path == WhiteKey ? WhitePixels() : PictureDecoder.Pixels(asked[path]);
-        if (rgba is null)
+        var picture = path == WhiteKey ? WhitePicture() : pictures.Take(asked[path]);
+        if (picture is null)
         {
             undecodable.Add(path);
             asked.Remove(path);
@@ -182,17 +184,17 @@ internal sealed class TextureAtlas : IDisposable
             cellPixels = new byte[length];
         }
 
-        AtlasPacker.Pad(rgba, placement.Width, placement.Height, cellPixels);
+        AtlasPacker.Pad(picture.Pixels, placement.Width, placement.Height, cellPixels);
         pages[placement.Page].SetData(0, cell, cellPixels, 0, length);
         placements[path] = placement;
-        opaque[path] = PictureDecoder.IsOpaque(rgba);
+        opaque[path] = picture.IsOpaque;
     }
 
-    private static byte[] WhitePixels()
+    private static DecodedPicture WhitePicture()
     {
         var white = new byte[WhiteSide * WhiteSide * 4];
         white.AsSpan().Fill(byte.MaxValue);
-        return white;
+        return new DecodedPicture(white, IsOpaque: true);
     }
 
     private void DisposePages()

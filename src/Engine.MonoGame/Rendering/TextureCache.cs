@@ -6,12 +6,11 @@ namespace Engine.MonoGame;
 /// Turns content pictures into GPU textures on first use, with premultiplied alpha, and keeps them in the
 /// picture's backend handle while the screen needs them: the first frame of another scene frees those it does not
 /// draw (see <see cref="TextureUse"/>), and the cache frees the rest when it is disposed with its graphics device.
-/// A freed picture is decoded again when it is drawn again. A picture that cannot be decoded is logged once and
-/// drawn as nothing.
+/// A freed picture is decoded again when it is drawn again. The pixels come from <see cref="DecodedPictures"/> (read
+/// ahead or decoded on first use); a picture that cannot be decoded is drawn as nothing.
 /// </summary>
-internal sealed class TextureCache(GraphicsDevice device) : IDisposable
+internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictures) : IDisposable
 {
-    private readonly HashSet<Texture> broken = new();
     private readonly HashSet<Texture> loaded = new();
     private readonly HashSet<Texture2D> opaque = new();
     private readonly TextureUse use = new();
@@ -24,12 +23,17 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
     public void BeginFrame(object? scene) => use.BeginFrame(scene);
 
     /// <summary>
-    /// Ends a frame: after the first frame of another scene, frees the textures of the pictures it did not draw.
+    /// Ends a frame: after the first frame of another scene, frees the textures of the pictures it did not draw, and
+    /// forgets the pictures read ahead for the scene before that were never drawn.
     /// <paramref name="freeing"/> hears of each texture before it goes, for copies made from it.
     /// </summary>
     public void EndFrame(Action<Texture2D> freeing)
     {
-        use.EndFrame(unused);
+        if (use.EndFrame(unused))
+        {
+            pictures.ForgetReadAhead();
+        }
+
         foreach (var texture in unused)
         {
             loaded.Remove(texture);
@@ -51,37 +55,22 @@ internal sealed class TextureCache(GraphicsDevice device) : IDisposable
             return ready;
         }
 
-        if (broken.Contains(texture))
+        if (pictures.Take(texture) is not { } picture)
         {
             return null;
         }
 
-        try
+        var decoded = new Texture2D(device, texture.Width, texture.Height);
+        decoded.SetData(picture.Pixels);
+        texture.BackendHandle = decoded;
+        loaded.Add(texture);
+        use.Drawn(texture);
+        if (picture.IsOpaque)
         {
-            using var stream = new MemoryStream(texture.EncodedBytes, writable: false);
-            bool noTransparency = false;
-            var decoded = Texture2D.FromStream(device, stream, pixels =>
-            {
-                // Told from the decoded pixels on their way to the device: reading a texture back costs its size again.
-                noTransparency = PictureDecoder.IsOpaque(pixels);
-                DefaultColorProcessors.PremultiplyAlpha(pixels);
-            });
-            texture.BackendHandle = decoded;
-            loaded.Add(texture);
-            use.Drawn(texture);
-            if (noTransparency)
-            {
-                opaque.Add(decoded);
-            }
+            opaque.Add(decoded);
+        }
 
-            return decoded;
-        }
-        catch (Exception exception) when (PictureDecoder.IsDecodeError(exception))
-        {
-            broken.Add(texture);
-            Log.Error($"Picture '{texture.Path}' cannot be decoded: {exception.Message}");
-            return null;
-        }
+        return decoded;
     }
 
     public void Dispose()

@@ -30,14 +30,14 @@ internal sealed class TextureUse
 
     /// <summary>
     /// Ends the frame; after the first frame of another scene, <paramref name="unused"/> is filled with the pictures it
-    /// did not draw, which are forgotten here.
+    /// did not draw, which are forgotten here. True for that first frame.
     /// </summary>
-    public void EndFrame(List<Texture> unused)
+    public bool EndFrame(List<Texture> unused)
     {
         unused.Clear();
         if (!sceneChanged)
         {
-            return;
+            return false;
         }
 
         sceneChanged = false;
@@ -53,5 +53,7 @@ internal sealed class TextureUse
         {
             lastDrawn.Remove(texture);
         }
+
+        return true;
     }
 }

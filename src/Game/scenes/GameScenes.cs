@@ -13,9 +13,9 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(catalogue);
         ArgumentNullException.ThrowIfNull(startOf);
-        catalogue.Add(SplashSceneBuilder.SceneName, WithRoleReport(SplashSceneBuilder.Build));
+        catalogue.Add(SplashSceneBuilder.SceneName, WithRoleReport(SplashSceneBuilder.Build), SplashSceneBuilder.OpeningPictures);
         catalogue.Add(PublisherSplashSceneBuilder.SceneName, WithRoleReport(PublisherSplashSceneBuilder.Build));
-        catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build));
+        catalogue.Add(MainMenuSceneBuilder.SceneName, WithRoleReport(MainMenuSceneBuilder.Build), MainMenuSceneBuilder.OpeningPictures);
         catalogue.Add(ScenarioSelectionSceneBuilder.SceneName, WithRoleReport(scene => ScenarioSelectionSceneBuilder.Build(scene, startOf(ScenarioSelectionSceneBuilder.SceneName).Room)));
         catalogue.Add(SettingsSceneBuilder.SceneName, WithRoleReport(SettingsSceneBuilder.Build));
         foreach (var sceneName in ScenarioScenes.SceneNames())

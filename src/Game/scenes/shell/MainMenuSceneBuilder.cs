@@ -9,6 +9,10 @@ public static class MainMenuSceneBuilder
     private const float PackageScale = 0.8f;
     private static readonly Vector2 PackageSize = new(480, 640);
 
+    private const string BackgroundPicture = "art/menus/main_menu_background.png";
+    private const string TitlePicture = "art/menus/title_logo.png";
+    private const string PackageFramePicture = "art/menus/packages/package_frame.png";
+
     private static readonly (PackageName Package, string Picture)[] Packages =
     [
         (PackageName.MainGame, "art/menus/packages/package_main_game.png"),
@@ -16,13 +20,17 @@ public static class MainMenuSceneBuilder
         (PackageName.DLC2, "art/menus/packages/package_dlc2.png"),
     ];
 
+    /// <summary>Every picture the menu shows as it opens (the buttons and captions are drawn from the button picture).</summary>
+    public static readonly IReadOnlyList<string> OpeningPictures =
+        [BackgroundPicture, TitlePicture, PackageFramePicture, .. Packages.Select(package => package.Picture), ShellArt.ButtonPicture];
+
     public static void Build(Scene scene)
     {
         StartUpServices.AddTo(scene);
         var canvas = ShellUi.ScreenCanvas(scene, "Canvas");
-        ShellUi.Background(canvas, "Background", "art/menus/main_menu_background.png");
+        ShellUi.Background(canvas, "Background", BackgroundPicture);
         var title = ShellUi.OnPicture(canvas, "Title", 168, Vector2.Zero);
-        ShellUi.Picture(title, "art/menus/title_logo.png");
+        ShellUi.Picture(title, TitlePicture);
         // The ribbon's word is the player's language, laid over the picture rather than drawn into it.
         var ribbon = ShellUi.Place(title, "Subtitle", Vector2.Half, new Vector2(0, -96), new Vector2(880, 76));
         ShellUi.GeneralLabel(ribbon, "title_subtitle", 56, ShellArt.PaperLight, font: ShellArt.RibbonFont).FontStyle = FontStyle.Bold;
@@ -51,7 +59,7 @@ public static class MainMenuSceneBuilder
         var rect = ShellUi.Place(canvas, "Package_" + package, Vector2.Half, position, PackageSize);
         rect.LocalScale = new Vector2(PackageScale, PackageScale);
         var background = ShellUi.Picture(ShellUi.Fill(rect, "Picture"), picture, keepSize: true);
-        var frame = ShellUi.Picture(ShellUi.Fill(rect, "Frame"), "art/menus/packages/package_frame.png", keepSize: true);
+        var frame = ShellUi.Picture(ShellUi.Fill(rect, "Frame"), PackageFramePicture, keepSize: true);
         var title = ShellUi.GeneralLabel(
             ShellUi.Place(rect, "Title", new Vector2(0.5f, 1f), new Vector2(0, -548), new Vector2(360, 84)),
             "package_title_" + package,

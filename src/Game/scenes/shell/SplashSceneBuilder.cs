@@ -6,6 +6,12 @@ public static class SplashSceneBuilder
 {
     public const string SceneName = GameGlobals.sceneNameSplash;
 
+    private const string PublisherLogo = "art/menus/splash/logo_publisher.png";
+    private const string StudioLogo = "art/menus/splash/logo_studio.png";
+
+    /// <summary>The pictures the splash shows.</summary>
+    public static readonly IReadOnlyList<string> OpeningPictures = [PublisherLogo, StudioLogo];
+
     public static void Build(Scene scene)
     {
         StartUpServices.AddTo(scene);
@@ -16,8 +22,8 @@ public static class SplashSceneBuilder
         var studio = ShellUi.Place(logos, "StudioLogo", Vector2.Half, new Vector2(470, 0), Vector2.Zero);
         var animation = logos.SceneObject.AddComponent<SplashLogoAnimation>();
         animation.animationEvents = logos.SceneObject.AddComponent<AnimationEventHandler>();
-        animation.logos.Add(ShellUi.Picture(publisher, "art/menus/splash/logo_publisher.png"));
-        animation.logos.Add(ShellUi.Picture(studio, "art/menus/splash/logo_studio.png"));
+        animation.logos.Add(ShellUi.Picture(publisher, PublisherLogo));
+        animation.logos.Add(ShellUi.Picture(studio, StudioLogo));
 
         var manager = canvas.SceneObject.AddComponent<SplashSceneManager>();
         manager.publisherLogo = publisher.SceneObject;
