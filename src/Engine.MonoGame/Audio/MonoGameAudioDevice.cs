@@ -67,9 +67,10 @@ public sealed class MonoGameAudioDevice : IAudioDevice
     public void Update(double realSeconds)
     {
         FrameworkDispatcher.Update();
-        foreach (var voice in voices.ToArray())
+        // By index, without a copy a frame: pumping a voice never adds or removes one.
+        for (int i = 0; i < voices.Count; i++)
         {
-            voice.Pump();
+            voices[i].Pump();
         }
 
         unplayable.Update(realSeconds);

@@ -171,7 +171,9 @@ internal sealed class TextDrawer : IDisposable
             return;
         }
 
-        shownPart.Clear().Append(run.Text, 0, characters);
+        // Room for the whole run in one block: a builder grown block by block allocates again after every clear.
+        shownPart.Clear().EnsureCapacity(run.Text.Length);
+        shownPart.Append(run.Text, 0, characters);
         font.DrawText(renderer, shownPart, Microsoft.Xna.Framework.Vector2.Zero, VertexBatch.Premultiplied(color));
     }
 

@@ -20,28 +20,21 @@ internal sealed class FontFamilyFaces
     /// <summary>The face of the style, else the nearest one loaded: bold-italic, then bold or italic, then regular.</summary>
     public MeasuredFontSystem? Get(FontStyle style)
     {
-        foreach (var candidate in Preference(style))
+        // Asked for every text run drawn: tried in turn, without an iterator or LINQ, so it allocates nothing.
+        if (faces.TryGetValue(style, out var face)
+            || (style == FontStyle.BoldItalic && (faces.TryGetValue(FontStyle.Bold, out face) || faces.TryGetValue(FontStyle.Italic, out face)))
+            || faces.TryGetValue(FontStyle.Normal, out face))
         {
-            if (faces.TryGetValue(candidate, out var face))
-            {
-                return face;
-            }
+            return face;
         }
 
-        return faces.Values.FirstOrDefault();
+        foreach (var any in faces.Values)
+        {
+            return any;
+        }
+
+        return null;
     }
 
     public IEnumerable<FontSystem> FontSystems => faces.Values.Select(face => face.FontSystem);
-
-    private static IEnumerable<FontStyle> Preference(FontStyle style)
-    {
-        yield return style;
-        if (style == FontStyle.BoldItalic)
-        {
-            yield return FontStyle.Bold;
-            yield return FontStyle.Italic;
-        }
-
-        yield return FontStyle.Normal;
-    }
 }

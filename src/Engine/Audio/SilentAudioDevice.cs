@@ -21,9 +21,10 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <summary>Advances the playing voices by <paramref name="realSeconds"/>, in the order they were made.</summary>
     public void Update(double realSeconds)
     {
-        foreach (var voice in voices.ToArray())
+        // By index, without a copy a frame: advancing a voice never adds or removes one.
+        for (int i = 0; i < voices.Count; i++)
         {
-            voice.Advance(realSeconds);
+            voices[i].Advance(realSeconds);
         }
     }
 

@@ -76,11 +76,15 @@ public sealed class SceneDirector
     internal void ProcessPending()
     {
         int frame = host.Time.FrameCount;
-        if (!AnyDue(frame))
+        if (AnyDue(frame))
         {
-            return;
+            LoadDue(frame);
         }
+    }
 
+    // Apart from the every-frame check: the closure that captures the frame would be made on entry, every frame.
+    private void LoadDue(int frame)
+    {
         var due = pending.Where(op => op.RequestedFrame < frame).ToList();
         if (due.Count == 0)
         {

@@ -39,8 +39,10 @@ public static class LayoutUtility
         ArgumentNullException.ThrowIfNull(property);
         float result = fallback;
         int bestPriority = int.MinValue;
-        foreach (var component in rect.SceneObject.Components)
+        var components = rect.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ILayoutElement element || !IsActive(component))
             {
                 continue;
@@ -74,8 +76,10 @@ public static class LayoutUtility
             return false;
         }
 
-        foreach (var component in rect.SceneObject.Components)
+        var components = rect.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ILayoutIgnorer { IgnoreLayout: true } && IsActive(component))
             {
                 return false;
@@ -96,8 +100,10 @@ public static class LayoutUtility
 
     private static bool HasActive<T>(RectTransform rect) where T : class
     {
-        foreach (var component in rect.SceneObject.Components)
+        var components = rect.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is T && IsActive(component))
             {
                 return true;
