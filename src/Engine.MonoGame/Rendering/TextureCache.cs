@@ -11,7 +11,6 @@ namespace Engine.MonoGame;
 /// </summary>
 internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictures) : IDisposable
 {
-    private readonly HashSet<Texture> loaded = new();
     private readonly HashSet<Texture2D> opaque = new();
     private readonly TextureUse use = new();
     private readonly List<Texture> unused = new();
@@ -36,7 +35,6 @@ internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictur
 
         foreach (var texture in unused)
         {
-            loaded.Remove(texture);
             if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)
             {
                 freeing(decoded);
@@ -63,7 +61,6 @@ internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictur
         var decoded = new Texture2D(device, texture.Width, texture.Height);
         decoded.SetData(picture.Pixels);
         texture.BackendHandle = decoded;
-        loaded.Add(texture);
         use.Drawn(texture);
         if (picture.IsOpaque)
         {
@@ -76,7 +73,8 @@ internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictur
     public void Dispose()
     {
         opaque.Clear();
-        foreach (var texture in loaded)
+        // Every texture made here was drawn, so the pictures still followed are those holding one.
+        foreach (var texture in use.Followed)
         {
             if (texture.BackendHandle is Texture2D decoded && decoded.GraphicsDevice == device)
             {
@@ -84,7 +82,5 @@ internal sealed class TextureCache(GraphicsDevice device, DecodedPictures pictur
                 texture.BackendHandle = null;
             }
         }
-
-        loaded.Clear();
     }
 }

@@ -26,6 +26,9 @@ internal sealed class TextureUse
         }
     }
 
+    /// <summary>The pictures drawn since their scene began, the old scenes' freed ones gone.</summary>
+    public IEnumerable<Texture> Followed => lastDrawn.Keys;
+
     public void Drawn(Texture texture) => CollectionsMarshal.GetValueRefOrAddDefault(lastDrawn, texture, out _) = frame;
 
     /// <summary>
